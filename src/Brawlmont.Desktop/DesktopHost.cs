@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Brawlmont.Desktop.Rendering;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Services;
+using Brawlmont.Engine.Storage;
+using Raylib_cs;
+
+namespace Brawlmont.Desktop;
+
+/// <summary>The composition root: opens the window, wires the local services, runs the frame loop and closes cleanly.</summary>
+public static class DesktopHost
+{
+    public static int Run(string[] args)
+    {
+        DesktopOptions options;
+        string dataFolder;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+            dataFolder = DataFolder.Resolve(args, Environment.GetEnvironmentVariable);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("Brawlmont: " + e.Message);
+            return 2;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var problem = DesktopWindow.Open(DesktopWindow.PortraitWidth, DesktopWindow.PortraitHeight, "Brawlmont", 60);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine("Brawlmont: " + problem);
+            return 1;
+        }
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.InitAudioDevice();
+        bool audio = Raylib.IsAudioDeviceReady();
+
+        var runtime = CreateRuntime(dataFolder, clock);
+        using (var shader = new LitShader())
+        using (var meshes = new PrimitiveMeshes())
+        using (var fonts = new FontLibrary())
+        {
+            var loop = new FrameLoop(runtime, new SceneRenderer(shader, meshes), new InterfaceRenderer(fonts), options, clock);
+            GameScenes.Start(runtime);
+            loop.Run();
+            runtime.NotifyQuit();
+            runtime.Preferences.Save();
+        }
+        if (audio) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static Runtime CreateRuntime(string dataFolder, Stopwatch clock)
+    {
+        var runtime = new Runtime();
+        Runtime.Current = runtime;
+        runtime.Preferences = PreferenceStore.Open(Path.Combine(dataFolder, "prefs.json"));
+        var settings = AppSettings.Load(dataFolder, Environment.GetEnvironmentVariable);
+        VeskPrefs.EncryptionKey = settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey);
+        var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), () => clock.Elapsed.TotalSeconds);
+        runtime.Services.AppAnalytics = analytics;
+        runtime.Services.GameAnalytics = analytics;
+        var texts = GameData.PathOf("localisation.json");
+        if (File.Exists(texts)) runtime.Localisation = LocalisationTable.Load(texts);
+        return runtime;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Brawlmont.Desktop.Platform;
+using Brawlmont.Desktop.Rendering;
+using Brawlmont.Engine;
+using Raylib_cs;
+
+namespace Brawlmont.Desktop;
+
+/// <summary>One frame after another: input, the runtime's frame, then the picture, until the window closes.</summary>
+internal sealed class FrameLoop(Runtime runtime, SceneRenderer scene, InterfaceRenderer ui, DesktopOptions options, Stopwatch clock)
+{
+    private bool _minimised;
+    private bool _mainSceneSeen;
+
+    public void Run()
+    {
+        double last = clock.Elapsed.TotalSeconds;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = (float)(now - last);
+            last = now;
+            bool lastFrame = options.QuitAfterSeconds is double limit && now >= limit;
+
+            runtime.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            RaylibInput.Read(runtime.Input);
+            ReportPause();
+            runtime.Tick(delta);
+            NoteMainScene(now);
+
+            Raylib.BeginDrawing();
+            scene.Draw();
+            ui.Draw();
+            if (lastFrame && options.ScreenshotPath is string path) ScreenCapture.Save(path);
+            Raylib.EndDrawing();
+            if (lastFrame) break;
+        }
+    }
+
+    /// <summary>A minimised window counts as the application going to the background.</summary>
+    private void ReportPause()
+    {
+        bool minimised = Raylib.IsWindowMinimized();
+        if (minimised == _minimised) return;
+        _minimised = minimised;
+        runtime.Pause(minimised);
+    }
+
+    private void NoteMainScene(double now)
+    {
+        if (_mainSceneSeen || runtime.Scenes.Active.Name != preloadScene.MainSceneName) return;
+        _mainSceneSeen = true;
+        Log.Debug($"Main scene after {now * 1000:0} ms.");
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Brawlmont.Desktop.Rendering;
+
+/// <summary>
+/// Our two Fredoka weights, baked once at a large size and filtered bilinearly so any drawn size stays clean.
+/// Fonts live on the GPU, so make this after the window opens.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    public const int BakeSize = 64;
+
+    // The glyphs baked: ASCII, Latin-1 and Latin Extended-A, and the signs our texts use beyond them.
+    private static readonly int[] CodePoints =
+    [
+        .. Enumerable.Range(0x20, 0x7F - 0x20),
+        .. Enumerable.Range(0xA0, 0x180 - 0xA0),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2212,
+    ];
+
+    private readonly Font _body;
+    private readonly Font _bold;
+
+    public FontLibrary()
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Fonts need the window's GL context: open the window first.");
+        }
+
+        _body = Load("fonts/Fredoka_500Medium.ttf");
+        _bold = Load("fonts/Fredoka_700Bold.ttf");
+    }
+
+    public Font Get(FontWeight weight) => weight == FontWeight.Bold ? _bold : _body;
+
+    public Vector2 Measure(FontWeight weight, string text, float size)
+    {
+        return Raylib.MeasureTextEx(Get(weight), text, size, 0);
+    }
+
+    public void Draw(FontWeight weight, string text, Vector2 topLeft, float size, Color colour)
+    {
+        Raylib.DrawTextEx(Get(weight), text, topLeft, size, 0, colour);
+    }
+
+    public void DrawCentred(FontWeight weight, string text, Vector2 centre, float size, Color colour)
+    {
+        Draw(weight, text, centre - (Measure(weight, text, size) / 2), size, colour);
+    }
+
+    public void Dispose()
+    {
+        // After CloseWindow the GL context has taken these with it, and unloading them then crashes the process.
+        if (!Raylib.IsWindowReady())
+        {
+            return;
+        }
+
+        Raylib.UnloadFont(_body);
+        Raylib.UnloadFont(_bold);
+    }
+
+    private static Font Load(string relativePath)
+    {
+        Font font = Raylib.LoadFontEx(DesktopAssets.PathOf(relativePath), BakeSize, CodePoints, CodePoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+}

@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+namespace Brawlmont.Desktop.Rendering;
+
+/// <summary>Builds a shader from assets/shaders/NAME.vs.glsl and NAME.fs.glsl.</summary>
+internal static class ShaderLoader
+{
+    public static Shader Load(string name)
+    {
+        string vertex = File.ReadAllText(DesktopAssets.PathOf($"shaders/{name}.vs.glsl"));
+        string fragment = File.ReadAllText(DesktopAssets.PathOf($"shaders/{name}.fs.glsl"));
+        Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        // Raylib only logs a compile error and hands back an empty shader, which would draw nothing.
+        if (!Raylib.IsShaderValid(shader))
+        {
+            throw new InvalidOperationException($"The {name} shader did not compile; Raylib's warnings above say why.");
+        }
+
+        return shader;
+    }
+
+    public static int Location(Shader shader, string uniform)
+    {
+        int location = Raylib.GetShaderLocation(shader, uniform);
+        return location >= 0 ? location : throw new InvalidOperationException($"The shader has no uniform {uniform}.");
+    }
+}

@@ -1,0 +1,25 @@
+#version 330
+
+in vec3 fragPosition;
+in vec3 fragNormal;
+
+uniform vec4 colDiffuse;        // the material colour, set per draw
+uniform vec3 lightDirection;    // the way the light travels, normalised
+uniform vec3 lightColor;
+uniform vec3 ambientColor;
+uniform vec3 viewPosition;
+uniform float rimStrength;
+
+out vec4 finalColor;
+
+void main()
+{
+    vec3 normal = normalize(fragNormal);
+    // Half-lambert, squared: the shadow side still shows its shape, which keeps the look soft.
+    float wrap = dot(normal, -lightDirection) * 0.5 + 0.5;
+    wrap *= wrap;
+    vec3 toEye = normalize(viewPosition - fragPosition);
+    float rim = pow(1.0 - max(dot(normal, toEye), 0.0), 3.0) * rimStrength;
+    vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * wrap) + lightColor * rim;
+    finalColor = vec4(lit, colDiffuse.a);
+}

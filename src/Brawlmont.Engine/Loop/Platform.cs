@@ -1,0 +1,11 @@
+using Brawlmont.Engine.Services;
+
+namespace Brawlmont.Engine;
+
+/// <summary>The current runtime's outside services, for game code.</summary>
+public static class Platform
+{
+    public static IUptimeClock Uptime => Runtime.Current.Services.Uptime;
+    public static IAppAnalytics AppAnalytics => Runtime.Current.Services.AppAnalytics;
+    public static IGameAnalytics GameAnalytics => Runtime.Current.Services.GameAnalytics;
+}

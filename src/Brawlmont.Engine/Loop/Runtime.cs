@@ -1,0 +1,97 @@
+using Brawlmont.Engine.Storage;
+using Brawlmont.Engine.Tweening;
+
+namespace Brawlmont.Engine;
+
+/// <summary>
+/// One running game world: its scenes, clock, routines, input and services, and the frame loop that
+/// drives them. Hosts (the desktop window, the headless host of tests) make one and call
+/// <see cref="Tick"/> once per frame. Game code reaches it through the static facades
+/// (<see cref="Time"/>, <see cref="Objects"/>, <see cref="Input"/>, <see cref="Dice"/>).
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime? _current;
+
+    public Runtime(int? randomSeed = null)
+    {
+        Clock = new Clock();
+        Lifecycle = new Lifecycle();
+        Routines = new RoutineScheduler(Clock);
+        Scenes = new SceneManager(this);
+        Random = new RandomSource(randomSeed);
+    }
+
+    /// <summary>The runtime the game's static facades talk to.</summary>
+    public static Runtime Current
+    {
+        get => _current ?? throw new InvalidOperationException("No runtime is running: a host must create one first.");
+        set => _current = value;
+    }
+
+    public static bool HasCurrent => _current is not null;
+
+    public Clock Clock { get; }
+    public SceneManager Scenes { get; }
+    public RandomSource Random { get; }
+    public InputState Input { get; } = new();
+    public ResourceLibrary Resources { get; } = new();
+    public ServicePorts Services { get; } = new();
+    public PreferenceStore Preferences { get; set; } = PreferenceStore.InMemory();
+    public LocalisationTable Localisation { get; set; } = LocalisationTable.Empty;
+
+    /// <summary>Window size in pixels; the host keeps it current.</summary>
+    public System.Numerics.Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    /// <summary>Set when the game asks to close; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The physics world's step, run once per fixed step after the components' physics steps.</summary>
+    public Action<float>? PhysicsWorldStep { get; set; }
+
+    /// <summary>The live tweens, advanced after the routines of each frame.</summary>
+    public TweenRunner Tweens { get; } = new() { TargetAlive = IsTargetAlive };
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of wall time.</summary>
+    public void Tick(float realSeconds)
+    {
+        _current = this;
+        Clock.BeginFrame(realSeconds);
+        Scenes.ProcessPendingLoad();
+        Lifecycle.RunPendingStarts();
+        while (Clock.TryBeginPhysicsStep())
+        {
+            Lifecycle.RunPhysicsSteps();
+            PhysicsWorldStep?.Invoke(Clock.PhysicsStep);
+            Clock.EndPhysicsStep();
+        }
+        Lifecycle.RunUpdates();
+        Routines.AdvanceAll();
+        Tweens.Update(Clock.Delta, Clock.UnscaledDelta);
+        Lifecycle.RunLateUpdates();
+        Lifecycle.RunPendingDestroys();
+        Input.EndFrame();
+        Clock.EndFrame();
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void Pause(bool paused) => Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
+
+    /// <summary>Asks the host to close after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The application is closing: every component that asks is told.</summary>
+    public void NotifyQuit() => Lifecycle.Broadcast(static c => c.OnApplicationQuit());
+
+    /// <summary>A tween on a destroyed object, or on a part of one, ends quietly.</summary>
+    private static bool IsTargetAlive(object target) => target switch
+    {
+        GameObject gameObject => Objects.IsLive(gameObject),
+        Component component => Objects.IsLive(component),
+        Transform transform => Objects.IsLive(transform.GameObject),
+        _ => true,
+    };
+}

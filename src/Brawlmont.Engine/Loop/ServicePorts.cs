@@ -1,0 +1,11 @@
+using Brawlmont.Engine.Services;
+
+namespace Brawlmont.Engine;
+
+/// <summary>The outside services a runtime talks to; hosts put their local implementations here.</summary>
+public sealed class ServicePorts
+{
+    public IUptimeClock Uptime { get; set; } = new SystemUptimeClock();
+    public IAppAnalytics AppAnalytics { get; set; } = new NullAnalytics();
+    public IGameAnalytics GameAnalytics { get; set; } = new NullAnalytics();
+}

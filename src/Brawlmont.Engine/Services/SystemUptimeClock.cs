@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Brawlmont.Engine.Services;
+
+/// <summary>
+/// The operating system's uptime, asked afresh at every read. On Linux /proc/uptime also counts time spent
+/// in suspend; elsewhere the tick count is the closest portable measure.
+/// </summary>
+public sealed class SystemUptimeClock : IUptimeClock
+{
+    private const string ProcUptime = "/proc/uptime";
+
+    public double SecondsSinceBoot => Math.Floor(OperatingSystem.IsLinux() && TryReadProcUptime(out var seconds)
+        ? seconds
+        : Environment.TickCount64 / 1000.0);
+
+    private static bool TryReadProcUptime(out double seconds)
+    {
+        seconds = 0;
+        try
+        {
+            var text = File.ReadAllText(ProcUptime);
+            var end = text.IndexOf(' ');
+            return double.TryParse(end < 0 ? text : text[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Brawlmont.Engine.Storage;
+
+/// <summary>
+/// The game's configurable values: an optional flat "settings.json" of strings in the data folder, each
+/// overridden by an environment variable named <c>BRAWLMONT_</c> + the setting's name in UPPER_SNAKE
+/// (prefsKey → BRAWLMONT_PREFS_KEY). Values are never logged: some of them are keys.
+/// </summary>
+public sealed class AppSettings
+{
+    public const string FileName = "settings.json";
+
+    private readonly Dictionary<string, string> _values;
+    private readonly Func<string, string?> _getEnvironmentVariable;
+
+    private AppSettings(Dictionary<string, string> values, Func<string, string?> getEnvironmentVariable)
+    {
+        _values = values;
+        _getEnvironmentVariable = getEnvironmentVariable;
+    }
+
+    /// <summary>Reads the settings file if there is one; a damaged file is logged once and ignored.</summary>
+    public static AppSettings Load(string dataFolder, Func<string, string?> getEnvironmentVariable)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        ArgumentNullException.ThrowIfNull(getEnvironmentVariable);
+        var path = Path.Combine(dataFolder, FileName);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (File.Exists(path) && !TryRead(path, values))
+        {
+            values.Clear();
+            Log.Warning($"settings file '{path}' is not a flat JSON object of strings; using the defaults");
+        }
+        return new AppSettings(values, getEnvironmentVariable);
+    }
+
+    /// <summary>The environment variable if set, else the file's value, else <paramref name="defaultValue"/>.</summary>
+    public string Get(string name, string defaultValue)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var fromEnvironment = _getEnvironmentVariable(EnvironmentVariableFor(name));
+        if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
+        return _values.TryGetValue(name, out var value) ? value : defaultValue;
+    }
+
+    /// <summary>"prefsKey" → "BRAWLMONT_PREFS_KEY", "privacyURL" → "BRAWLMONT_PRIVACY_URL".</summary>
+    public static string EnvironmentVariableFor(string name)
+    {
+        var result = new StringBuilder("BRAWLMONT_", 10 + name.Length * 2);
+        for (var i = 0; i < name.Length; i++)
+        {
+            var c = name[i];
+            if (i > 0 && char.IsUpper(c) && StartsWord(name, i)) result.Append('_');
+            result.Append(char.ToUpperInvariant(c));
+        }
+        return result.ToString();
+    }
+
+    // A capital starts a word after a lower-case letter or digit, or as the last capital of an acronym
+    // that a lower-case letter follows (URLPath → URL_PATH).
+    private static bool StartsWord(string name, int i) =>
+        !char.IsUpper(name[i - 1]) || (i + 1 < name.Length && char.IsLower(name[i + 1]));
+
+    private static bool TryRead(string path, Dictionary<string, string> values)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind != JsonValueKind.String) return false;
+                values[property.Name] = property.Value.GetString()!;
+            }
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Brawlmont.Engine.Storage;
+
+/// <summary>
+/// The preference file's format: {"key": {"t": "int"|"float"|"string", "v": ...}}. Floats are kept as
+/// round-trip text so that a value reads back bit for bit.
+/// </summary>
+internal static class PreferenceJson
+{
+    private const string TypeField = "t";
+    private const string ValueField = "v";
+
+    public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceEntry> entries)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var key in entries.Keys.Order(StringComparer.Ordinal))
+            {
+                var entry = entries[key];
+                writer.WriteStartObject(key);
+                switch (entry.Kind)
+                {
+                    case PreferenceKind.Int:
+                        writer.WriteString(TypeField, "int");
+                        writer.WriteNumber(ValueField, entry.IntValue);
+                        break;
+                    case PreferenceKind.Float:
+                        writer.WriteString(TypeField, "float");
+                        writer.WriteString(ValueField, entry.FloatValue.ToString("R", CultureInfo.InvariantCulture));
+                        break;
+                    default:
+                        writer.WriteString(TypeField, "string");
+                        writer.WriteString(ValueField, entry.StringValue);
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Reads a whole file; any entry that does not fit the format rejects the file.</summary>
+    public static bool TryParse(byte[] content, out Dictionary<string, PreferenceEntry> entries)
+    {
+        entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (!TryReadEntry(property.Value, out var entry)) return false;
+                entries[property.Name] = entry;
+            }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryReadEntry(JsonElement element, out PreferenceEntry entry)
+    {
+        entry = default;
+        if (element.ValueKind != JsonValueKind.Object
+            || !element.TryGetProperty(TypeField, out var type)
+            || !element.TryGetProperty(ValueField, out var value))
+        {
+            return false;
+        }
+        switch (type.ValueKind == JsonValueKind.String ? type.GetString() : null)
+        {
+            case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var intValue):
+                entry = PreferenceEntry.OfInt(intValue);
+                return true;
+            case "float" when value.ValueKind == JsonValueKind.String
+                              && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var floatValue):
+                entry = PreferenceEntry.OfFloat(floatValue);
+                return true;
+            case "string" when value.ValueKind == JsonValueKind.String:
+                entry = PreferenceEntry.OfString(value.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+}

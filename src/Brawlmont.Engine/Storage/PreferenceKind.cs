@@ -1,0 +1,8 @@
+namespace Brawlmont.Engine.Storage;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,97 @@
+namespace Brawlmont.Engine.Storage;
+
+/// <summary>
+/// Int, float and string values by key, kept in memory and written to one file on <see cref="Save"/>.
+/// A key holds one kind of value; reading it as another kind gives the default. Neither a damaged file
+/// nor a failing disk ever throws into the game.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, PreferenceEntry> _entries;
+    private readonly PreferenceFile? _file;
+    private bool _dirty;
+    private bool _saveFailing;
+
+    private PreferenceStore(Dictionary<string, PreferenceEntry> entries, PreferenceFile? file, bool dirty)
+    {
+        _entries = entries;
+        _file = file;
+        _dirty = dirty;
+    }
+
+    /// <summary>A store that is never written anywhere (tests, and runs that must leave no trace).</summary>
+    public static PreferenceStore InMemory() => new(new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal), null, false);
+
+    /// <summary>
+    /// Reads the store from its file, falling back to the kept copy or to an empty store when the file is
+    /// missing or damaged. Values recovered from the kept copy are written back on the next save.
+    /// </summary>
+    public static PreferenceStore Open(string filePath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        var file = new PreferenceFile(filePath);
+        var (entries, fromBackup) = file.Load();
+        return new PreferenceStore(entries, file, fromBackup);
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.Int ? entry.IntValue : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.Float ? entry.FloatValue : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.String ? entry.StringValue! : defaultValue;
+
+    public void SetInt(string key, int value) => Put(key, PreferenceEntry.OfInt(value));
+
+    public void SetFloat(string key, float value) => Put(key, PreferenceEntry.OfFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, PreferenceEntry.OfString(value));
+    }
+
+    public bool HasKey(string key) => _entries.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_entries.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_entries.Count == 0) return;
+        _entries.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>
+    /// Writes the file when something changed since the last save (the game asks every few seconds).
+    /// A failure is logged once until a save succeeds again; the values stay in memory and the next
+    /// call retries.
+    /// </summary>
+    public void Save()
+    {
+        if (_file is null || !_dirty) return;
+        try
+        {
+            _file.Write(PreferenceJson.Serialize(_entries));
+            _dirty = false;
+            _saveFailing = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailing) Log.Error($"could not save preferences to '{_file.FilePath}' ({ex.Message}); values are kept in memory and saving is retried");
+            _saveFailing = true;
+        }
+    }
+
+    private void Put(string key, PreferenceEntry entry)
+    {
+        if (_entries.TryGetValue(key, out var existing) && existing.SameAs(entry)) return;
+        _entries[key] = entry;
+        _dirty = true;
+    }
+}

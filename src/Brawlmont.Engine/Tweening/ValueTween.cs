@@ -1,0 +1,65 @@
+namespace Brawlmont.Engine.Tweening;
+
+/// <summary>Moves one value from where it is when play starts to an end value, through a getter and a setter.</summary>
+public sealed class ValueTween<T> : Tween
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly Func<T, T, float, T> _lerp;
+    private readonly T _end;
+    private readonly float _duration;
+    private T _start = default!;
+    private bool _hasFixedStart;
+    private Ease _ease = Easing.DefaultEase;
+    private float? _overshootOrAmplitude;
+    private float? _period;
+
+    internal ValueTween(TweenRunner runner, Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
+        : base(runner)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        ArgumentNullException.ThrowIfNull(lerp);
+        ArgumentOutOfRangeException.ThrowIfNegative(duration);
+        _getter = getter;
+        _setter = setter;
+        _end = end;
+        _duration = duration;
+        _lerp = lerp;
+    }
+
+    public override float Duration => _duration;
+
+    public Ease Ease => _ease;
+
+    /// <summary>
+    /// Picks the curve. <paramref name="overshootOrAmplitude"/> is the overshoot of back eases and the amplitude of
+    /// elastic ones, <paramref name="period"/> the elastic period as a fraction of the duration; null keeps the defaults.
+    /// </summary>
+    public ValueTween<T> SetEase(Ease ease, float? overshootOrAmplitude = null, float? period = null)
+    {
+        _ease = ease;
+        _overshootOrAmplitude = overshootOrAmplitude;
+        _period = period;
+        return this;
+    }
+
+    /// <summary>Starts from <paramref name="start"/> instead of the value found when play starts.</summary>
+    public ValueTween<T> From(T start)
+    {
+        _start = start;
+        _hasFixedStart = true;
+        return this;
+    }
+
+    private protected override void OnStart()
+    {
+        if (!_hasFixedStart) _start = _getter();
+    }
+
+    private protected override void Render(float head)
+    {
+        var t = _duration > 0f ? head / _duration : 1f;
+        _setter(_lerp(_start, _end, Easing.Evaluate(_ease, t, _overshootOrAmplitude, _period)));
+    }
+}

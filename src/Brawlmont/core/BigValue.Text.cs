@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Brawlmont;
+
+public sealed partial class BigValue
+{
+    /// <summary>Suffix by unit, shared by every value. Made on demand past "z" and never shrunk.</summary>
+    public static List<string> names = CreateNames();
+
+    public static int namesLength() => names.Count;
+
+    /// <summary>The mantissa truncated to two decimals in the player's number format, then the suffix: 12.5K, 3.07M.</summary>
+    public string GetString()
+    {
+        expandStaticArray();
+        return TruncatedMantissa().ToString("G7", CultureInfo.CurrentCulture) + names[(int)unit];
+    }
+
+    public string GetUnitName()
+    {
+        expandStaticArray();
+        return names[(int)unit];
+    }
+
+    /// <summary>The truncated mantissa raised to the next whole number; the unit plays no part.</summary>
+    public float GetCeilInt() => MathF.Ceiling(TruncatedMantissa());
+
+    /// <summary>
+    /// The suffix of a unit: one letter up to 26, then lower-case bijective base 26
+    /// (27 "aa", 52 "az", 53 "ba", 702 "zz", 703 "aaa").
+    /// </summary>
+    public static string GetCode(int number)
+    {
+        if (number <= 26) return ((char)(96 + number)).ToString();
+        var letters = new List<char>();
+        while (number > 0)
+        {
+            var remainder = number % 26;
+            letters.Add(remainder == 0 ? 'z' : (char)(96 + remainder));
+            number = number / 26 - (remainder == 0 ? 1 : 0);
+        }
+        letters.Reverse();
+        return new string(letters.ToArray());
+    }
+
+    public void expandStaticArray()
+    {
+        for (var index = names.Count; index <= (int)unit; index++) names.Add(GetCode(index));
+    }
+
+    // Truncation, never rounding up: 5.999 shows as 5.99. Kept in single precision on purpose.
+    private float TruncatedMantissa() => MathF.Floor(value * 100f) / 100f;
+
+    private static List<string> CreateNames()
+    {
+        var initial = new List<string> { "", "K", "M", "B", "T", "Q" };
+        for (var index = 6; index <= 26; index++) initial.Add(GetCode(index));
+        return initial;
+    }
+}

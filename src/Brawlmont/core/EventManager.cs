@@ -1,0 +1,81 @@
+using Brawlmont.Engine;
+
+namespace Brawlmont;
+
+/// <summary>
+/// The named-event hub: components announce things by name and whoever cares listens by name.
+/// Components register in their enable step and unregister in their disable step.
+/// </summary>
+public class EventManager : Component
+{
+    private static EventManager? eventManager;
+
+    private Dictionary<string, List<Action>>? eventDictionary;
+    private Dictionary<string, List<Action<float>>>? eventFloatDictionary;
+
+    /// <summary>The hub in use, found in the loaded scene on first use; null (with an error line) when the scene has none.</summary>
+    public static EventManager? instance
+    {
+        get
+        {
+            if (Objects.IsLive(eventManager)) return eventManager;
+            eventManager = Objects.FindComponent<EventManager>();
+            if (eventManager is null)
+            {
+                Log.Error("There needs to be one active EventManager script on a GameObject in your scene.");
+                return null;
+            }
+            eventManager.Init();
+            return eventManager;
+        }
+    }
+
+    public void Init()
+    {
+        eventDictionary ??= new Dictionary<string, List<Action>>(StringComparer.Ordinal);
+        eventFloatDictionary ??= new Dictionary<string, List<Action<float>>>(StringComparer.Ordinal);
+    }
+
+    public static void StartListening(string eventName, Action listener) => Add(instance?.eventDictionary, eventName, listener);
+
+    public static void StopListening(string eventName, Action listener)
+    {
+        if (!Objects.IsLive(eventManager)) return;
+        Remove(eventManager!.eventDictionary, eventName, listener);
+    }
+
+    public static void TriggerEvent(string eventName)
+    {
+        var hub = instance;
+        if (hub?.eventDictionary is null || !hub.eventDictionary.TryGetValue(eventName, out var listeners)) return;
+        // A listener added during the trigger takes part from the next trigger on.
+        foreach (var listener in listeners.ToArray()) listener();
+    }
+
+    public static void StartListeningFloat(string eventName, Action<float> listener) => Add(instance?.eventFloatDictionary, eventName, listener);
+
+    public static void StopListeningFloat(string eventName, Action<float> listener)
+    {
+        if (!Objects.IsLive(eventManager)) return;
+        Remove(eventManager!.eventFloatDictionary, eventName, listener);
+    }
+
+    public static void TriggerEventFloat(string eventName, float h)
+    {
+        var hub = instance;
+        if (hub?.eventFloatDictionary is null || !hub.eventFloatDictionary.TryGetValue(eventName, out var listeners)) return;
+        foreach (var listener in listeners.ToArray()) listener(h);
+    }
+
+    private static void Add<T>(Dictionary<string, List<T>>? table, string eventName, T listener)
+    {
+        if (table is null) return;
+        if (table.TryGetValue(eventName, out var listeners)) listeners.Add(listener);
+        else table.Add(eventName, [listener]);
+    }
+
+    private static void Remove<T>(Dictionary<string, List<T>>? table, string eventName, T listener)
+    {
+        if (table is not null && table.TryGetValue(eventName, out var listeners)) listeners.RemoveAll(l => Equals(l, listener));
+    }
+}

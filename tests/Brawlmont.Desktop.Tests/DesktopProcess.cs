@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Brawlmont.Desktop.Tests;
+
+/// <summary>Runs the built desktop executable under a virtual display and collects what it printed.</summary>
+internal static class DesktopProcess
+{
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) =>
+        Start(new ProcessStartInfo("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", ExecutablePath(), .. args], timeout);
+
+    /// <summary>Runs the executable with no display at all.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Start(start, [ExecutablePath(), .. args], timeout);
+    }
+
+    private static (int ExitCode, string Output) Start(ProcessStartInfo start, IEnumerable<string> args, TimeSpan timeout)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not quit within {timeout.TotalSeconds} s.");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>The desktop build of the same configuration as these tests, beside them in the repository.</summary>
+    private static string ExecutablePath()
+    {
+        var testFolder = new DirectoryInfo(AppContext.BaseDirectory);
+        string framework = testFolder.Name;
+        string configuration = testFolder.Parent!.Name;
+        var repository = testFolder.Parent.Parent!.Parent!.Parent!.Parent!.FullName;
+        var path = Path.Combine(repository, "src", "Brawlmont.Desktop", "bin", configuration, framework, "Brawlmont.Desktop.dll");
+        if (!File.Exists(path)) throw new FileNotFoundException($"The desktop build is missing at {path}.");
+        return path;
+    }
+}

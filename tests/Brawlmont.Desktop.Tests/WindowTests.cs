@@ -1,0 +1,35 @@
+namespace Brawlmont.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brawlmont-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Game_OpensItsWindow_ReachesTheMainScene_DrawsIt_AndQuitsCleanly()
+    {
+        var screenshot = Path.Combine(_folder, "main.png");
+        var (exitCode, output) = DesktopProcess.Run(TimeSpan.FromSeconds(60),
+            "--data-dir", _folder, "--quit-after", "2.5", "--screenshot", screenshot);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.Contains("Main scene after", output);
+        var image = PngImage.Read(screenshot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 50, "the screenshot looks blank");
+        Assert.True(File.Exists(Path.Combine(_folder, "analytics.jsonl")));
+    }
+
+    [Fact]
+    public void Game_WithoutADisplay_SaysSoInOneLineAndExitsWithOne()
+    {
+        var (exitCode, output) = DesktopProcess.RunWithoutDisplay(TimeSpan.FromSeconds(30), "--data-dir", _folder);
+
+        Assert.Equal(1, exitCode);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("Brawlmont: ", lines[0]);
+        Assert.DoesNotContain("   at ", output);
+    }
+}

@@ -1,0 +1,92 @@
+using Brawlmont.Engine.Tests.Storage;
+
+namespace Brawlmont.Engine.Tests.Localisation;
+
+public sealed class LocalisationTableTests : IDisposable
+{
+    private const string Json = """
+        {"languages": ["English", "Polski"],
+         "terms": {"SETTINGS/SOUNDS_ON": ["Sounds on", "Dźwięki wł."],
+                   "SETTINGS/MUSIC_ON": ["Music on", ""],
+                   "SETTINGS/SHORT": ["Only English"]}}
+        """;
+
+    private readonly LogCapture _log = new();
+
+    public void Dispose() => _log.Dispose();
+
+    [Fact]
+    public void Translate_FollowsTheCurrentLanguage()
+    {
+        var table = LocalisationTable.Parse(Json);
+        Assert.Equal(["English", "Polski"], table.Languages);
+        Assert.Equal("English", table.CurrentLanguage);
+        Assert.Equal("Sounds on", table.Translate("SETTINGS/SOUNDS_ON"));
+
+        table.CurrentLanguage = "Polski";
+
+        Assert.Equal("Dźwięki wł.", table.Translate("SETTINGS/SOUNDS_ON"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void CurrentLanguage_SetToUnknownName_WarnsAndStaysUnchanged()
+    {
+        var table = LocalisationTable.Parse(Json);
+
+        table.CurrentLanguage = "Klingon";
+
+        Assert.Equal("English", table.CurrentLanguage);
+        Assert.StartsWith("warning: ", Assert.Single(_log.Lines));
+    }
+
+    [Theory]
+    [InlineData("SETTINGS/NOT_THERE")]
+    [InlineData("SETTINGS/MUSIC_ON")]
+    [InlineData("SETTINGS/SHORT")]
+    public void Translate_WithoutTextInTheLanguage_ShowsTheTermAndLogsItOnce(string term)
+    {
+        var table = LocalisationTable.Parse(Json);
+        table.CurrentLanguage = "Polski";
+
+        Assert.Equal(term, table.Translate(term));
+        Assert.Equal(term, table.Translate(term));
+
+        Assert.Contains(term, Assert.Single(_log.Lines));
+    }
+
+    [Theory]
+    [InlineData("""{"languages": ["English"], "terms": {"A": ["x"]""")]
+    [InlineData("""{"languages": ["English"], "terms": {"A": "x"}}""")]
+    [InlineData("""{"terms": {}}""")]
+    [InlineData("""[]""")]
+    public void Parse_OfGarbledTable_LogsOneErrorAndGivesAnEmptyTable(string json)
+    {
+        var table = LocalisationTable.Parse(json);
+
+        Assert.Empty(table.Languages);
+        Assert.StartsWith("error: ", Assert.Single(_log.Lines));
+        Assert.Equal("A", table.Translate("A"));
+    }
+
+    [Fact]
+    public void Load_ReadsUtf8TextFromTheFile()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.PathOf("localisation.json"), Json);
+
+        var table = LocalisationTable.Load(folder.PathOf("localisation.json"));
+        table.CurrentLanguage = "Polski";
+
+        Assert.Equal("Dźwięki wł.", table.Translate("SETTINGS/SOUNDS_ON"));
+    }
+
+    [Fact]
+    public void Facade_TranslatesWithTheAssignedTable()
+    {
+        Runtime.Current = new Runtime();
+        global::Brawlmont.Engine.Localisation.Table = LocalisationTable.Parse(Json);
+
+        Assert.Equal("Sounds on", global::Brawlmont.Engine.Localisation.Translate("SETTINGS/SOUNDS_ON"));
+    }
+}

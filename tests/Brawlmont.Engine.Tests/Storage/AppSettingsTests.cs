@@ -1,0 +1,63 @@
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont.Engine.Tests.Storage;
+
+public sealed class AppSettingsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly LogCapture _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void Get_PrefersTheEnvironmentThenTheFileThenTheDefault()
+    {
+        File.WriteAllText(_folder.PathOf("settings.json"), """{"prefsKey": "from-file", "privacyUrl": "https://example.org/p"}""");
+        var environment = new Dictionary<string, string> { ["BRAWLMONT_PREFS_KEY"] = "from-env" };
+
+        var settings = AppSettings.Load(_folder.FolderPath, environment.GetValueOrDefault);
+
+        Assert.Equal("from-env", settings.Get("prefsKey", "default"));
+        Assert.Equal("https://example.org/p", settings.Get("privacyUrl", "default"));
+        Assert.Equal("default", settings.Get("chatUrl", "default"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData("""{"prefsKey": "secret-in-file""")]
+    [InlineData("""{"prefsKey": {"nested": "secret-in-file"}}""")]
+    [InlineData("""["secret-in-file"]""")]
+    public void Load_OfGarbledFile_WarnsOnceWithoutTheValueAndUsesDefaults(string content)
+    {
+        File.WriteAllText(_folder.PathOf("settings.json"), content);
+
+        var settings = AppSettings.Load(_folder.FolderPath, _ => null);
+
+        Assert.Equal("default", settings.Get("prefsKey", "default"));
+        var line = Assert.Single(_log.Lines);
+        Assert.StartsWith("warning: ", line);
+        Assert.DoesNotContain("secret", line);
+    }
+
+    [Fact]
+    public void Load_WithoutFile_UsesDefaultsSilently()
+    {
+        var settings = AppSettings.Load(_folder.FolderPath, _ => null);
+
+        Assert.Equal("default", settings.Get("prefsKey", "default"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData("prefsKey", "BRAWLMONT_PREFS_KEY")]
+    [InlineData("privacyPolicyUrl", "BRAWLMONT_PRIVACY_POLICY_URL")]
+    [InlineData("remoteURLPath", "BRAWLMONT_REMOTE_URL_PATH")]
+    [InlineData("link2Chat", "BRAWLMONT_LINK2_CHAT")]
+    [InlineData("volume", "BRAWLMONT_VOLUME")]
+    public void EnvironmentVariableFor_ConvertsCamelCaseToUpperSnake(string name, string expected) =>
+        Assert.Equal(expected, AppSettings.EnvironmentVariableFor(name));
+}

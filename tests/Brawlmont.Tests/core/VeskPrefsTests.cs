@@ -1,0 +1,189 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont.Tests.core;
+
+public sealed class VeskPrefsTests : IDisposable
+{
+    public VeskPrefsTests()
+    {
+        Runtime.Current = new Runtime();
+        VeskPrefs.EncryptionKey = VeskPrefs.DefaultEncryptionKey;
+    }
+
+    public void Dispose() => VeskPrefs.EncryptionKey = VeskPrefs.DefaultEncryptionKey;
+
+    // Cipher texts made with `openssl enc -aes-256-ecb -nosalt` under the default key.
+    [Theory]
+    [InlineData("level", "z0CPIzJ203edegykBfgwyw==")]
+    [InlineData("7", "u4vxi3VjVZxJiz4NXjv3Cg==")]
+    [InlineData("abcdefghijklmnop", "hXwg0co6je1bKOdLUpekQniwGvqpk4IqKM4ub68T2sk=")]
+    public void Encrypt_MatchesAnIndependentAes256EcbPkcs7(string text, string expected)
+    {
+        Assert.Equal(expected, VeskPrefs.Encrypt(text));
+        Assert.Equal(text, VeskPrefs.Decrypt(expected));
+    }
+
+    [Fact]
+    public void Encrypt_MatchesACipherTransformOverTheSameKey()
+    {
+        using var aes = Aes.Create();
+        aes.Mode = CipherMode.ECB;
+        aes.Padding = PaddingMode.PKCS7;
+        aes.Key = Encoding.UTF8.GetBytes(VeskPrefs.DefaultEncryptionKey);
+        using var encryptor = aes.CreateEncryptor();
+        var plain = Encoding.UTF8.GetBytes("lastOpponentNumber");
+
+        var expected = Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
+
+        Assert.Equal(expected, VeskPrefs.Encrypt("lastOpponentNumber"));
+    }
+
+    [Theory]
+    [InlineData("fifteen_bytes__", 24)]
+    [InlineData("sixteen_bytes___", 44)]
+    [InlineData("", 24)]
+    public void Encrypt_OfAName_TakesOneBase64BlockPerSixteenBytesPlusPadding(string name, int expectedLength)
+    {
+        Assert.Equal(expectedLength, VeskPrefs.Encrypt(name).Length);
+    }
+
+    [Fact]
+    public void SetInt_StoresOneEntryUnderTheEncryptedNameAndReadsBackTheLastValue()
+    {
+        VeskPrefs.SetInt("level", 3);
+        VeskPrefs.SetInt("level", 7);
+
+        Assert.Equal(VeskPrefs.Encrypt("7"), Preferences.GetString("z0CPIzJ203edegykBfgwyw=="));
+        Assert.False(Preferences.HasKey("level"));
+        Assert.Equal(7, VeskPrefs.GetInt("level"));
+        VeskPrefs.Save();
+        Assert.Equal(7, VeskPrefs.GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void SetInt_OfAnyInt_ReadsBackTheSame(int value)
+    {
+        VeskPrefs.SetInt("lastOpponentNumber", value);
+
+        Assert.Equal(value, VeskPrefs.GetInt("lastOpponentNumber"));
+    }
+
+    [Theory]
+    [InlineData(0.4567f, "0.4567")]
+    [InlineData(12.5f, "12.5")]
+    [InlineData(3e7f, "3E+07")]
+    [InlineData(-1.25f, "-1.25")]
+    public void SetFloat_StoresTheInvariantGeneralTextWithSevenDigits(float value, string expectedText)
+    {
+        VeskPrefs.SetFloat("moneyValue", value);
+
+        Assert.Equal(expectedText, VeskPrefs.Decrypt(Preferences.GetString(VeskPrefs.Encrypt("moneyValue"))));
+        Assert.Equal(value, VeskPrefs.GetFloat("moneyValue"));
+    }
+
+    [Fact]
+    public void Values_WrittenUnderOneCulture_ReadBackTheSameUnderAnother()
+    {
+        using (new CultureScope(new CultureInfo("de-DE")))
+        {
+            VeskPrefs.SetFloat("experience", 1234.5f);
+            VeskPrefs.SetInt("diamonds", -12);
+            Assert.Equal(1234.5f, VeskPrefs.GetFloat("experience"));
+        }
+        using (new CultureScope(new CultureInfo("en-US")))
+        {
+            Assert.Equal(1234.5f, VeskPrefs.GetFloat("experience"));
+            Assert.Equal(-12, VeskPrefs.GetInt("diamonds"));
+        }
+    }
+
+    [Fact]
+    public void GetIntAndGetFloat_OfKeyNeverWritten_ReadZero()
+    {
+        Assert.Equal(0, VeskPrefs.GetInt("never"));
+        Assert.Equal(0f, VeskPrefs.GetFloat("never"));
+    }
+
+    [Fact]
+    public void DeleteKey_MakesTheNextReadZero()
+    {
+        VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
+
+        VeskPrefs.DeleteKey("_firstTimeGameLaunch");
+
+        Assert.Equal(0, VeskPrefs.GetInt("_firstTimeGameLaunch"));
+        Assert.False(Preferences.HasKey(VeskPrefs.Encrypt("_firstTimeGameLaunch")));
+    }
+
+    [Theory]
+    [InlineData("not base64 at all!")]
+    [InlineData("AAAA")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    [InlineData("u4vxi3VjVZxJiz4NXjv3")]
+    public void GetInt_OfAGarbledEntry_ReadsZero(string storedValue)
+    {
+        Preferences.SetString(VeskPrefs.Encrypt("level"), storedValue);
+
+        Assert.Equal(0, VeskPrefs.GetInt("level"));
+        Assert.Equal(0f, VeskPrefs.GetFloat("level"));
+    }
+
+    [Fact]
+    public void GetInt_OfAnEntryThatIsNotANumber_ReadsZero()
+    {
+        Preferences.SetString(VeskPrefs.Encrypt("level"), VeskPrefs.Encrypt("seven"));
+
+        Assert.Equal(0, VeskPrefs.GetInt("level"));
+    }
+
+    [Fact]
+    public void EncryptionKey_WhenChanged_CiphersWithTheNewKeyAndOldEntriesReadZero()
+    {
+        VeskPrefs.SetInt("level", 7);
+
+        VeskPrefs.EncryptionKey = "abcdefghijklmnopqrstuvwxyz012345";
+
+        Assert.NotEqual("z0CPIzJ203edegykBfgwyw==", VeskPrefs.Encrypt("level"));
+        Assert.Equal(0, VeskPrefs.GetInt("level"));
+        VeskPrefs.SetInt("level", 9);
+        Assert.Equal(9, VeskPrefs.GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData("too short")]
+    [InlineData("7395028461739502846173950284617ź")]
+    public void EncryptionKey_OfWrongLength_IsRejectedWithoutShowingIt(string key)
+    {
+        var error = Assert.Throws<ArgumentException>(() => VeskPrefs.EncryptionKey = key);
+
+        Assert.DoesNotContain(key, error.Message);
+        Assert.Equal(VeskPrefs.DefaultEncryptionKey, VeskPrefs.EncryptionKey);
+    }
+
+    [Fact]
+    public void BigValuePair_SavedAndLoaded_KeepsItsUnitAndSevenDigits()
+    {
+        new BigValue(123.4567f, (BigValue.Unit)12).Save("money");
+
+        var loaded = BigValue.Load("money");
+
+        Assert.Equal((BigValue.Unit)12, loaded.unit);
+        Assert.Equal(123.4567f, loaded.value);
+        Assert.Equal(12, VeskPrefs.GetInt("moneyUnit"));
+    }
+
+    [Fact]
+    public void BigValuePair_NeverSaved_LoadsAsZeroAtUnitZero()
+    {
+        var loaded = BigValue.Load("levelUpCash");
+
+        Assert.Equal((0f, BigValue.Unit.Units), (loaded.value, loaded.unit));
+    }
+}
