@@ -38,7 +38,7 @@ public static class DataFolder
         return null;
     }
 
-    // The base directory specification says a relative XDG_DATA_HOME is to be ignored.
+    // The XDG base directory rules say a relative XDG_DATA_HOME is to be ignored.
     private static string? FromXdg(Func<string, string?> getEnvironmentVariable)
     {
         var xdg = NonEmpty(getEnvironmentVariable("XDG_DATA_HOME"));
