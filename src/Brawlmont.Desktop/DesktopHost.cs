@@ -16,7 +16,7 @@ public static class DesktopHost
         string dataFolder;
         try
         {
-            options = DesktopOptions.Parse(args);
+            options = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable);
             dataFolder = DataFolder.Resolve(args, Environment.GetEnvironmentVariable);
         }
         catch (ArgumentException e)
@@ -38,11 +38,17 @@ public static class DesktopHost
         bool audio = Raylib.IsAudioDeviceReady();
 
         var runtime = CreateRuntime(dataFolder, clock);
+        runtime.DeveloperMode = options.DeveloperMode;
         using (var shader = new LitShader())
         using (var meshes = new PrimitiveMeshes())
         using (var fonts = new FontLibrary())
         {
-            var loop = new FrameLoop(runtime, new SceneRenderer(shader, meshes), new InterfaceRenderer(fonts), options, clock);
+            IDrawPass[] passes =
+            [
+                new SceneRenderer(shader, meshes),
+                new InterfaceRenderer(fonts),
+            ];
+            var loop = new FrameLoop(runtime, passes, options, clock);
             GameScenes.Start(runtime);
             loop.Run();
             runtime.NotifyQuit();
@@ -63,8 +69,7 @@ public static class DesktopHost
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), () => clock.Elapsed.TotalSeconds);
         runtime.Services.AppAnalytics = analytics;
         runtime.Services.GameAnalytics = analytics;
-        var texts = GameData.PathOf("localisation.json");
-        if (File.Exists(texts)) runtime.Localisation = LocalisationTable.Load(texts);
+        runtime.Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts"));
         return runtime;
     }
 }

@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Brawlmont.Desktop;
 
 /// <summary>One frame after another: input, the runtime's frame, then the picture, until the window closes.</summary>
-internal sealed class FrameLoop(Runtime runtime, SceneRenderer scene, InterfaceRenderer ui, DesktopOptions options, Stopwatch clock)
+internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes, DesktopOptions options, Stopwatch clock)
 {
     private bool _minimised;
     private bool _mainSceneSeen;
@@ -29,8 +29,7 @@ internal sealed class FrameLoop(Runtime runtime, SceneRenderer scene, InterfaceR
             NoteMainScene(now);
 
             Raylib.BeginDrawing();
-            scene.Draw();
-            ui.Draw();
+            foreach (var pass in passes) pass.Draw();
             if (lastFrame && options.ScreenshotPath is string path) ScreenCapture.Save(path);
             Raylib.EndDrawing();
             if (lastFrame) break;

@@ -14,6 +14,7 @@ internal sealed class GameWorld
         Host = new HeadlessHost(Runtime);
         Runtime.Preferences = preferences ?? PreferenceStore.InMemory();
         VeskPrefs.EncryptionKey = VeskPrefs.DefaultEncryptionKey;
+        Runtime.Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts"));
         Runtime.Services.AppAnalytics = Analytics;
         Runtime.Services.GameAnalytics = Analytics;
         Runtime.Services.Uptime = Uptime;

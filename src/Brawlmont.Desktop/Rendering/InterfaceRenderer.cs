@@ -7,7 +7,7 @@ using Image = Brawlmont.Engine.Interface.Image;
 namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>Draws every active canvas over the 3D scene, in sort order, each tree in sibling order.</summary>
-internal sealed class InterfaceRenderer(FontLibrary fonts)
+internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
 {
     private readonly List<Canvas> _canvases = [];
     private readonly Vector2[] _corners = new Vector2[4];

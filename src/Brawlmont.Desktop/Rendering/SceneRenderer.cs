@@ -10,7 +10,7 @@ namespace Brawlmont.Desktop.Rendering;
 /// The game's world has X to the right of a camera looking along +Z (left-handed), OpenGL's the other way,
 /// so the whole view is mirrored in X and the cull order flipped with it.
 /// </summary>
-internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes)
+internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : IDrawPass
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
     private readonly List<ShapeRenderer> _shapes = [];

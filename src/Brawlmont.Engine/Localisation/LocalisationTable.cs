@@ -54,6 +54,46 @@ public sealed class LocalisationTable
         }
     }
 
+    /// <summary>
+    /// Every table file of a folder (one per part of the game), merged: languages are matched by name,
+    /// and a term given twice keeps the text of the file that sorts last.
+    /// </summary>
+    public static LocalisationTable LoadFolder(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Log.Error($"localisation folder '{folder}' is missing; texts show their terms");
+            return Empty;
+        }
+        var files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        return Merge(files.Select(Load));
+    }
+
+    public static LocalisationTable Merge(IEnumerable<LocalisationTable> tables)
+    {
+        var languages = new List<string>();
+        var terms = new Dictionary<string, string?[]>(StringComparer.Ordinal);
+        foreach (var table in tables)
+        {
+            foreach (var language in table._languages)
+            {
+                if (!languages.Contains(language)) languages.Add(language);
+            }
+            foreach (var (term, texts) in table._terms)
+            {
+                var merged = terms.TryGetValue(term, out var existing) ? existing : new string?[languages.Count];
+                if (merged.Length < languages.Count) Array.Resize(ref merged, languages.Count);
+                for (int i = 0; i < texts.Length && i < table._languages.Count; i++)
+                {
+                    if (!string.IsNullOrEmpty(texts[i])) merged[languages.IndexOf(table._languages[i])] = texts[i];
+                }
+                terms[term] = merged;
+            }
+        }
+        return new LocalisationTable(languages, terms);
+    }
+
     public static LocalisationTable Parse(string json)
     {
         try

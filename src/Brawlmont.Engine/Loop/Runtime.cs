@@ -46,6 +46,12 @@ public sealed class Runtime
     /// <summary>Set when the game asks to close; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether the developer hooks (debug keys, tuning shortcuts) are on; off unless the host is told otherwise.</summary>
+    public bool DeveloperMode { get; set; }
+
+    /// <summary>Turns this frame's raw input into events (finger down, up, swipe) before the physics steps.</summary>
+    public Action? InputDispatch { get; set; }
+
     /// <summary>The physics world's step, run once per fixed step after the components' physics steps.</summary>
     public Action<float>? PhysicsWorldStep { get; set; }
 
@@ -62,6 +68,7 @@ public sealed class Runtime
         Clock.BeginFrame(realSeconds);
         Scenes.ProcessPendingLoad();
         Lifecycle.RunPendingStarts();
+        InputDispatch?.Invoke();
         while (Clock.TryBeginPhysicsStep())
         {
             Lifecycle.RunPhysicsSteps();

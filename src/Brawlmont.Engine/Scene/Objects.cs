@@ -3,11 +3,11 @@ namespace Brawlmont.Engine;
 /// <summary>Finding, destroying and keeping scene objects, for game code.</summary>
 public static class Objects
 {
-    /// <summary>An active object by name, in the loaded scene first, then among the kept objects.</summary>
+    /// <summary>An active object by name, in the loaded scene (or the one being built) first, then among the kept objects.</summary>
     public static GameObject? Find(string name)
     {
         var scenes = Runtime.Current.Scenes;
-        return scenes.Active.Find(name) ?? scenes.Kept.Find(name);
+        return scenes.Current.Find(name) ?? scenes.Kept.Find(name);
     }
 
     public static T? FindComponent<T>(bool includeInactive = false) where T : class
@@ -20,7 +20,7 @@ public static class Objects
     {
         var scenes = Runtime.Current.Scenes;
         var found = new List<T>();
-        scenes.Active.CollectComponents(found, includeInactive);
+        scenes.Current.CollectComponents(found, includeInactive);
         scenes.Kept.CollectComponents(found, includeInactive);
         return found;
     }

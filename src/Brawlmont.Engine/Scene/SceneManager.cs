@@ -25,7 +25,10 @@ public sealed class SceneManager
 
     public event Action<Scene>? Loaded;
 
-    internal Scene SceneForNewObjects => _building ?? Active;
+    /// <summary>The scene being built while a builder runs (so builders can find what they made), else the loaded one.</summary>
+    public Scene Current => _building ?? Active;
+
+    internal Scene SceneForNewObjects => Current;
 
     public void Register(string name, Action build)
     {

@@ -1,50 +1,17 @@
-using System.Numerics;
-using Brawlmont.Engine;
-using Brawlmont.Engine.Rendering;
-
 namespace Brawlmont;
 
-/// <summary>The main scene: the ring under a camera and a light, the game's services, and the interface.</summary>
+/// <summary>
+/// The main scene, built part by part. Later parts may look up what earlier ones made (by name or
+/// component), so the order matters: services, the stage with its boxers, presentation, the interface.
+/// </summary>
 public static class MainGameSceneBuilder
 {
     public static void Build()
     {
         // The main scene loads once per run: its shared state starts from its initial values.
         SpecialMovesManager.ResetStaticState();
-        BuildStage();
-        SceneKit.Object<EventManager>("EventManager");
-        SceneKit.Object<FBEventsManager>("FBEventsManager");
-        SceneKit.Object<SpecialMovesManager>("SpecialMovesManager");
-        BuildInterface();
-    }
-
-    private static void BuildStage()
-    {
-        var camera = SceneKit.Object<Camera>("Main Camera");
-        camera.FieldOfView = 30f;
-        camera.Background = Color.FromHex("#2A1E3F");
-        camera.Transform.Position = new Vector3(0f, 8f, -16f);
-        camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
-
-        var light = SceneKit.Object<DirectionalLight>("Directional Light");
-        light.Transform.Rotation = Rotations.FromEuler(50f, 30f, 0f);
-        light.Color = Color.FromHex("#FFF4E0");
-        light.Ambient = Color.FromHex("#5A5170");
-
-        var ring = SceneKit.Object("Ring");
-        SceneKit.Shape("Ground", Shape.Box, Color.FromHex("#3C8DDE"), new Vector3(0f, -0.25f, 0f), new Vector3(7f, 0.5f, 7f), ring.Transform);
-        SceneKit.Shape("Apron", Shape.Box, Color.FromHex("#1F2A44"), new Vector3(0f, -0.8f, 0f), new Vector3(7.6f, 0.7f, 7.6f), ring.Transform);
-        foreach (var (x, z) in new[] { (-3.4f, -3.4f), (3.4f, -3.4f), (-3.4f, 3.4f), (3.4f, 3.4f) })
-        {
-            SceneKit.Shape("Corner", Shape.Cylinder, Color.FromHex("#E8E8F0"), new Vector3(x, 0.7f, z), new Vector3(0.25f, 1.5f, 0.25f), ring.Transform);
-        }
-        SceneKit.Shape("Hero stand-in", Shape.Capsule, Color.FromHex("#E84A3C"), new Vector3(-1f, 1f, 0f), new Vector3(0.7f, 2f, 0.7f), ring.Transform);
-        SceneKit.Shape("Opponent stand-in", Shape.Capsule, Color.FromHex("#3CB371"), new Vector3(1f, 1f, 0f), new Vector3(0.7f, 2f, 0.7f), ring.Transform);
-    }
-
-    private static void BuildInterface()
-    {
-        var canvas = SceneKit.Canvas("Canvas", new Vector2(1080, 1920), 0.5f);
-        SceneKit.FullScreenImage("Fade In", canvas, Color.Black).GameObject.AddComponent<gameOpened>();
+        CoreServicesBuilder.Build();
+        StageBuilder.Build();
+        InterfaceBuilder.Build();
     }
 }

@@ -89,4 +89,20 @@ public sealed class LocalisationTableTests : IDisposable
 
         Assert.Equal("Sounds on", global::Brawlmont.Engine.Localisation.Translate("SETTINGS/SOUNDS_ON"));
     }
+
+    [Fact]
+    public void Merge_MatchesLanguagesByName_AndKeepsEveryFilesTerms()
+    {
+        var interfaceTexts = LocalisationTable.Parse("""{"languages": ["English", "Polski"], "terms": {"A/ONE": ["One", "Jeden"]}}""");
+        var fightTexts = LocalisationTable.Parse("""{"languages": ["Polski", "English"], "terms": {"B/TWO": ["Dwa", "Two"], "A/ONE": ["", "Uno"]}}""");
+
+        var table = LocalisationTable.Merge([interfaceTexts, fightTexts]);
+
+        Assert.Equal(["English", "Polski"], table.Languages);
+        Assert.Equal("Uno", table.Translate("A/ONE"));
+        Assert.Equal("Two", table.Translate("B/TWO"));
+        table.CurrentLanguage = "Polski";
+        Assert.Equal("Jeden", table.Translate("A/ONE"));
+        Assert.Equal("Dwa", table.Translate("B/TWO"));
+    }
 }
