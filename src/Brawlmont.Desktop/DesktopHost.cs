@@ -39,17 +39,21 @@ public static class DesktopHost
 
         var runtime = CreateRuntime(dataFolder, clock);
         runtime.DeveloperMode = options.DeveloperMode;
+        if (audio) runtime.Services.Audio = new Platform.RaylibAudio();
         using (var shader = new LitShader())
         using (var meshes = new PrimitiveMeshes())
         using (var fonts = new FontLibrary())
         {
+            runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
             IDrawPass[] passes =
             [
                 new SceneRenderer(shader, meshes),
+                new EffectsRenderer(),
+                new ScreenEffectsRenderer(fonts),
                 new InterfaceRenderer(fonts),
             ];
             var loop = new FrameLoop(runtime, passes, options, clock);
-            GameScenes.Start(runtime);
+            GameScenes.Start(runtime, options.StartScene);
             loop.Run();
             runtime.NotifyQuit();
             runtime.Preferences.Save();
@@ -66,9 +70,13 @@ public static class DesktopHost
         runtime.Preferences = PreferenceStore.Open(Path.Combine(dataFolder, "prefs.json"));
         var settings = AppSettings.Load(dataFolder, Environment.GetEnvironmentVariable);
         VeskPrefs.EncryptionKey = settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey);
+        ObjectPooler.AdServiceKey = settings.Get("adServiceKey", ObjectPooler.DefaultAdServiceKey);
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), () => clock.Elapsed.TotalSeconds);
         runtime.Services.AppAnalytics = analytics;
         runtime.Services.GameAnalytics = analytics;
+        runtime.Services.GameServices = new LocalGameServices(Path.Combine(dataFolder, LocalGameServices.FileName));
+        runtime.Services.Links = new Platform.DesktopLinkOpener();
+        GameLinks.Configure(settings.Get);
         runtime.Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts"));
         return runtime;
     }

@@ -3,13 +3,14 @@ using System.Globalization;
 namespace Brawlmont.Desktop;
 
 /// <summary>The command line of the desktop executable.</summary>
-public sealed record DesktopOptions(double? QuitAfterSeconds, string? ScreenshotPath, bool DeveloperMode)
+public sealed record DesktopOptions(double? QuitAfterSeconds, string? ScreenshotPath, bool DeveloperMode, string? StartScene = null)
 {
     /// <summary>Reads the options this host handles; the data folder option is the engine's and is left in place.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> getEnvironmentVariable)
     {
         double? quitAfter = null;
         string? screenshot = null;
+        string? scene = null;
         bool developer = getEnvironmentVariable("BRAWLMONT_DEV") == "1";
         for (int i = 0; i < args.Count; i++)
         {
@@ -24,12 +25,15 @@ public sealed record DesktopOptions(double? QuitAfterSeconds, string? Screenshot
                 case "--screenshot":
                     screenshot = ValueOf(args, ref i);
                     break;
+                case "--scene":
+                    scene = ValueOf(args, ref i);
+                    break;
                 case "--dev":
                     developer = true;
                     break;
             }
         }
-        return new DesktopOptions(quitAfter, screenshot, developer);
+        return new DesktopOptions(quitAfter, screenshot, developer, scene);
     }
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)

@@ -49,6 +49,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes
     {
         if (_mainSceneSeen || runtime.Scenes.Active.Name != preloadScene.MainSceneName) return;
         _mainSceneSeen = true;
-        Log.Debug($"Main scene after {now * 1000:0} ms.");
+        // The host's own report, not the game's diagnostic log (which the game may switch off).
+        Console.WriteLine($"Brawlmont: main scene after {now * 1000:0} ms.");
     }
 }

@@ -14,7 +14,7 @@ public sealed class WindowTests : IDisposable
             "--data-dir", _folder, "--quit-after", "2.5", "--screenshot", screenshot);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        Assert.Contains("Main scene after", output);
+        Assert.Contains("main scene after", output);
         var image = PngImage.Read(screenshot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 50, "the screenshot looks blank");

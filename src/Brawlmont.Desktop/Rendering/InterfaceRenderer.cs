@@ -1,58 +1,149 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Rendering;
+using Brawlmont.Engine.RichText;
 using Raylib_cs;
 using Image = Brawlmont.Engine.Interface.Image;
 
 namespace Brawlmont.Desktop.Rendering;
 
-/// <summary>Draws every active canvas over the 3D scene, in sort order, each tree in sibling order.</summary>
+/// <summary>
+/// Draws the world's text labels, then every active canvas over the 3D scene, in sort order, each tree
+/// in sibling order: drop shadows, rounded and partly filled images, outlines, icons and rich text,
+/// with groups fading whole subtrees and clip rectangles cutting scroll views.
+/// </summary>
 internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
 {
     private readonly List<Canvas> _canvases = [];
     private readonly Vector2[] _corners = new Vector2[4];
+    private readonly Stack<Rectangle> _clips = new();
+    private readonly RichTextPainter _text = new(fonts);
 
     public void Draw()
     {
+        DrawWorldLabels();
         _canvases.Clear();
         _canvases.AddRange(Objects.FindComponents<Canvas>());
         _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         foreach (var canvas in _canvases)
         {
-            if (canvas.IsActiveAndEnabled) DrawTree(canvas.GameObject, canvas.ToScreen, canvas.ScaleFactor);
+            if (canvas.IsActiveAndEnabled) DrawTree(canvas.GameObject, canvas.ToScreen, 1f);
         }
     }
 
-    private void DrawTree(GameObject node, Matrix3x2 toScreen, float pixelsPerUnit)
+    private void DrawTree(GameObject node, Matrix3x2 toScreen, float alpha)
     {
         if (!node.ActiveInHierarchy) return;
+        var group = node.GetComponent<Group>();
+        if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0.001f) return;
         var rect = node.GetComponent<UiRect>();
+        bool clipped = false;
         if (rect is not null)
         {
+            var (min, max) = ScreenBounds(rect, toScreen);
+            float scale = rect.Size.X > 0f ? (max.X - min.X) / rect.Size.X : (rect.Size.Y > 0f ? (max.Y - min.Y) / rect.Size.Y : 1f);
             var image = node.GetComponent<Image>();
-            if (image is { IsActiveAndEnabled: true } && image.Color.A > 0f) DrawImage(rect, image, toScreen);
+            var outline = node.GetComponent<Outline>();
+            if (image is { IsActiveAndEnabled: true }) DrawImage(node, image, outline, min, max, scale, alpha);
             var label = node.GetComponent<Label>();
-            if (label is { IsActiveAndEnabled: true } && label.Color.A > 0f && label.Text.Length > 0) DrawLabel(rect, label, toScreen, pixelsPerUnit);
+            if (label is { IsActiveAndEnabled: true } && label.Text.Length > 0)
+            {
+                _text.Draw(label, min, scale, alpha * LabelAlpha(label), image is null ? outline : null);
+            }
+            if (node.GetComponent<ClipRect>() is { Enabled: true })
+            {
+                PushClip(new Rectangle(min, max - min));
+                clipped = true;
+            }
         }
-        foreach (var child in node.Transform.Children) DrawTree(child.GameObject, toScreen, pixelsPerUnit);
+        foreach (var child in node.Transform.Children) DrawTree(child.GameObject, toScreen, alpha);
+        if (clipped) PopClip();
     }
 
-    private void DrawImage(UiRect rect, Image image, Matrix3x2 toScreen)
+    private static float LabelAlpha(Label label) => label.Color.A > 0f ? 1f : 0f;
+
+    private void DrawImage(GameObject node, Image image, Outline? outline, Vector2 min, Vector2 max, float scale, float alpha)
     {
-        var (min, max) = ScreenBounds(rect, toScreen);
-        Raylib.DrawRectangleRec(new Rectangle(min, max - min), Colors.ToRaylib(image.Color));
+        var tint = image.Color;
+        if (node.GetComponent<Button>() is { } button)
+        {
+            var t = button.CurrentTint;
+            tint = new Engine.Color(tint.R * t.R, tint.G * t.G, tint.B * t.B, tint.A * t.A);
+        }
+        tint = tint.WithAlpha(tint.A * alpha);
+        if (tint.A <= 0.001f && outline is null) return;
+        var size = max - min;
+        if (image.Sprite is string sprite)
+        {
+            IconPainter.Draw(sprite, (min + max) / 2f, MathF.Min(size.X, size.Y), tint.A);
+            return;
+        }
+        float radius = image.CornerRadius * scale;
+        if (node.GetComponent<DropShadow>() is { Enabled: true } shadow)
+        {
+            var offset = new Vector2(shadow.Offset.X, -shadow.Offset.Y) * scale;
+            FillShape(image, new Rectangle(min + offset, size), radius, shadow.Color.WithAlpha(shadow.Color.A * alpha));
+        }
+        if (tint.A > 0.001f) FillShape(image, new Rectangle(min, size), radius, tint);
+        if (outline is { Enabled: true } && outline.Width > 0f && image.FillMethod == ImageFill.None)
+        {
+            float width = outline.Width * scale;
+            var edge = Colors.ToRaylib(outline.Color.WithAlpha(outline.Color.A * alpha));
+            var area = new Rectangle(min, size);
+            if (radius > 0.5f) Raylib.DrawRectangleRoundedLinesEx(area, Roundness(area, radius), 16, width, edge);
+            else Raylib.DrawRectangleLinesEx(area, width, edge);
+        }
     }
 
-    private void DrawLabel(UiRect rect, Label label, Matrix3x2 toScreen, float pixelsPerUnit)
+    private static void FillShape(Image image, Rectangle area, float radius, Engine.Color color)
     {
-        var (min, max) = ScreenBounds(rect, toScreen);
-        float scale = rect.ToCanvas.M22;
-        float size = label.FontSize * pixelsPerUnit * scale;
-        var weight = label.Font == "bold" ? FontWeight.Bold : FontWeight.Body;
-        var measured = fonts.Measure(weight, label.Text, size);
-        var (ax, ay) = Alignment(label.Alignment);
-        var topLeft = new Vector2(min.X + (max.X - min.X - measured.X) * ax, min.Y + (max.Y - min.Y - measured.Y) * ay);
-        fonts.Draw(weight, label.Text, topLeft, size, Colors.ToRaylib(label.Color));
+        var fill = Colors.ToRaylib(color);
+        float amount = image.FillAmount;
+        switch (image.FillMethod)
+        {
+            case ImageFill.Horizontal:
+                area.Width *= amount;
+                break;
+            case ImageFill.Vertical:
+                area.Y += area.Height * (1f - amount);
+                area.Height *= amount;
+                break;
+            case ImageFill.Radial:
+                var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+                Raylib.DrawCircleSector(centre, MathF.Min(area.Width, area.Height) / 2f, -90f, -90f + 360f * amount, 48, fill);
+                return;
+        }
+        if (area.Width <= 0.5f || area.Height <= 0.5f) return;
+        if (radius > 0.5f) Raylib.DrawRectangleRounded(area, Roundness(area, radius), 16, fill);
+        else Raylib.DrawRectangleRec(area, fill);
+    }
+
+    private static float Roundness(Rectangle area, float radius) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(area.Width, area.Height)), 0f, 1f);
+
+    private void PushClip(Rectangle area)
+    {
+        if (_clips.Count > 0)
+        {
+            var outer = _clips.Peek();
+            float x0 = MathF.Max(outer.X, area.X), y0 = MathF.Max(outer.Y, area.Y);
+            float x1 = MathF.Min(outer.X + outer.Width, area.X + area.Width), y1 = MathF.Min(outer.Y + outer.Height, area.Y + area.Height);
+            area = new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+        }
+        _clips.Push(area);
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+    }
+
+    private void PopClip()
+    {
+        _clips.Pop();
+        Raylib.EndScissorMode();
+        if (_clips.Count > 0)
+        {
+            var area = _clips.Peek();
+            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        }
     }
 
     /// <summary>Screen-space bounds of the rectangle's corners (rotation is not drawn yet).</summary>
@@ -70,16 +161,28 @@ internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
         return (min, max);
     }
 
-    private static (float X, float Y) Alignment(TextAlignment alignment) => alignment switch
+    /// <summary>Text standing in the world, sized by its distance and drawn over the scene.</summary>
+    private void DrawWorldLabels()
     {
-        TextAlignment.TopLeft => (0f, 0f),
-        TextAlignment.Top => (0.5f, 0f),
-        TextAlignment.TopRight => (1f, 0f),
-        TextAlignment.Left => (0f, 0.5f),
-        TextAlignment.Center => (0.5f, 0.5f),
-        TextAlignment.Right => (1f, 0.5f),
-        TextAlignment.BottomLeft => (0f, 1f),
-        TextAlignment.Bottom => (0.5f, 1f),
-        _ => (1f, 1f),
-    };
+        var camera = Camera.Main;
+        if (camera is null) return;
+        float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        foreach (var label in Objects.FindComponents<WorldLabel>())
+        {
+            if (!label.IsActiveAndEnabled || label.Text.Length == 0) continue;
+            var screen = camera.WorldToScreenPoint(label.Transform.Position);
+            if (screen.Z <= 0f) continue;
+            float size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * tanHalf * screen.Z);
+            string text = label.Document.PlainText.Replace("\uFFFC", "");
+            var weight = label.Font == FontNames.Bold ? FontWeight.Bold : FontWeight.Body;
+            var centre = new Vector2(screen.X, screen.Y);
+            var edge = Colors.ToRaylib(label.OutlineColor);
+            float width = MathF.Max(1f, size * 0.06f);
+            foreach (var d in new[] { new Vector2(1, 0), new Vector2(-1, 0), new Vector2(0, 1), new Vector2(0, -1) })
+            {
+                fonts.DrawCentred(weight, text, centre + d * width, size, edge);
+            }
+            fonts.DrawCentred(weight, text, centre, size, Colors.ToRaylib(label.Color));
+        }
+    }
 }

@@ -5,10 +5,18 @@ using Raylib_cs;
 
 namespace Brawlmont.Desktop.Rendering;
 
-/// <summary>Draws the 3D scene from the main camera: every active shape renderer, lit by the scene's directional light.</summary>
+/// <summary>
+/// Draws the 3D scene from the main camera: every active shape renderer, lit by the scene's directional light,
+/// then the soft shadow blobs on the floor under the objects that cast one.
+/// </summary>
 internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : IDrawPass
 {
+    // A blob fades out over this height above its floor.
+    private const float ShadowFadeHeight = 3f;
+
     private readonly List<ShapeRenderer> _shapes = [];
+    private readonly List<BlobShadow> _blobs = [];
+    private ShadowBlob? _shadow;
 
     /// <summary>Clears to the camera's background and draws the scene; nothing but the clear without a camera.</summary>
     public void Draw()
@@ -29,6 +37,7 @@ internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : 
         {
             if (shape.IsActiveAndEnabled) DrawShape(shape);
         }
+        DrawShadows();
         WorldView.End();
     }
 
@@ -43,10 +52,34 @@ internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : 
         shader.SetLight(WorldView.Mirrored(light.Direction), Colors.ToVector(light.Color) * light.Intensity, Colors.ToVector(light.Ambient));
     }
 
+    private void DrawShadows()
+    {
+        _blobs.Clear();
+        _blobs.AddRange(Objects.FindComponents<BlobShadow>());
+        if (_blobs.Count == 0) return;
+        // Made on first use: it needs the window's GL context.
+        _shadow ??= new ShadowBlob();
+        // The blob's quad is built for an unmirrored view: with the world mirrored its top would be culled.
+        Rlgl.DisableBackfaceCulling();
+        // The first blob after the lit draws comes out blank; an invisible one takes that draw.
+        _shadow.Draw(Vector3.Zero, 0.01f, 0f);
+        foreach (var blob in _blobs)
+        {
+            if (!blob.IsActiveAndEnabled) continue;
+            var position = blob.Transform.Position;
+            float height = MathF.Max(0f, position.Y - blob.FloorHeight);
+            float fade = Math.Clamp(1f - height / ShadowFadeHeight, 0f, 1f);
+            if (fade <= 0f) continue;
+            var floorPoint = WorldView.Mirrored(new Vector3(position.X, blob.FloorHeight, position.Z));
+            _shadow.Draw(floorPoint, blob.Radius * (1.2f - 0.2f * fade), blob.Opacity * fade);
+        }
+        Rlgl.EnableBackfaceCulling();
+    }
+
     private void DrawShape(ShapeRenderer shape)
     {
         var world = WorldView.ToGl(shape.Transform.LocalToWorld);
-        var colour = Colors.ToRaylib(shape.Color);
+        var colour = Colors.ToRaylib(shape.DrawColor);
         switch (shape.Shape)
         {
             case Shape.Box:

@@ -13,6 +13,12 @@ public static class Input
     public static bool PointerReleased => State.PointerReleased;
     public static bool BackPressed => State.BackPressed;
 
+    /// <summary>
+    /// The back key went down this frame and the asking component was switched on in an earlier frame
+    /// (pass the frame count it noted when enabled): a window opened by a press does not take that same press.
+    /// </summary>
+    public static bool BackPressedSince(long enabledFrame) => State.BackPressed && Time.FrameCount > enabledFrame;
+
     public static bool IsKeyHeld(Key key) => State.IsKeyHeld(key);
     public static bool IsKeyPressed(Key key) => State.IsKeyPressed(key);
 }

@@ -61,6 +61,44 @@ public sealed class UiRect : Component
         corners[3] = Vector2.Transform(new Vector2(max.X, min.Y), m);
     }
 
+    /// <summary>Corners as world points of the interface (canvas units, z 0), in the order of <see cref="GetCanvasCorners"/>.</summary>
+    public void GetWorldCorners(Span<System.Numerics.Vector3> corners)
+    {
+        if (corners.Length < 4) throw new ArgumentException("Four corners are needed.", nameof(corners));
+        Span<Vector2> flat = stackalloc Vector2[4];
+        GetCanvasCorners(flat);
+        for (int i = 0; i < 4; i++) corners[i] = new System.Numerics.Vector3(flat[i], 0f);
+    }
+
+    /// <summary>The pivot in canvas units; setting it moves the anchored position by the difference.</summary>
+    public Vector2 CanvasPosition
+    {
+        get => Vector2.Transform(Vector2.Zero, ToCanvas);
+        set
+        {
+            var parent = ParentRect();
+            var delta = value - CanvasPosition;
+            if (parent is not null && Matrix3x2.Invert(parent.ToCanvas, out var toParent))
+            {
+                delta = Vector2.TransformNormal(delta, toParent);
+            }
+            AnchoredPosition += delta;
+        }
+    }
+
+    /// <summary>A canvas point in this rectangle's own units (origin at the pivot).</summary>
+    public Vector2 CanvasToLocal(Vector2 canvasPoint) =>
+        Matrix3x2.Invert(ToCanvas, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : new Vector2(float.NaN);
+
+    /// <summary>Whether a canvas point lies inside the rectangle (rotation and scale included).</summary>
+    public bool Contains(Vector2 canvasPoint)
+    {
+        var local = CanvasToLocal(canvasPoint);
+        var min = -Size * Pivot;
+        var max = min + Size;
+        return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
+    }
+
     /// <summary>The canvas this rectangle lies on, or null when it is not under one.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 

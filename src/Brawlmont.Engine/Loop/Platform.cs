@@ -8,4 +8,7 @@ public static class Platform
     public static IUptimeClock Uptime => Runtime.Current.Services.Uptime;
     public static IAppAnalytics AppAnalytics => Runtime.Current.Services.AppAnalytics;
     public static IGameAnalytics GameAnalytics => Runtime.Current.Services.GameAnalytics;
+    public static IAdMediation AdMediation => Runtime.Current.Services.AdMediation;
+    public static ILinkOpener Links => Runtime.Current.Services.Links;
+    public static IGameServices GameServices => Runtime.Current.Services.GameServices;
 }

@@ -35,10 +35,12 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public RandomSource Random { get; }
     public InputState Input { get; } = new();
+    public TouchInput Touches { get; } = new();
     public ResourceLibrary Resources { get; } = new();
     public ServicePorts Services { get; } = new();
     public PreferenceStore Preferences { get; set; } = PreferenceStore.InMemory();
     public LocalisationTable Localisation { get; set; } = LocalisationTable.Empty;
+    public Brawlmont.Engine.Physics.PhysicsWorld Physics => field ??= new(this);
 
     /// <summary>Window size in pixels; the host keeps it current.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(540, 960);
@@ -55,6 +57,9 @@ public sealed class Runtime
     /// <summary>The physics world's step, run once per fixed step after the components' physics steps.</summary>
     public Action<float>? PhysicsWorldStep { get; set; }
 
+    /// <summary>Named values every shader may read (shadow tint and clip...).</summary>
+    public Effects.ShaderGlobals ShaderGlobals { get; } = new();
+
     /// <summary>The live tweens, advanced after the routines of each frame.</summary>
     public TweenRunner Tweens { get; } = new() { TargetAlive = IsTargetAlive };
 
@@ -68,6 +73,7 @@ public sealed class Runtime
         Clock.BeginFrame(realSeconds);
         Scenes.ProcessPendingLoad();
         Lifecycle.RunPendingStarts();
+        Touches.Dispatch(Input);
         InputDispatch?.Invoke();
         while (Clock.TryBeginPhysicsStep())
         {

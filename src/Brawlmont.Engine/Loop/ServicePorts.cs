@@ -1,3 +1,4 @@
+using Brawlmont.Engine.Audio;
 using Brawlmont.Engine.Services;
 
 namespace Brawlmont.Engine;
@@ -8,4 +9,9 @@ public sealed class ServicePorts
     public IUptimeClock Uptime { get; set; } = new SystemUptimeClock();
     public IAppAnalytics AppAnalytics { get; set; } = new NullAnalytics();
     public IGameAnalytics GameAnalytics { get; set; } = new NullAnalytics();
+    public IAudioBackend Audio { get; set; } = new NullAudioBackend();
+    public IAdMediation AdMediation { get; set; } = new RecordingAdMediation();
+    public RichText.IFontMetrics FontMetrics { get; set; } = new RichText.ApproximateFontMetrics();
+    public ILinkOpener Links { get; set; } = new RecordingLinkOpener();
+    public IGameServices GameServices { get; set; } = new RecordingGameServices();
 }

@@ -23,4 +23,31 @@ public sealed class Camera : Component
     public System.Numerics.Vector3 ViewPosition => Transform.Position + Transform.TransformDirection(PositionOffset);
 
     public System.Numerics.Quaternion ViewRotation => Transform.Rotation * RotationOffset;
+
+    /// <summary>
+    /// A world point in screen pixels (origin top left, y down) with z the distance along the view axis,
+    /// as the desktop draws it: vertical field of view, the window's aspect, camera right to screen right.
+    /// </summary>
+    public System.Numerics.Vector3 WorldToScreenPoint(System.Numerics.Vector3 worldPoint)
+    {
+        var local = System.Numerics.Vector3.Transform(worldPoint - ViewPosition, System.Numerics.Quaternion.Inverse(ViewRotation));
+        var screen = Runtime.Current.ScreenSize;
+        float tanHalf = MathF.Tan(FieldOfView * 0.5f * Rotations.DegToRad);
+        float depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
+        float ndcX = local.X / (depth * tanHalf * (screen.X / screen.Y));
+        float ndcY = local.Y / (depth * tanHalf);
+        return new System.Numerics.Vector3((ndcX + 1f) * 0.5f * screen.X, (1f - ndcY) * 0.5f * screen.Y, local.Z);
+    }
+
+    /// <summary>The ray from the eye through a screen point (pixels, origin top left); its direction has length 1.</summary>
+    public ViewRay ScreenPointToRay(System.Numerics.Vector2 screenPoint)
+    {
+        var screen = Runtime.Current.ScreenSize;
+        float tanHalf = MathF.Tan(FieldOfView * 0.5f * Rotations.DegToRad);
+        float ndcX = screenPoint.X / screen.X * 2f - 1f;
+        float ndcY = 1f - screenPoint.Y / screen.Y * 2f;
+        var local = new System.Numerics.Vector3(ndcX * tanHalf * (screen.X / screen.Y), ndcY * tanHalf, 1f);
+        var direction = System.Numerics.Vector3.Normalize(System.Numerics.Vector3.Transform(local, ViewRotation));
+        return new ViewRay(ViewPosition, direction);
+    }
 }

@@ -6,8 +6,11 @@ namespace Brawlmont;
 /// The special-move effects acting on one boxer: a flag per effect and the factors the damage
 /// pipeline applies. The effects' own operations are added to this class with the special moves.
 /// </summary>
-public class CharacterEffects : Component
+public partial class CharacterEffects : Component
 {
+    /// <summary>The move of the champion fought last: shown in the boss window and won from its box.</summary>
+    public static SpecialMove2? currentBossSpecialMove2;
+
     public bool isHero;
 
     public bool electricPunchInProgress;

@@ -48,6 +48,13 @@ public class SpecialMovesManager : Component
 
     public bool specialMove2opponentInProgress;
 
+    protected override void OnSetUp() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Puts the shared state back to its start values (a new run of the main scene).</summary>
     public static void ResetStaticState()
     {

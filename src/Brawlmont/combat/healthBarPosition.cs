@@ -1,8 +1,192 @@
+using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Rendering;
+using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
 
-/// <summary>A fight health bar that follows its boxer.</summary>
+/// <summary>
+/// A fight health bar over a boxer's chest: the health left against a big-number maximum, following the
+/// boxer on screen, popping open, flashing at each change and closing when the health runs out.
+/// </summary>
 public partial class healthBarPosition : Component
 {
+    public static readonly Color HeroFlash = Color.FromBytes(157, 207, 138);
+    public static readonly Color OpponentFlash = Color.FromBytes(255, 100, 100);
+
+    /// <summary>Where the bars go while a 3D pop-up is shown: far away from the ring.</summary>
+    public static readonly Vector3 FarAnchor = new(10000f, 10000f, 0f);
+
+    public GameObject? target;
+    public Canvas? canvas;
+    public Slider? healthSlider;
+    public Image? healthSliderFillImage;
+    public float dampingVar = 6f;
+    public float xOffset;
+    public float yOffset = 1.2f;
+    public float openingDuration = 0.6f;
+    public float amplitude = 0.3f;
+    public float period = 0.3f;
+    public bool sliderActivated;
+    public BigValue maxSliderValue = new();
+    public Color originalFillColor = Color.White;
+    public bool heroCharacter;
+    public bool dampPosition;
+    public float originalDampingValue;
+
+    private UiRect? _rect;
+    private Character_movement? _targetMovement;
+    private GameObject? _movementOf;
+
+    private string OpeningId => "openingBar" + Name;
+    private string AddingId => "addingBar" + Name;
+    private string FlashId => "flashFill" + Name;
+
+    protected override void OnSetUp()
+    {
+        maxSliderValue = new BigValue();
+        _rect = GetComponent<UiRect>();
+        canvas ??= GetComponentInParent<Canvas>();
+        if (healthSliderFillImage is not null) originalFillColor = healthSliderFillImage.Color;
+        originalDampingValue = dampingVar;
+        Transform.LocalScale = Vector3.Zero;
+    }
+
+    protected override void OnStart()
+    {
+        // The interface is built after the fight bars: each bar takes its slot unless one was given.
+        var ui = UIManager.instance;
+        if (ui is null) return;
+        if (heroCharacter) ui.heroHealthBar ??= this;
+        else ui.opponentHealthBar ??= this;
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.StartListening("showHealthBars", openSlider);
+        EventManager.StartListening("hideHealthBars", closeSlider);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.StopListening("showHealthBars", openSlider);
+        EventManager.StopListening("hideHealthBars", closeSlider);
+    }
+
+    protected override void OnUpdate() => setupDialogPosition(false);
+
+    /// <summary>The slider's value now (0 empty, 1 full).</summary>
+    public float Fill => healthSlider?.Value ?? 0f;
+
+    public void setMaxSliderValue(BigValue valueMax, bool reset)
+    {
+        sliderActivated = true;
+        if (reset && healthSlider is not null)
+        {
+            var slider = healthSlider;
+            Tweens.To(() => slider.Value, v => slider.Value = v, 1f, 0.35f).SetTarget(GameObject);
+        }
+        maxSliderValue.Set(valueMax.value, valueMax.unit);
+        dampingVar = originalDampingValue;
+    }
+
+    public void addMaxSliderValue(BigValue actualValue)
+    {
+        setValue(actualValue, false);
+        Tweens.Kill(AddingId);
+        Tweens.Sequence()
+            .Append(Transform.ScaleTo(1.15f, openingDuration * 0.25f).SetEase(Ease.OutElastic, amplitude, period))
+            .Append(Transform.ScaleTo(1f, openingDuration * 0.25f).SetEase(Ease.OutElastic, amplitude, period))
+            .OnComplete(() => dampPosition = true)
+            .UseUnscaledTime().SetId(AddingId).SetTarget(GameObject);
+    }
+
+    public void setValue(BigValue actualHPValue, bool scaleUp)
+    {
+        if (healthSlider is not null) healthSlider.Value = maxSliderValue.value == 0f ? 0f : BigValue.GetProgress(actualHPValue, maxSliderValue);
+        dampingVar = 10f;
+        Tweens.Kill(FlashId);
+        var flash = heroCharacter ? HeroFlash : OpponentFlash;
+        Transform.ScaleTo(scaleUp ? 3f : 1f, 1f);
+        if (healthSliderFillImage is not null)
+        {
+            var fill = healthSliderFillImage;
+            Tweens.Sequence()
+                .Append(fill.ColorTo(flash, 0.15f))
+                .Append(fill.ColorTo(originalFillColor, 0.1f))
+                .SetId(FlashId).SetTarget(GameObject);
+        }
+        if (Fill > 0f) return;
+        sliderActivated = false;
+        closeSlider();
+    }
+
+    public void openSlider()
+    {
+        if (!sliderActivated) return;
+        Transform.LocalScale = Vector3.Zero;
+        dampPosition = false;
+        if (_rect is not null && ChestOf(false) is Vector3 chest) _rect.CanvasPosition = worldToUISpace(canvas, chest + new Vector3(xOffset, yOffset, 0f));
+        Tweens.Kill(OpeningId);
+        Tweens.Sequence()
+            .Append(Transform.ScaleTo(1f, openingDuration).SetEase(Ease.OutElastic, amplitude, period))
+            .OnComplete(() => dampPosition = true)
+            .UseUnscaledTime().SetId(OpeningId).SetTarget(GameObject);
+    }
+
+    /// <summary>Hides the bar at once; every scale tween stops too, so a closed bar never grows back.</summary>
+    public void closeSlider()
+    {
+        dampingVar = originalDampingValue;
+        Tweens.Kill(OpeningId);
+        Tweens.Kill(AddingId);
+        Tweens.KillTarget(Transform);
+        Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>True while the bar can be seen (opened and not closed since).</summary>
+    public bool IsShown => Transform.LocalScale.X > 0f;
+
+    public void setupDialogPosition(bool unscalledTime)
+    {
+        if (_rect is null) return;
+        var t = unscalledTime ? (float)Time.UnscaledTime : Time.Delta;
+        Vector3 anchor;
+        if (UIManager.popup3Dvisible) anchor = FarAnchor;
+        else if (ChestOf(true) is Vector3 chest) anchor = chest + new Vector3(xOffset, yOffset, 0f);
+        else return;
+        var point = worldToUISpace(canvas, anchor);
+        if (!dampPosition)
+        {
+            _rect.CanvasPosition = point;
+            return;
+        }
+        var current = _rect.CanvasPosition;
+        var k = Math.Clamp(t * dampingVar, 0f, 1f);
+        _rect.CanvasPosition = new Vector2(current.X + (point.X - current.X) * k, current.Y + (point.Y - current.Y) * k);
+    }
+
+    /// <summary>The canvas point where <paramref name="worldPos"/> shows; a point behind the camera keeps the bar where it is.</summary>
+    public Vector2 worldToUISpace(Canvas? parentCanvas, Vector3 worldPos)
+    {
+        var camera = Camera.Main;
+        if (camera is null || parentCanvas is null) return _rect?.CanvasPosition ?? Vector2.Zero;
+        return InterfaceSpace.WorldToCanvas(camera, parentCanvas, worldPos) ?? _rect?.CanvasPosition ?? Vector2.Zero;
+    }
+
+    private Vector3? ChestOf(bool followAnimatedCopy)
+    {
+        if (target is null) return null;
+        if (_movementOf != target)
+        {
+            _movementOf = target;
+            _targetMovement = target.GetComponent<Character_movement>();
+        }
+        var movement = _targetMovement;
+        if (movement is null) return target.Transform.Position;
+        var animated = heroCharacter ? SpecialMovesManager.specialMoveInProgress : SpecialMovesManager.specialEnemyMoveInProgress;
+        if (followAnimatedCopy && animated is not null && movement.riggedChest is not null) return movement.riggedChest.Transform.Position;
+        return movement.chestBody?.Transform.Position ?? target.Transform.Position;
+    }
 }

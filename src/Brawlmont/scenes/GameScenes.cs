@@ -9,13 +9,17 @@ public static class GameScenes
     {
         runtime.Scenes.Register(PreloadSceneBuilder.SceneName, PreloadSceneBuilder.Build);
         runtime.Scenes.Register(preloadScene.MainSceneName, MainGameSceneBuilder.Build);
+        if (runtime.DeveloperMode) runtime.Scenes.Register(EffectsShowcase.SceneName, EffectsShowcase.Build);
+        if (runtime.DeveloperMode) InterfaceShowcase.Register(runtime);
     }
 
-    /// <summary>Loads the start scene; the main scene follows by itself.</summary>
-    public static void Start(Runtime runtime)
+    /// <summary>Loads the start scene (or, in developer mode, the scene asked for); the main scene follows by itself.</summary>
+    public static void Start(Runtime runtime, string? startScene = null)
     {
         Register(runtime);
         runtime.Clock.TargetFrameRate = 60;
-        runtime.Scenes.Load(PreloadSceneBuilder.SceneName);
+        // A developer may open a scene of their own instead; an unknown name starts the game as usual.
+        bool own = startScene is not null && runtime.Scenes.IsRegistered(startScene);
+        runtime.Scenes.Load(own ? startScene! : PreloadSceneBuilder.SceneName);
     }
 }

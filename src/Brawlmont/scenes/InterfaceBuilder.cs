@@ -1,14 +1,52 @@
-using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 
 namespace Brawlmont;
 
-/// <summary>The main scene's interface: the canvas and the fade-in from black.</summary>
+/// <summary>
+/// The main scene's interface: the heads-up display, the information bar, the touch blocker, the
+/// windows, the faders and, on top, the fade-in from black.
+/// </summary>
 public static class InterfaceBuilder
 {
     public static void Build()
     {
-        var canvas = SceneKit.Canvas("Canvas", new Vector2(1080, 1920), 0.5f);
-        SceneKit.FullScreenImage("Fade In", canvas, Color.Black).GameObject.AddComponent<gameOpened>();
+        var canvas = SceneKit.Canvas("Canvas", new System.Numerics.Vector2(1080, 1920), 0.5f);
+        var ui = SceneKit.Object<UIManager>("UIManager");
+        ui.UICanvas = canvas;
+
+        HudLayout.Build(ui, UiKit.Fill("HUD", canvas.Transform).Transform);
+        ui.notificationBar = InfoBar(canvas.Transform);
+
+        var blocker = SceneKit.FullScreenImage("Swallow Touches", canvas, Color.Clear);
+        blocker.GameObject.AddComponent<Button>().Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
+        var swallow = blocker.GameObject.AddComponent<swallowTouchBackground>();
+        ui.swallowTouchesFullScreenRect = blocker.GameObject;
+
+        WindowLayouts.Build(ui, UiKit.Fill("Windows", canvas.Transform).Transform, swallow);
+        ui.dialogContainerRect = UiKit.Fill("Dialog Container", canvas.Transform).GameObject;
+
+        var fader = SceneKit.FullScreenImage("Fader", canvas, Color.Clear);
+        ui.swallowTouchesFullScreenRectFull = fader;
+        ui.blackScreen = SceneKit.FullScreenImage("Black Screen", canvas, Color.Clear);
+        ui.blackScreen.RaycastTarget = false;
+        blocker.GameObject.SetActive(false);
+        fader.GameObject.SetActive(false);
+
+        var fadeIn = SceneKit.FullScreenImage("Fade In", canvas, Color.Black);
+        fadeIn.RaycastTarget = false;
+        fadeIn.GameObject.AddComponent<gameOpened>();
+    }
+
+    private static infoBarScript InfoBar(Transform parent)
+    {
+        var bar = UiKit.Band("Information Bar", parent, 1f, 120f, 130f);
+        var background = UiKit.Fill("Background", bar.Transform);
+        UiKit.Panel(background, Color.FromBytes(248, 237, 0), 0f, UiKit.Ink, 5f).RaycastTarget = false;
+        var label = UiKit.Text(UiKit.Fill("Label", bar.Transform), "", 46f, Color.FromBytes(82, 58, 0));
+        label.AutoSize = true;
+        label.FontSizeMax = 46f;
+        label.FontSizeMin = 22f;
+        return bar.GameObject.AddComponent<infoBarScript>();
     }
 }

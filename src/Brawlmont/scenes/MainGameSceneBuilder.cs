@@ -12,6 +12,9 @@ public static class MainGameSceneBuilder
         SpecialMovesManager.ResetStaticState();
         CoreServicesBuilder.Build();
         StageBuilder.Build();
+        PresentationBuilder.Build();
+        FightBuilder.Build();
         InterfaceBuilder.Build();
+        ProgressionBuilder.Build();
     }
 }

@@ -50,14 +50,16 @@ public class StartUpTests
     }
 
     [Fact]
-    public void MainScene_FadesInFromBlackInEightTenthsOfASecond()
+    public void MainScene_FadesInFromBlackInEightTenthsOfASecondOfGameTime()
     {
         var world = new GameWorld().LaunchIntoMainScene();
         var fade = Objects.FindComponent<gameOpened>()!.GetComponent<Image>()!;
+        double start = Time.GameTime - Time.Delta;
         Assert.InRange(fade.Color.A, 0.9f, 1f);
-        world.Host.RunSeconds(0.4);
+        // The fade runs on the game clock, which slow motion at start may stretch.
+        world.Host.RunUntil(() => Time.GameTime - start >= 0.4, 10);
         Assert.InRange(fade.Color.A, 0.05f, 0.95f);
-        world.Host.RunSeconds(0.45);
+        world.Host.RunUntil(() => Time.GameTime - start >= 0.85, 10);
         Assert.Equal(0f, fade.Color.A);
         Assert.Equal(0f, fade.Color.R);
     }

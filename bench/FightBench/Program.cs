@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brawlmont;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Hosting;
+using Brawlmont.Engine.Services;
+using Brawlmont.Engine.Storage;
+
+// The main road on the headless host: a returning save with a hero strong enough to knock out with a
+// landed punch, windows collected as a player would, automatic hitting alone. Reports simulated seconds
+// per wall second over 10 simulated minutes, knock-outs per simulated minute, and bytes allocated per
+// frame once warm.
+// "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
+const double SimulatedSeconds = 600;
+var runtime = new Runtime(randomSeed: 7);
+if (args is ["save", var folder])
+{
+    runtime.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
+    Runtime.Current = runtime;
+    WriteReturningSave();
+    VeskPrefs.SetInt("opponentNumber", 3);
+    VeskPrefs.SetInt("opponentsLeft", 4);
+    Preferences.SetString("Last_saved_time", "0");
+    Preferences.Save();
+    return;
+}
+var host = new HeadlessHost(runtime);
+runtime.Preferences = PreferenceStore.InMemory();
+runtime.Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts"));
+runtime.Services.Uptime = new ManualUptimeClock(1000);
+Runtime.Current = runtime;
+WriteReturningSave();
+Preferences.SetString("Last_saved_time", "1000");
+GameScenes.Start(runtime);
+host.RunUntil(() => runtime.Scenes.Active.Name == preloadScene.MainSceneName, 5, "the main scene");
+host.RunSeconds(0.5);
+
+var ui = UIManager.instance!;
+var knockOuts = 0;
+var bosses = 0;
+void Drive()
+{
+    // What the player's taps on the windows' collect controls and the boss button do.
+    if (ui.idleRect is { ActiveSelf: true } idle) { idle.SetActive(false); ui.hideSettings(); ui.addIdleMoney(false); }
+    if (ui.levelUpRect is { ActiveSelf: true } levelUp) { levelUp.SetActive(false); ui.hideSettings(); ui.addLevelUpMoney(false); GameManager.instance!.levelUp(); }
+    if (ui.specialBoxRect is { ActiveSelf: true } box) { box.SetActive(false); ui.addBoxMoney(false); ui.explodeSpecialBox(); }
+    if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) ui.hideSettings();
+    if (ObjectPooler.SharedInstance is { bossIsReady: true, bossIsActive: false }) FightingController.Hero()!.pushTheBoss();
+}
+
+var lastNumber = ui.getOpponentNumber();
+var lastBosses = FightingController.Hero()!.heroIndex;
+void Count()
+{
+    var number = ui.getOpponentNumber();
+    knockOuts += Math.Max(0, number - lastNumber);
+    lastNumber = number;
+    var beaten = FightingController.Hero()!.heroIndex;
+    bosses += Math.Max(0, beaten - lastBosses);
+    lastBosses = beaten;
+}
+
+// Warm up: the pools fill and the first boss comes and goes.
+for (var t = 0; t < 60 * 4; t++) { Drive(); host.RunSeconds(0.25); Count(); }
+knockOuts = 0;
+bosses = 0;
+
+var frames = 0;
+var clock = Stopwatch.StartNew();
+var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+var start = Time.GameTime;
+while (Time.GameTime - start < SimulatedSeconds)
+{
+    Drive();
+    host.RunFrames(15);
+    frames += 15;
+    Count();
+}
+var wall = clock.Elapsed.TotalSeconds;
+var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+var minutes = (Time.GameTime - start) / 60;
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulated s per wall s: {(Time.GameTime - start) / wall:0.0}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-outs per simulated minute: {knockOuts / minutes:0.0} ({knockOuts} opponents, {bosses} bosses)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes allocated per frame once warm: {allocated / (double)frames:0}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opponent number {ui.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
+
+static void WriteReturningSave()
+{
+    VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
+    VeskPrefs.SetInt("_consentIsDone", 1);
+    VeskPrefs.SetInt("upgrade1level", 80);
+    VeskPrefs.SetInt("upgrade0level", 60);
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Brawlmont.Engine.Effects;
+
+/// <summary>
+/// The floating combat texts of a scene: damage numbers, heals, "BLOCKED", cash. Each text is shown at a
+/// world point in a style and flies by that style. Texts live in a fixed array; the oldest gives way when
+/// it is full. They run on game time, so slow motion slows them with the fight.
+/// </summary>
+public sealed class FloatingTextSpawner : Component
+{
+    private FloatingText[] _texts = new FloatingText[64];
+    private int _count;
+
+    public int Capacity { get; set; } = 64;
+
+    public ReadOnlySpan<FloatingText> Texts => _texts.AsSpan(0, _count);
+
+    public void Show(string text, Transform anchor, string style) => Show(text, anchor.Position, style);
+
+    public void Show(string text, Vector3 position, string style)
+    {
+        var look = FloatingTextStyles.Get(style);
+        var velocity = look.Velocity + new Vector3(Dice.Range(-look.Drift, look.Drift), 0f, 0f);
+        var entry = new FloatingText { Text = text, Style = look, Position = position, Velocity = velocity };
+        if (_count < _texts.Length)
+        {
+            _texts[_count++] = entry;
+        }
+        else if (_texts.Length < Capacity)
+        {
+            Array.Resize(ref _texts, Math.Min(Capacity, _texts.Length * 2));
+            _texts[_count++] = entry;
+        }
+        else
+        {
+            Array.Copy(_texts, 1, _texts, 0, _count - 1);
+            _texts[_count - 1] = entry;
+        }
+    }
+
+    public void Clear() => _count = 0;
+
+    protected internal override void OnUpdate() => Advance(Time.Delta);
+
+    protected internal override void OnDisable() => Clear();
+
+    private void Advance(float delta)
+    {
+        int kept = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var t = ref _texts[i];
+            t.Age += delta;
+            if (t.Age >= t.Style.Life) continue;
+            t.Velocity.Y -= t.Style.Gravity * delta;
+            t.Position += t.Velocity * delta;
+            _texts[kept++] = t;
+        }
+
+        _count = kept;
+    }
+}

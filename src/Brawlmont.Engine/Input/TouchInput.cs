@@ -1,0 +1,88 @@
+using System.Numerics;
+using Brawlmont.Engine.Interface;
+
+namespace Brawlmont.Engine;
+
+/// <summary>
+/// Turns the primary pointer into finger events and interface presses, once per frame before the
+/// physics steps. Every listener hears every event: none consumes a touch. A press that goes down and up
+/// on the same interactable button clicks it; a drag on a scroll view scrolls it and cancels the press.
+/// </summary>
+public sealed class TouchInput
+{
+    /// <summary>Screen pixels a finger must travel between down and up to count as a swipe.</summary>
+    public const float SwipeDistance = 40f;
+
+    private const float DragStartDistance = 12f;
+
+    private Button? _pressedButton;
+    private ScrollView? _scroll;
+    private bool _dragging;
+    private Vector2 _start;
+    private bool _startOverInterface;
+
+    public event Action<Finger>? FingerDown;
+    public event Action<Finger>? FingerUp;
+    public event Action<Finger>? Swipe;
+
+    /// <summary>Whether the pointer is over a touch-catching part of the interface now.</summary>
+    public bool IsPointerOverInterface(InputState input) => InterfaceRaycaster.Raycast(input.PointerPosition) is not null;
+
+    internal void Dispatch(InputState input)
+    {
+        var position = input.PointerPosition;
+        if (input.PointerPressed) Down(position);
+        if (input.PointerHeld && !input.PointerPressed) Hold(position);
+        if (input.PointerReleased) Up(position);
+    }
+
+    private void Down(Vector2 position)
+    {
+        var hit = InterfaceRaycaster.Raycast(position);
+        _start = position;
+        _startOverInterface = hit is not null;
+        _dragging = false;
+        _pressedButton = hit?.GetComponentInParent<Button>() is { IsInteractable: true } button ? button : null;
+        if (_pressedButton is not null) _pressedButton.IsPressed = true;
+        _scroll = hit?.GetComponentInParent<ScrollView>();
+        if (_scroll is not null) _scroll.Velocity = Vector2.Zero;
+        FingerDown?.Invoke(new Finger(position, position, _startOverInterface));
+    }
+
+    private void Hold(Vector2 position)
+    {
+        if (_scroll is null || !Objects.IsLive(_scroll)) return;
+        var canvas = _scroll.GetComponentInParent<Canvas>();
+        if (canvas is null) return;
+        float y = InterfaceSpace.ScreenToCanvas(canvas, position).Y;
+        if (!_dragging && Vector2.Distance(position, _start) >= DragStartDistance)
+        {
+            _dragging = true;
+            _scroll.BeginDrag(y);
+            CancelPress();
+        }
+        else if (_dragging) _scroll.Drag(y);
+    }
+
+    private void Up(Vector2 position)
+    {
+        var finger = new Finger(position, _start, _startOverInterface);
+        if (_dragging && _scroll is not null) _scroll.EndDrag();
+        var pressed = _pressedButton;
+        CancelPress();
+        _scroll = null;
+        if (pressed is not null && Objects.IsLive(pressed) && pressed.IsActiveAndEnabled && pressed.IsInteractable
+            && InterfaceRaycaster.Raycast(position)?.GetComponentInParent<Button>() == pressed)
+        {
+            pressed.Click();
+        }
+        FingerUp?.Invoke(finger);
+        if (finger.SwipeDelta.Length() >= SwipeDistance) Swipe?.Invoke(finger);
+    }
+
+    private void CancelPress()
+    {
+        if (_pressedButton is not null) _pressedButton.IsPressed = false;
+        _pressedButton = null;
+    }
+}

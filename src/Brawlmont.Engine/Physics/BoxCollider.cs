@@ -1,0 +1,23 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Brawlmont.Engine.Physics;
+
+public sealed class BoxCollider : Collider
+{
+    private Vector3 _size = Vector3.One;
+
+    /// <summary>Full extents in the object's local units.</summary>
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            if (value.X <= 0f || value.Y <= 0f || value.Z <= 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "A box needs a size above zero on every axis.");
+            _size = value;
+            Changed();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) => new BoxShape((_size * Vector3.Abs(scale)).ToJitter());
+}

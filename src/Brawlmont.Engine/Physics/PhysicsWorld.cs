@@ -1,0 +1,252 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Brawlmont.Engine.Physics;
+
+/// <summary>
+/// The physics of one runtime over a Jitter2 world: its bodies, colliders and joints, the layer
+/// matrix and ignored pairs, queries, and the step that runs once per fixed step after the
+/// components' physics steps. Forces gathered in those steps act over this step; afterwards the
+/// objects take their bodies' poses, broken joints are removed and the collision, trigger and
+/// joint-break callbacks run, in the order of the colliders' registration.
+/// Nothing sleeps, and Jitter2's per-step damping is off: drag is per second and scales with the step.
+/// </summary>
+public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
+{
+    private readonly World _world = new();
+    private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<Collider> _colliders = [];
+    private readonly List<PhysicsJoint> _joints = [];
+    private readonly Dictionary<ulong, Collider> _colliderByShape = [];
+    private readonly Dictionary<int, Collider> _colliderById = [];
+    private readonly HashSet<ulong> _ignoredPairs = [];
+    private readonly Dictionary<ulong, int> _jointedBodyPairs = [];
+    private int _nextId = 1;
+    private bool _structureDirty;
+
+    internal PhysicsWorld(Runtime runtime)
+    {
+        // Boxers must never fall asleep mid-fight.
+        _world.AllowDeactivation = false;
+        // Measured on a 15-part chain with 1:10 mass steps pulled by 300 N: joints open at most 3.4 mm at
+        // 0.01 s (0.3 mm at 0.002 s); four substeps of eight iterations gain a millimetre for ~40% more time.
+        _world.SubstepCount = 3;
+        _world.SolverIterations = (6, 2);
+        _world.Gravity = new JVector(0f, -9.81f, 0f);
+        _world.BroadPhaseFilter = this;
+        _world.NarrowPhaseFilter = this;
+        _rayPreFilter = AcceptsForQuery;
+        runtime.PhysicsWorldStep += Step;
+    }
+
+    /// <summary>Jitter2 keeps its bodies in unmanaged memory, which a dropped runtime would otherwise leak (tests make hundreds).</summary>
+    ~PhysicsWorld() => _world.Dispose();
+
+    /// <summary>The physics world of the current runtime.</summary>
+    public static PhysicsWorld Current => Runtime.Current.Physics;
+
+    public LayerCollisionMatrix LayerMatrix { get; } = new();
+
+    public Vector3 Gravity
+    {
+        get => _world.Gravity.ToNumerics();
+        set => _world.Gravity = value.ToJitter();
+    }
+
+    /// <summary>Solver substeps per physics step; more hold long joint chains stiffer.</summary>
+    public int Substeps
+    {
+        get => _world.SubstepCount;
+        set => _world.SubstepCount = value;
+    }
+
+    /// <summary>Solver and relaxation iterations per substep.</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => _world.SolverIterations;
+        set => _world.SolverIterations = value;
+    }
+
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>Stops (or restarts) collisions between two colliders.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        EnsureId(a);
+        EnsureId(b);
+        var key = PairKey(a.Id, b.Id);
+        if (ignore) _ignoredPairs.Add(key);
+        else _ignoredPairs.Remove(key);
+    }
+
+    public bool IsIgnoringCollision(Collider a, Collider b) =>
+        a.Id != 0 && b.Id != 0 && _ignoredPairs.Contains(PairKey(a.Id, b.Id));
+
+    /// <summary>Stops (or restarts) collisions between two layers.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => LayerMatrix.SetCollides(layerA, layerB, !ignore);
+
+    /// <summary>Sets every body under <paramref name="root"/> (itself included) at rest, e.g. after re-posing a ragdoll.</summary>
+    public static void StopAll(GameObject root)
+    {
+        foreach (var body in root.GetComponentsInChildren<PhysicsBody>(includeInactive: true)) body.Stop();
+    }
+
+    /// <summary>Runs one physics step of <paramref name="step"/> seconds.</summary>
+    internal void Step(float step)
+    {
+        Synchronise();
+        PrepareBodies(step);
+        _world.Step(step, multiThread: false);
+        FinishBodies();
+        RemoveIgnoredArbiters();
+        CheckJointBreaks(step / _world.SubstepCount);
+        GatherContacts();
+        GatherTriggers();
+        Dispatch();
+    }
+
+    internal void Register(PhysicsBody body)
+    {
+        if (body.World is not null) return;
+        body.World = this;
+        if (body.Id == 0) body.Id = _nextId++;
+        var rigid = _world.CreateRigidBody();
+        body.ConfigureRigid(rigid);
+        body.Rigid = rigid;
+        body.Depth = DepthOf(body.Transform);
+        InsertByDepth(body);
+        PlaceRigid(body);
+        body.ShapesDirty = true;
+        _structureDirty = true;
+    }
+
+    internal void Unregister(PhysicsBody body)
+    {
+        if (body.World != this) return;
+        foreach (var joint in _joints)
+        {
+            if (joint.IsBuilt && (joint.Body == body || joint.BuiltConnectedBody == body)) UnbuildJoint(joint, removeFromWorld: false);
+        }
+        foreach (var collider in body.Colliders)
+        {
+            if (collider.Shape is not null) _colliderByShape.Remove(collider.Shape.ShapeId);
+            collider.Shape = null;
+            collider.Owner = null;
+        }
+        body.Colliders.Clear();
+        _world.Remove(body.Rigid!);
+        body.Rigid = null;
+        body.ClearPending();
+        body.World = null;
+        _bodies.Remove(body);
+        _structureDirty = true;
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.World is not null) return;
+        collider.World = this;
+        EnsureId(collider);
+        _colliderById[collider.Id] = collider;
+        _colliders.Add(collider);
+        _structureDirty = true;
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (collider.World != this) return;
+        DetachCollider(collider);
+        _colliders.Remove(collider);
+        _colliderById.Remove(collider.Id);
+        collider.World = null;
+        _structureDirty = true;
+    }
+
+    internal void Register(PhysicsJoint joint)
+    {
+        if (joint.World is not null || joint.IsBroken) return;
+        joint.World = this;
+        _joints.Add(joint);
+        _structureDirty = true;
+    }
+
+    internal void Unregister(PhysicsJoint joint)
+    {
+        if (joint.World != this) return;
+        UnbuildJoint(joint, removeFromWorld: true);
+        _joints.Remove(joint);
+        joint.World = null;
+    }
+
+    internal void ColliderChanged(Collider collider)
+    {
+        DetachCollider(collider);
+        _structureDirty = true;
+    }
+
+    internal void BodyShapeChanged(PhysicsBody body)
+    {
+        body.ShapesDirty = true;
+        _structureDirty = true;
+        Synchronise();
+    }
+
+    internal void JointChanged(PhysicsJoint joint)
+    {
+        UnbuildJoint(joint, removeFromWorld: true);
+        _structureDirty = true;
+    }
+
+    /// <summary>Moves a body to its transform at once, keeping its velocity.</summary>
+    internal void Teleport(PhysicsBody body)
+    {
+        if (body.Rigid is null) return;
+        PlaceRigid(body);
+    }
+
+    /// <summary>Brings the world up to date with the components switched on, off or changed since the last step.</summary>
+    internal void Synchronise()
+    {
+        if (!_structureDirty) return;
+        _structureDirty = false;
+        foreach (var collider in _colliders) ResolveOwner(collider);
+        foreach (var body in _bodies)
+        {
+            if (body.ShapesDirty) RebuildShapes(body);
+        }
+        foreach (var collider in _colliders)
+        {
+            if (collider.Owner is null && collider.Shape is null) BuildStaticCollider(collider);
+        }
+        foreach (var joint in _joints)
+        {
+            if (!joint.IsBuilt && !joint.IsBroken) TryBuildJoint(joint);
+        }
+    }
+
+    private static ulong PairKey(int a, int b) => a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;
+
+    private static int DepthOf(Transform transform)
+    {
+        int depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent) depth++;
+        return depth;
+    }
+
+    private void EnsureId(Collider collider)
+    {
+        if (collider.Id == 0) collider.Id = _nextId++;
+    }
+
+    /// <summary>Parents are written before children, so a child's pose is set after its parent moved it.</summary>
+    private void InsertByDepth(PhysicsBody body)
+    {
+        int index = _bodies.Count;
+        while (index > 0 && _bodies[index - 1].Depth > body.Depth) index--;
+        _bodies.Insert(index, body);
+    }
+}

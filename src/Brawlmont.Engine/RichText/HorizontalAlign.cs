@@ -1,0 +1,8 @@
+namespace Brawlmont.Engine.RichText;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}

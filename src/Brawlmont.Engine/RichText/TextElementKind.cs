@@ -1,0 +1,8 @@
+namespace Brawlmont.Engine.RichText;
+
+public enum TextElementKind
+{
+    Glyph,
+    Sprite,
+    LineBreak,
+}

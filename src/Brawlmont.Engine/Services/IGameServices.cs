@@ -1,0 +1,25 @@
+namespace Brawlmont.Engine.Services;
+
+/// <summary>The game-services account: sign-in, achievements by id and leaderboards by name. Every report is fire and forget.</summary>
+public interface IGameServices
+{
+    /// <summary>The leaderboard of bosses beaten.</summary>
+    const string TopKnockdowns = "Top knockdowns";
+
+    bool IsSignedIn { get; }
+
+    /// <summary>Raised on the main thread when a sign-in succeeds.</summary>
+    event Action? SignedIn;
+
+    void SignIn();
+
+    void UnlockAchievement(string achievementId);
+
+    /// <summary>Reports a score; a leaderboard keeps the best one.</summary>
+    void ReportScore(string leaderboard, long score);
+
+    /// <summary>The best score reported to the leaderboard; 0 when there is none.</summary>
+    long BestScore(string leaderboard);
+
+    bool IsUnlocked(string achievementId);
+}

@@ -1,0 +1,13 @@
+using Brawlmont.Engine.Rendering;
+
+namespace Brawlmont.Engine.Tweening;
+
+/// <summary>Tween shortcuts for surface colours, targeted at what they colour so killing by target stops them.</summary>
+public static class MaterialTweens
+{
+    public static ValueTween<Color> ColorTo(this Material material, Color end, float duration) =>
+        Tweens.To(() => material.Color, c => material.Color = c, end, duration).SetTarget(material);
+
+    public static ValueTween<Color> ColorTo(this ShapeRenderer renderer, Color end, float duration) =>
+        Tweens.To(() => renderer.Color, c => renderer.Color = c, end, duration).SetTarget(renderer);
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+
+namespace Brawlmont;
+
+/// <summary>The balance rig's tuning and the ragdoll's joint limits, read from the tuning file.</summary>
+public sealed class BoxerTuning
+{
+    public const string FileName = "boxer_tuning.json";
+
+    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true, IncludeFields = true };
+
+    public float chestUprightForce = 400f;
+    public float chestUprightOffset = 1.45f;
+    public float chestAdditionalUpwardForce = 10f;
+    public float chestUprightDamping;
+    public float hipUprightForce = 10f;
+    public float headUprightForce = 10f;
+    public float chestPullUpForce = 300f;
+    public float chestLeadTime = 0.3f;
+    public float armPullUpForce = 10f;
+    public float armHeight = 1.3f;
+    public float headPullUpForce = 10f;
+    public float headHeight = 1.6f;
+    public float legPullUpForce = 10f;
+    public float legHeight = 0.3f;
+    public float facingForce = 800f;
+    public float facingLeadTime;
+    public float walkForce = 25f;
+    public float liftForce = 4f;
+    public float holdDownForce = 100f;
+    public float moveForwardForce = 30f;
+    public float chestBendDownForce = 60f;
+
+    /// <summary>Share of its speed every body loses per second; the chest's own is larger, it carries the boxer.</summary>
+    public float bodyDrag;
+    public float chestDrag;
+    public float angularDrag;
+    public List<Joint> joints = [];
+
+    public static BoxerTuning Load() =>
+        JsonSerializer.Deserialize<BoxerTuning>(File.ReadAllText(GameData.PathOf(FileName)), ReadOptions)
+        ?? throw new InvalidDataException($"{FileName} is empty.");
+
+    public Joint JointFor(PartKind kind) => joints.Find(j => j.kind == kind.ToString()) ?? new Joint { kind = kind.ToString() };
+
+    public sealed class Joint
+    {
+        public string kind = "";
+        public float swing = 45f;
+        public float twist = 30f;
+        public float poseTorque;
+    }
+}

@@ -1,0 +1,316 @@
+using System.Globalization;
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Effects;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Tweening;
+
+namespace Brawlmont;
+
+/// <summary>Damage intake and the knock-out: every hit of the game ends in <see cref="addDamage"/>.</summary>
+public partial class Character_movement
+{
+    /// <summary>The layer of a knocked-out opponent's bodies.</summary>
+    public const int KnockedOutLayer = 14;
+
+    public const float NextOpponentDelay = 0.65f;
+    public const float VanishDelay = 3.15f;
+    public const float KnockDownWindowDelay = 1.5f;
+
+    public CharacterEffects? _heroCharacterEffects;
+    public CharacterEffects? _opponentCharacterEffects;
+
+    public void addDamage(Vector3 damagePosition, string kindOfDamage, float specialMultiplier, Vector3 dir, GameObject? collisionObject, bool isRigged, bool applyForce)
+    {
+        var target = Effects;
+        _heroCharacterEffects ??= (SpecialMovesManager.instance?.hero ?? ObjectPooler.SharedInstance?.hero)?.GetComponent<CharacterEffects>();
+        _opponentCharacterEffects = SpecialMovesManager.instance?.opponent?.GetComponent<CharacterEffects>();
+        var moves = SpecialMovesManager.instance;
+        if (target is { shieldInProgress: true })
+        {
+            showFeedbackText(damagePosition, Localisation.Translate("GAME_TEXT/BLOCKED"), "critical");
+            return;
+        }
+        var hitter = IsHero ? _opponentCharacterEffects : _heroCharacterEffects;
+        var damage = BaseDamage(target, moves);
+        if (hitter is { devilsAnvilsInProgress: true })
+        {
+            damage = BigValue.Multiply(damage, hitter.devilsAnvilsHitBuffMultiplier);
+            SpawnAt(EffectsController.instance?.instantPointLightPrefab, damagePosition);
+            SpawnAt(EffectsController.instance?.anvilSparkPrefab, damagePosition);
+        }
+        if (target is { fireRainInProgress: true }) damage = BigValue.Multiply(damage, target.fireRainDamageReceivedMultiplier);
+        if (target is { godzillaInProgress: true }) damage = BigValue.Multiply(damage, target.godzillaReceiveDamageMultiplier);
+        if (hitter is { godzillaInProgress: true }) damage = BigValue.Multiply(damage, hitter.godzillaAffectDamageMultiplier);
+        if (!IsHero && moves is { opponentCanNotBlock: true } && kindOfDamage != "critical") kindOfDamage = "default";
+        if (IsHero && moves is { heroCanNotBlock: true } && kindOfDamage != "critical") kindOfDamage = "heroHit";
+        if (hitter is { electricPunchInProgress: true })
+        {
+            if (CountMoveHit() > 1) return;
+            damage = BigValue.Multiply(damage, hitter.electricPunchDamageMultiplier);
+        }
+        else if (hitter is { monsterJumpInProgress: true })
+        {
+            if (CountMoveHit() > 1) return;
+            damage = BigValue.Multiply(damage, hitter.monsterJumpDamageMultiplier);
+        }
+        else if (hitter is { fireFistsInProgress: true }) damage = BigValue.Multiply(damage, hitter.fireFistsDamageMultiplier);
+        else if (!IsHero && target is { fireRainInProgress: true }) damage = BigValue.Multiply(damage, target.fireRainDamageReceivedMultiplier);
+        if (target is { invisibilityInProgress: true })
+        {
+            showFeedbackText(damagePosition, Localisation.Translate("GAME_TEXT/DODGED"), "default");
+            return;
+        }
+        if (kindOfDamage == "critical")
+        {
+            if (_heroCharacterEffects is not { monsterJumpInProgress: true })
+            {
+                var factor = UIManager.instance?.criticalDamage.value ?? 1f;
+                damage = new BigValue(factor * damage.value * specialMultiplier, damage.unit);
+            }
+            SfxManager.Instance?.playCriticalPunchSound();
+        }
+        var amount = BigValue.Parse(damage.value, damage.unit);
+        var text = DamageText(amount);
+        switch (kindOfDamage)
+        {
+            case "missHero":
+                text = Localisation.Translate("GAME_TEXT/MISSED");
+                break;
+            case "blocked":
+                text = Localisation.Translate("GAME_TEXT/BLOCKED");
+                break;
+            case "heroHit":
+                hitCounter.Add(-amount.value, amount.unit);
+                UIManager.instance?.heroHealthBar?.setValue(hitCounter, false);
+                break;
+            default:
+                hitCounter.Add(-amount.value, amount.unit);
+                OwnBar()?.setValue(hitCounter, false);
+                break;
+        }
+        if (damageLocation is not null) damageLocation.Position = damagePosition;
+        FightText.Show(text, damagePosition, kindOfDamage);
+        checkHealthAndTurnOffIfNeeded(dir, collisionObject, isRigged, applyForce);
+    }
+
+    /// <summary>A punch's damage before the buffs: the hero's punch ± 5 % on an opponent, the opponent's grown base on the hero.</summary>
+    private BigValue BaseDamage(CharacterEffects? target, SpecialMovesManager? moves)
+    {
+        if (!IsHero)
+        {
+            var punch = ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.hitDamageValue ?? hitDamageValue;
+            var sure = moves is { opponentCanNotBlock: true } || target is { fireRainInProgress: true } || target is { electricPunchInProgress: true } || target is { monsterJumpInProgress: true };
+            var mantissa = sure ? punch.value * 1.05f : Dice.Range(punch.value * 0.95f, punch.value * 1.05f);
+            return BigValue.Parse(mantissa, punch.unit);
+        }
+        var game = GameManager.instance;
+        var b = game?.enemyDamageBase ?? 0f;
+        if (target is not { electricPunchInProgress: true } && target is not { monsterJumpInProgress: true }) b = Dice.Range(b * 0.95f, b * 1.05f);
+        var grown = Growth.Compound(new BigValue(b, BigValue.Unit.Units), game?.opponentsDamageMultiplier ?? 1f, UIManager.instance?.getOpponentNumber() ?? 0);
+        return BigValue.Multiply(grown, game?.specialBossDamageMultiplier ?? 1f);
+    }
+
+    /// <summary>Counts a hit of the hitting side's running special move; only its first hit deals damage.</summary>
+    private int CountMoveHit() => IsHero ? ++specialMoveOpponentNbHits : ++specialMoveHeroNbHits;
+
+    /// <summary>The shown number: the mantissa to two decimals (halves to even), one decimal without a suffix.</summary>
+    public static string DamageText(BigValue amount)
+    {
+        var rounded = Math.Round(amount.value * 100.0, MidpointRounding.ToEven) / 100.0;
+        var suffix = amount.GetUnitName();
+        return rounded.ToString(suffix.Length == 0 ? "0.0" : "0.00", CultureInfo.CurrentCulture) + suffix;
+    }
+
+    private healthBarPosition? OwnBar() => IsHero ? UIManager.instance?.heroHealthBar : UIManager.instance?.opponentHealthBar;
+
+    private static void SpawnAt(Template? template, Vector3 position)
+    {
+        if (template is null) return;
+        template.Instantiate().Transform.Position = position;
+    }
+
+    public void checkHealthAndTurnOffIfNeeded(Vector3 dir, GameObject? collisionObject, bool isRigged, bool applyForce)
+    {
+        if (hitCounter.value > 0f) return;
+        if (applyForce)
+        {
+            if (!isRigged) collisionObject?.GetComponent<PhysicsBody>()?.AddForce(dir * 50f, PushMode.Impulse);
+            SfxManager.Instance?.playBagPunchSound();
+        }
+        turnOff();
+    }
+
+    /// <summary>The knock-out: the ragdoll goes limp; an opponent pays and makes way, the hero waits for the knock-down window.</summary>
+    public void turnOff()
+    {
+        if (dead) return;
+        dead = true;
+        GoLimp();
+        var pooler = ObjectPooler.SharedInstance;
+        if (pooler is not null) pooler.lostFromRingOpponent = false;
+        isActiveToHit = false;
+        if (isThisBoss)
+        {
+            pooler?.slowDownTime(0.225f, 0.1f);
+            CameraShaker.Instance?.ShakeOnce(1.5f, 10f, 0f, 2f);
+        }
+        if (IsHero)
+        {
+            KnockDownHero(pooler);
+            return;
+        }
+        KnockOutOpponent(pooler);
+    }
+
+    private void GoLimp()
+    {
+        foreach (var keeper in otherMaintainHeight) keeper.Enabled = false;
+        foreach (var keeper in afterDeadMaintainHeight) keeper.Enabled = false;
+        foreach (var upright in otherUprights) upright.Enabled = false;
+        if (legs is not null) foreach (var spring in legs.legHeights) spring.Enabled = false;
+        if (chestBody is not null) chestBody.Freeze = BodyFreeze.None;
+        if (maintainHeight is not null) maintainHeight.Enabled = false;
+        jumpCounter = 0f;
+        jumpAnticipation = false;
+        if (legs is not null) legs.Enabled = false;
+        var leftUpright = butLeft?.GameObject.GetComponent<CharacterUpright>();
+        var rightUpright = butRight?.GameObject.GetComponent<CharacterUpright>();
+        if (leftUpright is not null) leftUpright.Enabled = false;
+        if (rightUpright is not null) rightUpright.Enabled = false;
+        if (chestUpright is not null) chestUpright.Enabled = false;
+        if (faceDirection is not null) faceDirection.Enabled = false;
+    }
+
+    private void KnockDownHero(ObjectPooler? pooler)
+    {
+        if (pooler is not null) pooler.pauseBoostButtons = true;
+        EventManager.TriggerEvent("mainHeroDied");
+        UIManager.instance?.showTopUIBar(false);
+        UIManager.instance?.bottomBarOffScreen(true);
+        if (pooler is { bossIsActive: true })
+        {
+            UIManager.instance?.bossSliderScript?.openSliders(false);
+            var bossesBeaten = GetComponent<FightingController>()?.heroIndex ?? 0;
+            FBEventsManager.instance?.LogStandardEvent("BossNotBeaten", new Dictionary<string, object> { ["heroIndex"] = bossesBeaten });
+        }
+        Tweens.Sequence().AppendInterval(KnockDownWindowDelay).AppendCallback(() =>
+        {
+            EventManager.TriggerEvent("knockDownWindowPopUp");
+            var deaths = VeskPrefs.GetInt("death_counter") + 1;
+            VeskPrefs.SetInt("death_counter", deaths);
+            if (deaths == 5) OutfitsManager.instance?.achievementUnlocked("death_5_times");
+            if (ObjectPooler.SharedInstance is { } hub) hub.pauseBoostButtons = false;
+        }).SetTarget(GameObject);
+    }
+
+    private void KnockOutOpponent(ObjectPooler? pooler)
+    {
+        if (!isThisBoss && UIManager.SHOW_FLYING_KO && chestBody is not null) UIManager.instance?.showFlyingKO(chestBody.Transform.Position);
+        foreach (var body in GetComponentsInChildren<PhysicsBody>(includeInactive: true)) body.GameObject.Layer = KnockedOutLayer;
+        var countsForTheBoss = !bossFight && pooler is not { bossIsReady: true } && !isThisBoss;
+        var dismissed = bossFight;
+        Tweens.Sequence()
+            .AppendCallback(() =>
+            {
+                if (countsForTheBoss) UIManager.instance?.addOpponentNumber();
+            })
+            .AppendInterval(NextOpponentDelay)
+            .AppendCallback(() =>
+            {
+                var hub = ObjectPooler.SharedInstance;
+                var hero = hub?.hero?.GetComponent<Character_movement>();
+                if (hub is { lostFromRing: true }) hero?.getBackToRing();
+                // A boss called in meanwhile already holds the ring: a regular opponent would send it off.
+                if (dismissed || hub is { bossIsActive: true }) return;
+                Log.Debug("next opponent after " + Name);
+                hub?.hero?.GetComponent<FightingController>()?.createNextOpponent(true);
+            })
+            .AppendInterval(VanishDelay - NextOpponentDelay)
+            .AppendCallback(() =>
+            {
+                var at = chestBody?.Transform.Position ?? Transform.Position;
+                EffectsController.CreateSmokePuffs(4 + Dice.Range(0, 2), at, 4.5f, Vector3.UnitY, 0f, 1f, 4f);
+                GameObject.SetActive(false);
+            })
+            .SetTarget(GameObject);
+        if (bossFight && !isThisBoss) return;
+        if (isThisBoss) ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>()?.beatedTheBoss();
+        PayKnockOut();
+    }
+
+    /// <summary>Experience, the coins of this opponent and, with luck, a diamond.</summary>
+    private void PayKnockOut()
+    {
+        var game = GameManager.instance;
+        var pooler = ObjectPooler.SharedInstance;
+        game?.AddExperience(isThisBoss);
+        if (game is null || pooler is null) return;
+        var number = UIManager.instance?.getOpponentNumber() ?? 0;
+        var coin = UIManager.MoneyOfOneCoin(number);
+        var perFight = BigValue.Multiply(BigValue.Multiply(BigValue.Multiply(BigValue.Multiply(coin, game.moneyMultiplierNormal), pooler.moneyDropCounter), game.prestigeMultiplier), game.coachMultiplier);
+        UIManager.instance?.changeMoneyPerFightTo(perFight);
+        var drop = head?.Transform.Position ?? Transform.Position;
+        for (var i = 0; i < pooler.moneyDropCounter; i++)
+        {
+            var money = pooler.GetPooledMoneyObject();
+            if (money is null)
+            {
+                Log.Debug("money pool empty: coin " + i + " not dropped");
+                break;
+            }
+            money.Transform.Position = drop;
+            money.SetActive(true);
+            money.Transform.LocalScale = new Vector3(1.2f);
+            PickUpPhysics.Throw(money, Vector3.UnitY * 5f, (-Vector3.UnitX + Vector3.UnitY) * 500f);
+            money.GetComponent<removeObject>()?.removeObj(coin);
+        }
+        if (!(Dice.Value > 1f - game.diamondLuckChance)) return;
+        var diamond = pooler.GetPooledDiamondObject();
+        if (diamond is null) return;
+        diamond.Transform.Position = chestBody?.Transform.Position ?? Transform.Position;
+        diamond.SetActive(true);
+        PickUpPhysics.Throw(diamond, Vector3.Zero, Vector3.UnitY * 1500f);
+        diamond.GetComponent<removeObject>()?.removeDiamondObj(1);
+        FBEventsManager.instance?.LogEarnedCreditsEvent("LuckyDropFromOpponent", "", 1);
+    }
+
+    /// <summary>One heal step of the health shower, never above full health.</summary>
+    public void addFixedHealth()
+    {
+        if (hitCounter.value <= 0f) return;
+        var share = Effects?.showerHealthMultiplierPerInterval ?? 0f;
+        var heal = BigValue.Multiply(originalHealthPoints, share);
+        var healed = hitCounter.Get();
+        healed.Add(heal.value, heal.unit);
+        if (healed.Compare(originalHealthPoints) == BigValue.Result.GreaterOrEqual) hitCounter = originalHealthPoints.Get();
+        else hitCounter.Add(heal.value, heal.unit);
+        var bar = OwnBar();
+        bar?.setValue(hitCounter, true);
+        var pooler = ObjectPooler.SharedInstance;
+        var at = Transform.Position;
+        if (bar?.canvas is not null && pooler is not null && bar.GetComponent<UiRect>() is { } rect)
+        {
+            var screen = InterfaceSpace.CanvasToScreen(bar.canvas, rect.CanvasPosition);
+            at = pooler.GetPositionOnPlane(new Vector3(screen, 0f)) + new Vector3(0f, 1f, -1f);
+        }
+        if (damageLocation is not null) damageLocation.Position = at;
+        var shown = (int)(heal.value + 8f * Dice.Value);
+        FightText.Show("+" + shown.ToString(CultureInfo.InvariantCulture), at, IsHero ? "green" : "red");
+    }
+
+    /// <summary>One step of damage over time; the knock-out comes on the step after the health ran out.</summary>
+    public void addSpecialDamageToOpponent(BigValue val)
+    {
+        if (IsHero) return;
+        if (hitCounter.value > 0f)
+        {
+            hitCounter.Add(-val.value, val.unit);
+            UIManager.instance?.opponentHealthBar?.setValue(hitCounter, false);
+            return;
+        }
+        GameManager.instance?.stopDamageOverTime();
+        turnOff();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Brawlmont;
+
+/// <summary>
+/// Compound growth in big numbers: a start value times a factor to the n-th power. Health, damage and
+/// pay grow this way with the opponent number; a float power would overflow long before a long run ends.
+/// </summary>
+public static class Growth
+{
+    /// <summary><paramref name="start"/> × <paramref name="factor"/>^<paramref name="times"/> as a new value (n ≤ 0 gives a copy).</summary>
+    public static BigValue Compound(BigValue start, float factor, int times)
+    {
+        var result = BigValue.Parse(start.value, start.unit);
+        var power = BigValue.Parse(factor, BigValue.Unit.Units);
+        // Squaring keeps a run of thousands of opponents at a handful of products.
+        for (var n = times; n > 0; n >>= 1)
+        {
+            if ((n & 1) == 1) result = BigValue.Multiply(result, power);
+            power = BigValue.Multiply(power, power);
+        }
+        return result;
+    }
+}

@@ -1,0 +1,35 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont;
+
+/// <summary>The ring's label: bosses toward the next arena, or the champion fight.</summary>
+public class updateBossLabel : Component
+{
+    private Label? _label;
+
+    protected override void OnEnable()
+    {
+        _label ??= GetComponent<Label>();
+        EventManager.StartListening("updateBossLabelAfterWin", updateBossLabelAfterWin);
+        var next = MapManager.instance?.whenNextMap() ?? 0;
+        var bossesBeaten = Preferences.GetInt("heroIndex");
+        if (_label is null) return;
+        if (next == bossesBeaten + 1)
+        {
+            _label.Color = new Color(1f, 231f / 255f, 0f, 1f);
+            _label.Text = "<size=140%>" + Localisation.Translate("POPUP_BOSS/CHAMP") + "\n<size=175%>" + Localisation.Translate("POPUP_BOSS/FIGHT");
+            return;
+        }
+        _label.Color = new Color(225f / 255f, 210f / 255f, 179f / 255f, 1f);
+        _label.Text = Localisation.Translate("POPUP_MAPS/BOSS") + "\n" + (bossesBeaten + 1) + "/" + next;
+    }
+
+    protected override void OnDisable() => EventManager.StopListening("updateBossLabelAfterWin", updateBossLabelAfterWin);
+
+    public void updateBossLabelAfterWin()
+    {
+        if (_label is not null) _label.Text = Localisation.Translate("POPUP_BOSS/GREATJOB");
+    }
+}

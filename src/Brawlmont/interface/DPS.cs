@@ -1,0 +1,37 @@
+using Brawlmont.Engine;
+
+namespace Brawlmont;
+
+/// <summary>The damage meter: damage summed over the last 1.5 s window, rolling towards its new figure.</summary>
+public class DPS : Component
+{
+    public float dpsTimer;
+    public BigValue dpsCounter = new();
+    public BigValue intervalDps = new();
+    public float dpsLerp;
+    public string unitName = "";
+
+    protected override void OnStart()
+    {
+        dpsTimer = 1.5f;
+        dpsCounter = new BigValue();
+        intervalDps = new BigValue();
+    }
+
+    public void addDpsCounter(BigValue addedValue) => dpsCounter.Add(addedValue.value, addedValue.unit);
+
+    protected override void OnUpdate()
+    {
+        if (dpsTimer > 0f) dpsTimer -= Time.Delta;
+        if (dpsTimer <= 0f)
+        {
+            intervalDps = dpsCounter.Get();
+            unitName = intervalDps.GetUnitName();
+            dpsCounter = new BigValue();
+            dpsTimer = 1.5f;
+        }
+        dpsLerp += (intervalDps.value - dpsLerp) * Math.Min(1f, Time.Delta * 25f);
+        var label = UIManager.instance?.dpsCounter;
+        if (label is not null) label.Text = "<size=70%><voffset=1am></voffset></size>" + HudNumbers.ByUnit(dpsLerp, unitName);
+    }
+}

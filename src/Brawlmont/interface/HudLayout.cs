@@ -1,0 +1,192 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+
+namespace Brawlmont;
+
+/// <summary>The heads-up display's layout: top bar with money, level and the opponents counter; bottom bar with its tabs; side buttons.</summary>
+public static class HudLayout
+{
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+
+    public static void Build(UIManager ui, Transform hud)
+    {
+        BuildTopBar(ui, hud);
+        BuildRanking(ui, hud);
+        BuildSideButtons(ui, hud);
+        BuildBottomBar(ui, hud);
+    }
+
+    private static void BuildTopBar(UIManager ui, Transform hud)
+    {
+        // Everything of the bar fits in its top 125 units, the distance it slides away under a window.
+        var bar = UiKit.Band("Top Bar", hud, 1f, 125f);
+        ui.topBar = bar;
+        ui.topBarGroup = bar.GameObject.AddComponent<Group>();
+        var content = UiKit.Fill("Content", bar.Transform);
+        UiKit.Fill("Inner", bar.Transform);
+
+        var moneyPill = Pill(content.Transform, "Money", TopLeft, new Vector2(16f, -14f), new Vector2(300f, 96f));
+        ui.moneyText = UiKit.Title(Inset(moneyPill, 14f), "", 50f);
+        ui.moneyText.Alignment = TextAlignment.Left;
+        ui.moneyText.AutoSize = true;
+        ui.moneyText.FontSizeMax = 50f;
+
+        var levelPill = Pill(content.Transform, "Level", TopRight, new Vector2(-16f, -14f), new Vector2(250f, 96f));
+        var levelLabel = Inset(levelPill, 8f);
+        levelLabel.AnchoredPosition = new Vector2(22f, 0f);
+        ui.levelText = UiKit.Title(levelLabel, Localisation.Translate("UI_TOP/LEVEL") + " 1", 42f);
+        ui.levelText.AutoSize = true;
+        ui.levelText.FontSizeMax = 42f;
+        UiKit.Icon("Star", levelPill.Transform, "icon:star", new Vector2(0f, 0.5f), new Vector2(8f, 0f), 86f);
+
+        var counter = Pill(content.Transform, "Opponents", TopCentre, new Vector2(0f, -14f), new Vector2(290f, 96f));
+        var counterLabel = UiKit.Rect("Label", counter.Transform, TopCentre, new Vector2(0f, -4f), new Vector2(260f, 56f), TopCentre);
+        ui.opponentNumberText = UiKit.Title(counterLabel, "", 40f);
+        ui.opponentNumberText.AutoSize = true;
+        ui.opponentNumberText.FontSizeMax = 40f;
+        ui.opponentsCounterTopSlider = Slider(counter.Transform, new Vector2(0f, 20f), new Vector2(230f, 22f), UiKit.Gold);
+
+        var hp = UiKit.Rect("Opponent HP", hud, TopCentre, new Vector2(0f, -150f), new Vector2(300f, 50f));
+        ui.opponentHPText = UiKit.Title(hp, "", 38f);
+        ui.opponentHPText.GameObject.AddComponent<opponentHealtPointController>();
+    }
+
+    private static void BuildRanking(UIManager ui, Transform hud)
+    {
+        var ranking = UiKit.Rect("Ranking", hud, TopLeft, new Vector2(16f, -130f), new Vector2(300f, 130f), TopLeft);
+        UiKit.Panel(ranking, UiKit.HudDark, 36f, UiKit.Ink, 5f).RaycastTarget = false;
+        ui.rankingRect = ranking.GameObject;
+        var texts = UiKit.Fill("Texts", ranking.Transform);
+        var perFight = UiKit.Rect("Money Per Fight", texts.Transform, new Vector2(0.5f, 0f), new Vector2(20f, 30f), new Vector2(280f, 44f));
+        ui.moneyPerFightLabel = UiKit.Text(perFight, "", 34f, UiKit.Gold, UiKit.Ink);
+        UiKit.Icon("Coin", ranking.Transform, "icon:coin", new Vector2(0f, 0f), new Vector2(36f, 30f), 40f);
+        var title = UiKit.Rect("Ranking Title", texts.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -45f), new Vector2(300f, 80f));
+        ui.rankingLabel = UiKit.Text(title, "", 30f, Color.White, UiKit.Ink);
+        ui.rankingLabel.LineSpacing = -10f;
+        var dps = UiKit.Rect("DPS", ranking.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(300f, 44f));
+        ui.dpsCounter = UiKit.Text(dps, "", 30f, Color.White, UiKit.Ink);
+        dps.GameObject.AddComponent<DPS>();
+        ui.m_RankingStringTable = [.. Enumerable.Range(1, 8).Select(i => "UI_RANK/RANK" + i)];
+    }
+
+    private static void BuildSideButtons(UIManager ui, Transform hud)
+    {
+        var boss = UiKit.Button("Boss Button", hud, "", UiKit.Red, TopRight, new Vector2(-110f, -240f), new Vector2(190f, 190f), ui.bossFightWindowPopUp);
+        UiKit.Icon("Skull", boss.Transform, "icon:skull", new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), 110f);
+        UiKit.Title(UiKit.Rect("Label", boss.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(190f, 56f)), Localisation.Translate("UI_TOP/BOSS"), 44f);
+        ui.bossButton = boss;
+        ui.beatBossButton = boss.Transform;
+        boss.GameObject.SetActive(false);
+
+        var maps = UiKit.Button("Maps Button", hud, "", UiKit.Blue, new Vector2(0f, 0.56f), new Vector2(100f, 0f), new Vector2(150f, 150f));
+        maps.GameObject.AddComponent<MapsButton>().imageGift = UiKit.Icon("Icon", maps.Transform, "icon:map", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f);
+
+        var options = UiKit.Button("Options Button", hud, "", UiKit.PanelBlue, new Vector2(1f, 0.56f), new Vector2(-100f, 0f), new Vector2(150f, 150f), ui.showSettings);
+        UiKit.Icon("Icon", options.Transform, "icon:gear", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f);
+        options.GameObject.AddComponent<optionButton>();
+
+        var levelUp = UiKit.Button("Level Up Button", hud, Localisation.Translate("UI_TOP/LEVELUP"), UiKit.Gold, new Vector2(0f, 0.44f), new Vector2(130f, 0f), new Vector2(210f, 120f), null, 40f);
+        levelUp.GameObject.AddComponent<LevelUpButton>();
+        ui.levelUpButton = levelUp.GameObject;
+        levelUp.GameObject.SetActive(false);
+    }
+
+    private static void BuildBottomBar(UIManager ui, Transform hud)
+    {
+        var bar = UiKit.Band("Bottom Bar", hud, 0f, 355f);
+        ui.bottomBar = bar;
+        ui.bottomBarGroup = bar.GameObject.AddComponent<Group>();
+        var panel = UiKit.Fill("Panel", bar.Transform);
+        UiKit.Panel(panel, Color.FromHex("#2C2F6E"), 50f, UiKit.Ink, 7f);
+        panel.SizeDelta = new Vector2(-20f, 40f);
+        panel.AnchoredPosition = new Vector2(0f, 20f);
+
+        var tabs = new (string Name, string Term, string Icon, Color Color)[]
+        {
+            ("Upgrades Tab", "UI_BOTTOM/UPGRADES", "icon:fist", UiKit.Orange),
+            ("Gloves Tab", "UI_BOTTOM/GLOVES", "icon:glove", UiKit.Red),
+            ("Boosts Tab", "UI_BOTTOM/BOOSTS", "icon:bolt", UiKit.Purple),
+            ("Shop Tab", "UI_BOTTOM/MORE", "icon:gear", UiKit.Blue),
+        };
+        var roots = new GameObject[4];
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            int number = i + 1;
+            var tab = tabs[i];
+            var button = UiKit.Button(tab.Name, panel.Transform, "", tab.Color, new Vector2((i + 0.5f) / 4f, 1f), new Vector2(0f, -140f), new Vector2(220f, 200f), () =>
+            {
+                ui.showScrollNumber(number);
+                if (number == 1) ui.upgradeWindowPopUp();
+                if (number == 4) ui.showSettings();
+            });
+            var look = UiKit.Fill("Look", button.Transform);
+            look.Transform.SetAsFirstSibling();
+            look.GameObject.AddComponent<Group>();
+            UiKit.Icon("Icon", look.Transform, tab.Icon, new Vector2(0.5f, 1f), new Vector2(0f, -75f), 100f);
+            UiKit.Title(UiKit.Rect("Label", look.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(210f, 50f)), Localisation.Translate(tab.Term), 34f);
+            roots[i] = button.GameObject;
+        }
+        (ui.upgradeRect, ui.weaponsRect, ui.boostsRect, ui.settingsRect) = (roots[0], roots[1], roots[2], roots[3]);
+        ui.upgradeRectIndicator = Badge(roots[0].Transform, "Upgrade Badge");
+        ui.prestigeRectIndicator = Badge(roots[2].Transform, "Prestige Badge");
+
+        var hide = UiKit.Button("Collapse", bar.Transform, "", UiKit.PanelBlue, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(140f, 60f));
+        UiKit.Icon("Arrow", hide.Transform, "icon:arrow-down", new Vector2(0.5f, 0.5f), Vector2.Zero, 44f);
+        var show = UiKit.Button("Expand", bar.Transform, "", UiKit.PanelBlue, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(140f, 60f));
+        UiKit.Icon("Arrow", show.Transform, "icon:arrow-up", new Vector2(0.5f, 0.5f), Vector2.Zero, 44f);
+        hide.OnClick.AddListener(() =>
+        {
+            ui.showBottomUIBar(false);
+            show.GameObject.SetActive(true);
+        });
+        show.OnClick.AddListener(() => ui.showBottomUIBar(true));
+        ui.hideRect = hide.GameObject;
+        ui.showRect = show.GameObject;
+        show.GameObject.SetActive(false);
+
+        ui.bottomMenuRect = UiKit.Rect("Bottom Menu", hud, new Vector2(0.5f, 0f), new Vector2(0f, -409f), new Vector2(0f, 0f));
+        ui.bottomSpecialSkillsBar = UiKit.Band("Special Skills Bar", hud, 0f, 150f);
+        var filler = UiKit.Band("Tall Screen Filler", hud, 0f, 34f);
+        UiKit.Panel(filler, Color.FromHex("#2C2F6E"), 0f);
+        ui.iphoneXBottomBar = filler.GameObject;
+        filler.GameObject.SetActive(false);
+    }
+
+    private static indicatorObject Badge(Transform tab, string name)
+    {
+        var badge = UiKit.Rect(name, tab, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(76f, 76f));
+        UiKit.Panel(badge, UiKit.Red, 38f, Color.White, 5f).RaycastTarget = false;
+        var indicator = badge.GameObject.AddComponent<indicatorObject>();
+        indicator.indicatorLabel = UiKit.Title(UiKit.Fill("Number", badge.Transform), "0", 40f);
+        badge.GameObject.SetActive(false);
+        return indicator;
+    }
+
+    private static UiRect Pill(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = UiKit.Rect(name, parent, anchor, position, size, anchor);
+        UiKit.Panel(rect, UiKit.HudDark, size.Y / 2f, UiKit.Ink, 5f).RaycastTarget = false;
+        return rect;
+    }
+
+    private static UiRect Inset(UiRect parent, float margin)
+    {
+        var rect = UiKit.Fill("Label", parent.Transform);
+        rect.SizeDelta = new Vector2(-2f * margin, 0f);
+        return rect;
+    }
+
+    private static Slider Slider(Transform parent, Vector2 position, Vector2 size, Color fill)
+    {
+        var track = UiKit.Rect("Slider", parent, new Vector2(0.5f, 0f), position, size);
+        UiKit.Panel(track, Color.FromHex("#0B0A20"), size.Y / 2f).RaycastTarget = false;
+        var bar = UiKit.Fill("Fill", track.Transform);
+        UiKit.Panel(bar, fill, size.Y / 2f).RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = bar;
+        return slider;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Brawlmont;
+
+/// <summary>The boost buttons under the persistence-gift button: slides down while that button shows.</summary>
+public class MoveDownBoosts : SlidingPanel
+{
+    protected override string DownEvent => "moveDownTheBoostsUI";
+    protected override string UpEvent => "moveUpTheBoostsUI";
+}

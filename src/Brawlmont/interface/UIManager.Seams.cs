@@ -1,0 +1,30 @@
+using Brawlmont.Engine;
+
+namespace Brawlmont;
+
+public partial class UIManager
+{
+    // Waits for the stage: the ring's arena switch.
+    public changeArena? changeArenaScript;
+
+    // Waits for the heads-up display: the ranking and belt particles.
+    public GameObject? rankingBeltParticles;
+
+    // Waits for the interface: the full-screen black image faded around the hero's return to the ring.
+    public Brawlmont.Engine.Interface.Image? blackScreen;
+
+    // Waits for the interface: the boss fight's closing button and sliders.
+    public bossSliders? bossSliderScript;
+
+    // Waits for the interface: the first-launch training bag and the tutorial woman.
+    public GameObject? training_Bag, woman;
+
+    // Waits for the interface: the two ring women who present a boss.
+    public GameObject? womanBelt, womanBossInfo;
+
+    // Waits for the interface: the particles replayed when a boost is granted.
+    public GameObject? boostRewardedParticles;
+
+    // Waits for the sponsor pop-up: opens the sponsor's advertising break.
+    public void showPromoter() { }
+}

@@ -1,0 +1,391 @@
+using System.Collections;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Storage;
+using Brawlmont.Engine.Tweening;
+
+namespace Brawlmont;
+
+/// <summary>
+/// The window protocol: one window at a time. An opener does nothing while a window is open; opening
+/// stops the opponents' punches, raises the shared flag, puts the touch blocker behind the window, moves
+/// the bars away and switches every other window off; the close undoes it.
+/// </summary>
+public partial class UIManager
+{
+    public GameObject? optionsRect, idleRect, knockDownRect, boostRect, revenueBoostRect, autohitBoostRect, privacyPolicyRect,
+        ratingRect, specialBoxRect, levelUpRect, prestigeRect, dailyGiftRect, persistenceGiftRect, coachesRect, mapsRect,
+        outfitsRect, notificationsRect, specialOfferRect, fightingSkillsPopupRect, upgradePopUpRect, bossFightRect, exitRect,
+        bubbleTextRect;
+
+    public GameObject? dialogContainerRect;
+    public GameObject? specialOfferParticles, newMapParticles;
+    public GameObject? swallowTouchesFullScreenRect;
+    public Image? swallowTouchesFullScreenRectFull;
+    public Label? diamondUpgradeLabel;
+
+    /// <summary>Labels the openers fill, found in the windows' layouts.</summary>
+    public Label? bossCoinRewardLabel, bossDiamondRewardLabel, specialBoxCashLabel, specialBoxDiamondLabel,
+        persistenceGiftLabel, levelUpCashLabel, levelUpHealthLabel, levelUpStrengthLabel,
+        boostLabel, revenueBoostLabel, autohitBoostLabel, prestigeLabel;
+
+    public Button? prestigeConfirmButton;
+    public GameObject? prestigeReadyMark, prestigeLockMark;
+    public Label? prestigeLockLabel;
+
+    public delegate void DailyGiftSelected(int giftIndex);
+
+    /// <summary>Can be subscribed; nothing raises it.</summary>
+    public static DailyGiftSelected? OnDailyGiftSelected;
+
+    private List<(string Name, Action Opener)>? _openers;
+
+    private GameObject?[] WindowRoots =>
+    [
+        bubbleTextRect, optionsRect, idleRect, privacyPolicyRect, specialBoxRect, knockDownRect, boostRect, revenueBoostRect,
+        autohitBoostRect, levelUpRect, prestigeRect, ratingRect, dailyGiftRect, persistenceGiftRect, coachesRect, mapsRect,
+        outfitsRect, notificationsRect, specialOfferRect, specialOfferParticles, fightingSkillsPopupRect, upgradePopUpRect,
+        bossFightRect, exitRect,
+    ];
+
+    private void RegisterWindowOpeners(bool listen)
+    {
+        _openers ??=
+        [
+            ("bossFightWindowPopUp", bossFightWindowPopUp), ("upgradeWindowPopUp", upgradeWindowPopUp),
+            ("specialOfferWindowPopUp", specialOfferWindowPopUp), ("dialogBoxPopUp", dialogBoxPopUp),
+            ("specialBoxPopUp", specialBoxPopUp), ("idleWindowPopUp", idleWindowPopUp),
+            ("knockDownWindowPopUp", knockDownWindowPopUp), ("privacyPolicyWindowPopUp", privacyPolicyWindowPopUp),
+            ("boostWindowPopUp", boostWindowPopUp), ("revenueBoostWindowPopUp", revenueBoostWindowPopUp),
+            ("autohitBoostWindowPopUp", autohitBoostWindowPopUp), ("levelUpWindowPopUp", levelUpWindowPopUp),
+            ("ratingWindowPopUp", ratingWindowPopUp), ("dailyGiftWindowPopUp", dailyGiftWindowPopUp),
+            ("coachesWindowPopUp", coachesWindowPopUp), ("mapsWindowPopUp", mapsWindowPopUp),
+            ("outfitsWindowPopUp", outfitsWindowPopUp), ("notificationsWindowPopUp", notificationsWindowPopUp),
+            ("persistenceWindowPopUp", persistenceWindowPopUp), ("fightingSkillsPopup", fightingSkillsPopup),
+        ];
+        foreach (var (name, opener) in _openers)
+        {
+            if (listen) EventManager.StartListening(name, opener);
+            else EventManager.StopListening(name, opener);
+        }
+        if (listen) EventManager.StartListeningFloat("prestigeWindowPopUp", prestigeWindowPopUp);
+        else EventManager.StopListeningFloat("prestigeWindowPopUp", prestigeWindowPopUp);
+    }
+
+    /// <summary>The common first step of every opening.</summary>
+    public void showPopUpLayout()
+    {
+        var pooler = ObjectPooler.SharedInstance;
+        if (pooler is not null)
+        {
+            pooler.stopOpponentsHitting = true;
+            pooler.popUpWindowsActive = true;
+        }
+        if (swallowTouchesFullScreenRect is not null)
+        {
+            swallowTouchesFullScreenRect.SetActive(true);
+            var blocker = swallowTouchesFullScreenRect.GetComponent<swallowTouchBackground>();
+            if (blocker is not null) swallowTouchesFullScreenRect.Transform.SetSiblingIndex(blocker.originalSiblingIndex);
+        }
+        showTopUIBar(false);
+        bottomBarOffScreen(true);
+        foreach (var root in WindowRoots) root?.SetActive(false);
+        dialogContainerRect?.SetActive(true);
+        EventManager.TriggerEvent("hideHealthBars");
+    }
+
+    /// <summary>The close: bars back, flags cleared, the two events; the window root stays as its control left it.</summary>
+    public void hideSettings()
+    {
+        var pooler = ObjectPooler.SharedInstance;
+        var fighting = pooler?.hero?.GetComponent<FightingController>();
+        if (fighting is not null && !fighting.initializedFirstOpponent) fighting.createNextOpponent(true);
+        if (pooler is not { bossIsActive: true })
+        {
+            showTopUIBar(true);
+            checkIfBottomBarShouldBeShown();
+        }
+        specialOfferParticles?.SetActive(false);
+        newMapParticles?.SetActive(false);
+        swallowTouchesFullScreenRect?.SetActive(false);
+        if (pooler is not null) pooler.stopOpponentsHitting = false;
+        EventManager.TriggerEvent("popUpInterfaceInActive");
+        EventManager.TriggerEvent("showHealthBars");
+        if (pooler is not null) pooler.popUpWindowsActive = false;
+    }
+
+    public void swallowAllTouches(bool flag) => swallowTouchesFullScreenRect?.SetActive(flag);
+
+    public void prestigeStart() => EventManager.TriggerEvent("popUpInterfaceInActive");
+
+    public void prestigeDone()
+    {
+        swallowTouchesFullScreenRect?.SetActive(false);
+        var pooler = ObjectPooler.SharedInstance;
+        if (pooler is null) return;
+        pooler.stopOpponentsHitting = false;
+        pooler.popUpWindowsActive = false;
+    }
+
+    /// <summary>The dark fader around advertisements.</summary>
+    public void fadeInScreen(bool flag)
+    {
+        var fader = swallowTouchesFullScreenRectFull;
+        if (fader is null) return;
+        Tweens.KillTarget(fader);
+        if (flag)
+        {
+            fader.GameObject.SetActive(true);
+            fader.FadeTo(0.8f, 0.25f);
+            return;
+        }
+        Tweens.Sequence().Append(fader.FadeTo(0f, 0.75f)).AppendInterval(0.5f)
+            .AppendCallback(() => fader.GameObject.SetActive(false)).SetTarget(fader);
+    }
+
+    /// <summary>Guard and opening protocol; false when another window is open and the request is dropped.</summary>
+    private bool Open(GameObject? root)
+    {
+        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) return false;
+        showPopUpLayout();
+        root?.SetActive(true);
+        return true;
+    }
+
+    private static void Opened() => EventManager.TriggerEvent("popUpInterfaceActive");
+
+    /// <summary>The window's video button waits while no rewarded video is ready.</summary>
+    private static void SetUpAdButton(GameObject? root)
+    {
+        var button = root?.GetComponentInChildren<noAdsAvailable>(true);
+        if (button is null) return;
+        if (GameManager.instance?.isRewardedVideoReady() ?? false) button.enableAdButton();
+        else button.disableAdButton();
+    }
+
+    public void bossFightWindowPopUp()
+    {
+        if (!Open(bossFightRect)) return;
+        Opened();
+        showTopUIBar(true);
+        EventManager.TriggerEvent("bossWindowPopUpInterfaceActive");
+        var game = GameManager.instance;
+        if (game is null) return;
+        var cash = BigValue.Multiply(BigValue.Multiply(new BigValue(2f), game.moneyBaseMultiplier), game.mapMoneyMultiplier);
+        cash = BigValue.Multiply(cash, BigValue.Pow(BigValue.Parse(game.moneyMultiplierNormal, BigValue.Unit.Units), opponentNumber + 15));
+        cash = BigValue.Multiply(BigValue.Multiply(cash, game.prestigeMultiplier), game.coachMultiplier);
+        if (bossCoinRewardLabel is not null) bossCoinRewardLabel.Text = cash.GetString();
+        if (bossDiamondRewardLabel is not null) bossDiamondRewardLabel.Text = game.diamondToAddInSpecialBox.ToString();
+        bossFightWindowController.instance?.refreshBossFightWindow();
+    }
+
+    public void upgradeWindowPopUp()
+    {
+        if (!Open(upgradePopUpRect)) return;
+        Opened();
+        showTopUIBar(true);
+        bottomBarOffScreen(false);
+        EventManager.TriggerEvent("upgradesPopUpInterfaceActive");
+    }
+
+    public void specialOfferWindowPopUp()
+    {
+        if (!Open(specialOfferRect)) return;
+        Opened();
+        specialOfferParticles?.SetActive(true);
+        EventManager.TriggerEvent("specialOfferPopUpInterfaceActive");
+    }
+
+    /// <summary>The speech bubble draws over the blocker, which moves behind everything else.</summary>
+    public void dialogBoxPopUp()
+    {
+        if (!Open(bubbleTextRect)) return;
+        swallowTouchesFullScreenRect?.Transform.SetAsFirstSibling();
+        bubbleTextRect?.SetActive(true);
+        Opened();
+    }
+
+    public void specialBoxPopUp()
+    {
+        if (!Open(specialBoxRect)) return;
+        showTopUIBar(true);
+        EventManager.TriggerEvent("afterBossBoxRewardWindowPopUpInterfaceActive");
+        SetUpAdButton(specialBoxRect);
+        Opened();
+    }
+
+    public void idleWindowPopUp()
+    {
+        if (!Open(idleRect)) return;
+        SetUpAdButton(idleRect);
+        Opened();
+    }
+
+    public void knockDownWindowPopUp()
+    {
+        if (!Open(knockDownRect)) return;
+        SetUpAdButton(knockDownRect);
+        Opened();
+    }
+
+    public void privacyPolicyWindowPopUp()
+    {
+        if (!Open(privacyPolicyRect)) return;
+        Opened();
+    }
+
+    public void boostWindowPopUp() => OpenBoostWindow(boostRect, boostLabel,
+        HudNumbers.Whole(Preferences.GetFloat("coach_boost_percentage") + 200f), "POPUP_BOOST_STRENGTH/STRENGTH");
+
+    public void revenueBoostWindowPopUp() => OpenBoostWindow(revenueBoostRect, revenueBoostLabel, "200", "POPUP_BOOST_REVENUE/REVENUE");
+
+    public void autohitBoostWindowPopUp() => OpenBoostWindow(autohitBoostRect, autohitBoostLabel, "200", "POPUP_BOOST_AUTOHIT/AUTOHITSPEED");
+
+    private void OpenBoostWindow(GameObject? root, Label? label, string percentage, string term)
+    {
+        if (!Open(root)) return;
+        float minutes = Preferences.GetFloat("coach_boost_duration") / 60f + 2f;
+        if (label is not null)
+        {
+            label.Text = "<color=#069809><size=120%>+" + percentage + "% " + Localisation.Translate(term) + "\n<size=120%>"
+                + minutes.ToString("0.0", System.Globalization.CultureInfo.CurrentCulture) + Localisation.Translate("POPUP_BOOSTS/MINDURATION");
+        }
+        SetUpAdButton(root);
+        Opened();
+        specialOfferParticles?.SetActive(true);
+    }
+
+    public void levelUpWindowPopUp()
+    {
+        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) return;
+        SfxManager.Instance?.playLevelUpSound();
+        Open(levelUpRect);
+        SetUpAdButton(levelUpRect);
+        var game = GameManager.instance;
+        if (levelUpCashLabel is not null)
+        {
+            var payout = BigValue.Multiply(BigValue.Multiply(levelUpCash, game?.prestigeMultiplier ?? 1f), game?.coachMultiplier ?? 1f);
+            levelUpCashLabel.Text = " " + HudNumbers.ByUnit(money, unitName) + "\n<size=160%><color=#069809>+ " + payout.GetString();
+        }
+        if (levelUpHealthLabel is not null)
+        {
+            levelUpHealthLabel.Text = "<size=100%>" + HudNumbers.Whole(VeskPrefs.GetFloat("HP")) + "</size>\n<size=160%><color=#069809>+125";
+        }
+        if (levelUpStrengthLabel is not null)
+        {
+            levelUpStrengthLabel.Text = "<size=100%>" + HudNumbers.Whole(VeskPrefs.GetFloat("STR")) + "</size>\n<size=160%><color=#069809>+1";
+        }
+        Opened();
+    }
+
+    public void prestigeWindowPopUp(float var)
+    {
+        if (!Open(prestigeRect)) return;
+        if (prestigeLabel is not null)
+        {
+            prestigeLabel.Text = "<size=100%>" + HudNumbers.Whole(Preferences.GetFloat("prestigeMultiplier") * 100f) + "%</size>\n<size=150%><color=#069809>"
+                + HudNumbers.Whole(var) + "%";
+        }
+        Opened();
+    }
+
+    public void ratingWindowPopUp()
+    {
+        if (!Open(ratingRect)) return;
+        Opened();
+    }
+
+    public void dailyGiftWindowPopUp()
+    {
+        if (!Open(dailyGiftRect)) return;
+        showTopUIBar(true);
+        SetUpAdButton(dailyGiftRect);
+        Opened();
+    }
+
+    public void coachesWindowPopUp()
+    {
+        if (!Open(coachesRect)) return;
+        showTopUIBar(true);
+        Opened();
+        EventManager.TriggerEvent("coachesPopUpInterfaceActive");
+    }
+
+    public void mapsWindowPopUp()
+    {
+        if (!Open(mapsRect)) return;
+        Opened();
+    }
+
+    public void outfitsWindowPopUp()
+    {
+        if (!Open(outfitsRect)) return;
+        Opened();
+        showTopUIBar(true);
+        EventManager.TriggerEvent("outfitsPopUpInterfaceActive");
+    }
+
+    public void notificationsWindowPopUp()
+    {
+        if (!Open(notificationsRect)) return;
+        Opened();
+    }
+
+    public void persistenceWindowPopUp()
+    {
+        if (!Open(persistenceGiftRect)) return;
+        SetUpAdButton(persistenceGiftRect);
+        if (persistenceGiftLabel is not null)
+        {
+            persistenceGiftLabel.Text = "<size=90%><sprite=\"spritesheet_test\" index=5></size>" + diamonds + "\n<size=160%><color=#069809>+"
+                + (GameManager.instance?.diamondToAddInPersistenceGift ?? 0);
+        }
+        Opened();
+    }
+
+    public void fightingSkillsPopup()
+    {
+        if (!Open(fightingSkillsPopupRect)) return;
+        Opened();
+        swallowTouchesFullScreenRect?.SetActive(true);
+        FBEventsManager.instance?.LogStandardEvent("OpenFightingSkillsPopup", new Dictionary<string, object> { ["OpponentNumber"] = opponentNumber });
+        EventManager.TriggerEvent("upgradesPopUpInterfaceActive");
+    }
+
+    public void showSettings()
+    {
+        if (!Open(optionsRect)) return;
+        Opened();
+        EventManager.TriggerEvent("inAppShopPopUpInterfaceActive");
+    }
+
+    public void leavingWindowPopUp()
+    {
+        if (!Open(exitRect)) return;
+        Opened();
+    }
+
+    public void setupPrestigeButtonActive(bool shouldBeActive, int whatLevelIsNeeded)
+    {
+        if (prestigeConfirmButton is not null) prestigeConfirmButton.Interactable = shouldBeActive;
+        prestigeReadyMark?.SetActive(shouldBeActive);
+        prestigeLockMark?.SetActive(!shouldBeActive);
+        if (!shouldBeActive && prestigeLockLabel is not null)
+        {
+            prestigeLockLabel.Text = "<sprite=\"spritesheet_test\" index=3> " + whatLevelIsNeeded + " LEVEL";
+        }
+    }
+
+    public void setupSpecialBoxLabel(BigValue value)
+    {
+        if (specialBoxCashLabel is not null) specialBoxCashLabel.Text = BigValue.Parse(value.value, value.unit).GetString();
+        if (specialBoxDiamondLabel is not null) specialBoxDiamondLabel.Text = (GameManager.instance?.diamondToAddInSpecialBox ?? 0).ToString();
+    }
+
+    /// <summary>Fires "notificationsWindowPopUp" 0.6 s later; nothing starts it.</summary>
+    public IEnumerator showNotificationWindowWithDelay()
+    {
+        yield return Wait.Seconds(0.6f);
+        EventManager.TriggerEvent("notificationsWindowPopUp");
+    }
+}

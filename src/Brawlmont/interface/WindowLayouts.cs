@@ -1,0 +1,368 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+
+namespace Brawlmont;
+
+/// <summary>
+/// The layouts of the windows: a cream panel with an orange title ribbon and a close control that
+/// switches its own window off and runs the close. Windows whose contents come with later features are
+/// their roots with a panel and a title.
+/// </summary>
+public static class WindowLayouts
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static void Build(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    {
+        ui.exitRect = Exit(ui, parent, blocker);
+        ui.privacyPolicyRect = Privacy(ui, parent);
+        ui.ratingRect = Rating(ui, parent, blocker);
+        ui.levelUpRect = LevelUp(ui, parent);
+        ui.knockDownRect = KnockDown(ui, parent);
+        ui.idleRect = Idle(ui, parent);
+        ui.boostRect = Boost(ui, parent, blocker, "Strength Boost", "POPUP_BOOST_STRENGTH/TITLE", "icon:fist", l => ui.boostLabel = l,
+            () => GameManager.instance?.strengthBoostForDiamonds(10));
+        ui.revenueBoostRect = Boost(ui, parent, blocker, "Revenue Boost", "POPUP_BOOST_REVENUE/TITLE", "icon:coin", l => ui.revenueBoostLabel = l,
+            () => GameManager.instance?.revenueBoostForDiamonds(10));
+        ui.autohitBoostRect = Boost(ui, parent, blocker, "Autohit Boost", "POPUP_BOOST_AUTOHIT/TITLE", "icon:clock", l => ui.autohitBoostLabel = l,
+            () => GameManager.instance?.autohitBoostForDiamonds(10));
+        ui.prestigeRect = Prestige(ui, parent, blocker);
+        ui.optionsRect = Settings(ui, parent, blocker);
+        ui.bossFightRect = BossFight(ui, parent, blocker);
+        ui.notificationsRect = Notifications(ui, parent, blocker);
+        ui.persistenceGiftRect = Persistence(ui, parent);
+        ui.specialBoxRect = SpecialBox(ui, parent);
+        ui.dailyGiftRect = Plain(ui, parent, blocker, "Daily Gift", "POPUP_DAILY/TITLE", 1100f).Root;
+        ui.coachesRect = Plain(ui, parent, blocker, "Coaches", "POPUP_COACHES/TITLE", 1300f).Root;
+        ui.mapsRect = Maps(ui, parent, blocker);
+        ui.outfitsRect = Plain(ui, parent, blocker, "Outfits", "POPUP_OUTFITS/TITLE", 1300f).Root;
+        ui.specialOfferRect = Plain(ui, parent, blocker, "Special Offer", "POPUP_OFFER/TITLE", 1000f).Root;
+        ui.fightingSkillsPopupRect = Plain(ui, parent, blocker, "Fighting Skills", "POPUP_SKILLS/TITLE", 1300f).Root;
+        ui.upgradePopUpRect = Plain(ui, parent, blocker, "Upgrades", "POPUP_UPGRADES/TITLE", 1300f).Root;
+        ui.bubbleTextRect = Bubble(parent);
+    }
+
+    private sealed record WindowParts(GameObject Root, UiRect Panel, Button? Close);
+
+    private static WindowParts Window(UIManager ui, Transform parent, string name, string titleTerm, float height, swallowTouchBackground? blocker, bool closable = true)
+    {
+        var root = UiKit.Fill(name, parent);
+        var panel = UiKit.Rect("Panel", root.Transform, Centre, new Vector2(0f, 20f), new Vector2(860f, height));
+        UiKit.Panel(panel, UiKit.Cream, 56f, UiKit.Ink, 8f, shadow: true);
+        var header = UiKit.Rect("Header", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(720f, 140f));
+        UiKit.Panel(header, UiKit.Orange, 48f, UiKit.Ink, 7f);
+        UiKit.Title(UiKit.Fill("Title", header.Transform), Localisation.Translate(titleTerm), 68f).AutoSize = true;
+        root.GameObject.AddComponent<WindowPopIn>().panel = panel.Transform;
+        Button? close = null;
+        if (closable)
+        {
+            close = UiKit.Button("Close", panel.Transform, "", UiKit.Red, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f), () => CloseWindow(ui, root.GameObject));
+            UiKit.Icon("X", close.Transform, "icon:cross", Centre, Vector2.Zero, 60f);
+            blocker?.quitButtons.Add(close);
+        }
+        root.GameObject.SetActive(false);
+        return new WindowParts(root.GameObject, panel, close);
+    }
+
+    /// <summary>What every close control does: its own window off, then the close.</summary>
+    private static void CloseWindow(UIManager ui, GameObject root)
+    {
+        root.SetActive(false);
+        ui.hideSettings();
+    }
+
+    private static Label Body(UiRect panel, string text, float y, float height, float size = 50f)
+    {
+        var rect = UiKit.Rect("Body", panel.Transform, Centre, new Vector2(0f, y), new Vector2(740f, height));
+        var label = UiKit.Text(rect, text, size, UiKit.Ink);
+        label.AutoSize = true;
+        label.FontSizeMax = size;
+        label.FontSizeMin = 24f;
+        return label;
+    }
+
+    private static Label Reward(UiRect panel, string name, string icon, float x, float y, float width = 340f)
+    {
+        var box = UiKit.Rect(name, panel.Transform, Centre, new Vector2(x, y), new Vector2(width, 220f));
+        UiKit.Panel(box, Color.FromHex("#FFE3A8"), 36f, Color.FromHex("#E0B060"), 5f);
+        UiKit.Icon("Icon", box.Transform, icon, new Vector2(0.5f, 1f), new Vector2(0f, -60f), 90f);
+        var text = UiKit.Rect("Value", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(width - 20f, 120f));
+        var label = UiKit.Text(text, "", 44f, UiKit.Ink);
+        label.LineSpacing = -18f;
+        label.AutoSize = true;
+        label.FontSizeMax = 44f;
+        label.FontSizeMin = 20f;
+        return label;
+    }
+
+    /// <summary>A blue video button whose label waits while no video is ready.</summary>
+    private static noAdsAvailable VideoButton(UiRect panel, Vector2 position, Vector2 size, string readyTerm)
+    {
+        var button = UiKit.Button("Video", panel.Transform, "", UiKit.Blue, Bottom, position, size);
+        UiKit.Icon("Play", button.Transform, "icon:play", new Vector2(0f, 0.5f), new Vector2(70f, 0f), 70f);
+        var labelRect = UiKit.Fill("Label", button.Transform);
+        labelRect.SizeDelta = new Vector2(-150f, 0f);
+        labelRect.AnchoredPosition = new Vector2(55f, 0f);
+        var label = UiKit.Title(labelRect, Localisation.Translate(readyTerm), 46f);
+        var state = panel.GameObject.AddComponent<noAdsAvailable>();
+        state.adButton = button;
+        state.buttonLabel = label;
+        state.readyTerm = readyTerm;
+        return state;
+    }
+
+    private static GameObject Exit(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    {
+        var w = Window(ui, parent, "Exit", "POPUP_EXIT/TITLE", 700f, blocker);
+        w.Root.AddComponent<turnTheAndroidGameOff>();
+        UiKit.Icon("Glove", w.Panel.Transform, "icon:fist", Centre, new Vector2(0f, 110f), 150f);
+        Body(w.Panel, Localisation.Translate("POPUP_EXIT/BODY"), -40f, 140f);
+        UiKit.Button("Quit", w.Panel.Transform, Localisation.Translate("POPUP_EXIT/QUIT"), UiKit.Red, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f), ui.turnOffTheAndroidGame);
+        UiKit.Button("Stay", w.Panel.Transform, Localisation.Translate("POPUP_EXIT/STAY"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f), () => CloseWindow(ui, w.Root));
+        return w.Root;
+    }
+
+    private static GameObject Privacy(UIManager ui, Transform parent)
+    {
+        var w = Window(ui, parent, "Privacy Policy", "POPUP_PRIVACY/TITLE", 1000f, null, closable: false);
+        var consent = UiKit.Fill("Consent", w.Panel.Transform).GameObject;
+        var policy = UiKit.Fill("Policy Text", w.Panel.Transform).GameObject;
+        UiKit.Icon("Shield", consent.Transform, "icon:shield", Centre, new Vector2(0f, 240f), 150f);
+        var body = Body(consent.GetComponent<UiRect>()!, Localisation.Translate("POPUP_PRIVACY/BODY"), 10f, 300f, 44f);
+        body.Text += "\n<color=#2F8CFF><u><link=\"policy\">" + Localisation.Translate("POPUP_PRIVACY/READ") + "</link></u>";
+        UiKit.Button("Policy", consent.Transform, Localisation.Translate("POPUP_PRIVACY/POLICY"), UiKit.Blue, Bottom, new Vector2(0f, 300f), new Vector2(520f, 120f), () =>
+        {
+            ui.privacyPolicyLink();
+            consent.SetActive(false);
+            policy.SetActive(true);
+        }, 46f);
+        UiKit.Button("Accept", consent.Transform, Localisation.Translate("POPUP_PRIVACY/ACCEPT"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(520f, 140f), () =>
+        {
+            CloseWindow(ui, w.Root);
+            ui.acceptedPrivacyPolicy();
+        });
+        Body(policy.GetComponent<UiRect>()!, Localisation.Translate("POPUP_PRIVACY/POLICY_TEXT"), -40f, 640f, 36f);
+        policy.SetActive(false);
+        var back = w.Root.AddComponent<turnTheAndroidConsentToLeave>();
+        back.arrayOfConsentObjects = [consent];
+        back.arrayOfPrivacyPolicyObjects = [policy];
+        return w.Root;
+    }
+
+    private static GameObject Rating(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    {
+        var w = Window(ui, parent, "Rating", "POPUP_RATE/TITLE", 820f, blocker);
+        for (int i = 0; i < 5; i++) UiKit.Icon("Star" + i, w.Panel.Transform, "icon:star", Centre, new Vector2((i - 2) * 130f, 170f), 120f);
+        Body(w.Panel, Localisation.Translate("POPUP_RATE/BODY"), -10f, 160f);
+        UiKit.Button("Later", w.Panel.Transform, Localisation.Translate("POPUP_RATE/LATER"), UiKit.Blue, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f), () =>
+        {
+            ui.rateTheGame(false);
+            CloseWindow(ui, w.Root);
+        });
+        UiKit.Button("Rate", w.Panel.Transform, Localisation.Translate("POPUP_RATE/RATE"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f), () =>
+        {
+            ui.rateTheGame(true);
+            CloseWindow(ui, w.Root);
+        });
+        return w.Root;
+    }
+
+    private static GameObject LevelUp(UIManager ui, Transform parent)
+    {
+        var w = Window(ui, parent, "Level Up", "POPUP_LEVELUP/TITLE", 1100f, null, closable: false);
+        ui.levelUpCashLabel = Reward(w.Panel, "Cash", "icon:coin", 0f, 220f, 700f);
+        ui.levelUpHealthLabel = Reward(w.Panel, "Health", "icon:heart", -180f, -30f);
+        ui.levelUpStrengthLabel = Reward(w.Panel, "Strength", "icon:fist", 180f, -30f);
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
+        UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        {
+            CloseWindow(ui, w.Root);
+            ui.addLevelUpMoney(false);
+            GameManager.instance?.levelUp();
+        });
+        return w.Root;
+    }
+
+    private static GameObject KnockDown(UIManager ui, Transform parent)
+    {
+        var w = Window(ui, parent, "Knock Down", "POPUP_KNOCKDOWN/TITLE", 1000f, null, closable: false);
+        UiKit.Icon("Stars", w.Panel.Transform, "icon:skull", Centre, new Vector2(0f, 290f), 140f);
+        Body(w.Panel, Localisation.Translate("POPUP_KNOCKDOWN/BODY"), 165f, 90f, 44f);
+        var tip = Body(w.Panel, Localisation.Translate("POPUP_KNOCKDOWN/TIP"), 70f, 90f, 34f).GameObject;
+        var video = VideoButton(w.Panel, new Vector2(0f, 470f), new Vector2(600f, 130f), "POPUP_KNOCKDOWN/VIDEO");
+        var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, "<sprite=5> 10  " + Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Purple, Bottom,
+            new Vector2(0f, 310f), new Vector2(600f, 130f), () => GameManager.instance?.fillHPandGetUpForDiamonds(10), 46f);
+        var free = UiKit.Button("Get Up", w.Panel.Transform, Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f),
+            () => ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.recoverFromKnockDown(false));
+        var controller = w.Root.AddComponent<knockDownPopUpController>();
+        controller.recoverFromAdObject = video.adButton!.GameObject;
+        controller.recoverFromDiamondObject = diamonds.GameObject;
+        controller.tipAddObject = tip;
+        controller.justGetUpObject = free.GameObject;
+        controller.justGetUpLabel = free.GetComponentInChildren<Label>(true);
+        return w.Root;
+    }
+
+    private static GameObject Idle(UIManager ui, Transform parent)
+    {
+        var w = Window(ui, parent, "Idle", "POPUP_IDLE/TITLE", 1000f, null, closable: false);
+        UiKit.Icon("Clock", w.Panel.Transform, "icon:clock", Centre, new Vector2(0f, 270f), 130f);
+        var time = UiKit.Rect("Time", w.Panel.Transform, Centre, new Vector2(0f, 150f), new Vector2(740f, 80f));
+        ui.idleTimeLabel = UiKit.Text(time, "", 44f, UiKit.Ink);
+        ui.idleCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -40f);
+        ui.idleSkippedCountLabel = Reward(w.Panel, "Skipped", "icon:fist", 180f, -40f);
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
+        UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        {
+            CloseWindow(ui, w.Root);
+            ui.addIdleMoney(false);
+        });
+        return w.Root;
+    }
+
+    private static GameObject Boost(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm, string icon, Action<Label> keep, Action buyWithDiamonds)
+    {
+        var w = Window(ui, parent, name, titleTerm, 980f, blocker);
+        UiKit.Icon("Icon", w.Panel.Transform, icon, Centre, new Vector2(0f, 230f), 170f);
+        keep(Body(w.Panel, "", 40f, 180f, 48f));
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FREE");
+        UiKit.Button("Diamonds", w.Panel.Transform, "<sprite=5> 10", UiKit.Purple, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), buyWithDiamonds);
+        return w.Root;
+    }
+
+    private static GameObject Prestige(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    {
+        var w = Window(ui, parent, "Prestige", "POPUP_PRESTIGE/TITLE", 1000f, blocker);
+        UiKit.Icon("Crown", w.Panel.Transform, "icon:crown", Centre, new Vector2(0f, 250f), 160f);
+        ui.prestigeLabel = Body(w.Panel, "", 60f, 200f, 56f);
+        Body(w.Panel, Localisation.Translate("POPUP_PRESTIGE/BODY"), -110f, 120f, 34f);
+        var confirm = UiKit.Button("Confirm", w.Panel.Transform, "", UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f));
+        ui.prestigeConfirmButton = confirm;
+        var ready = UiKit.Fill("Ready", confirm.Transform);
+        UiKit.Title(ready, Localisation.Translate("POPUP_PRESTIGE/CONFIRM"), 54f);
+        var locked = UiKit.Fill("Locked", confirm.Transform);
+        ui.prestigeLockLabel = UiKit.Title(locked, "", 50f);
+        ui.prestigeReadyMark = ready.GameObject;
+        ui.prestigeLockMark = locked.GameObject;
+        return w.Root;
+    }
+
+    private static GameObject Settings(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    {
+        var w = Window(ui, parent, "Settings", "POPUP_SETTINGS/TITLE", 980f, blocker);
+        var buttons = new (string Term, Color Color, string Icon, Action Click)[]
+        {
+            ("POPUP_SETTINGS/RATE", UiKit.Green, "icon:star", () => ui.rateTheGame(true)),
+            ("POPUP_SETTINGS/COMMUNITY", UiKit.Blue, "icon:chat", ui.discordLink),
+            ("POPUP_SETTINGS/PRIVACY", UiKit.Purple, "icon:shield", ui.privacyPolicyLink),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            var button = UiKit.Button(b.Term, w.Panel.Transform, Localisation.Translate(b.Term), b.Color, Centre, new Vector2(0f, 170f - i * 190f), new Vector2(640f, 150f), b.Click, 50f);
+            UiKit.Icon("Icon", button.Transform, b.Icon, new Vector2(0f, 0.5f), new Vector2(75f, 0f), 80f);
+        }
+        return w.Root;
+    }
+
+    private static GameObject BossFight(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    {
+        var w = Window(ui, parent, "Boss Fight", "POPUP_BOSS/TITLE", 1100f, blocker);
+        UiKit.Icon("Skull", w.Panel.Transform, "icon:skull", Centre, new Vector2(-300f, 250f), 120f);
+        ui.bossCoinRewardLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -150f);
+        ui.bossDiamondRewardLabel = Reward(w.Panel, "Diamonds", "icon:diamond", 180f, -150f);
+        // The fight's boss tables fill the names and records into these labels.
+        var tables = Objects.FindComponent<bossFightWindowController>();
+        if (tables is not null)
+        {
+            tables.coinRewardLabel = ui.bossCoinRewardLabel;
+            tables.diamondRewardLabel = ui.bossDiamondRewardLabel;
+            var ribbon = UiKit.Rect("Fight Ribbon", w.Panel.Transform, Centre, new Vector2(60f, 345f), new Vector2(560f, 70f));
+            UiKit.Panel(ribbon, UiKit.PanelBlue, 35f, UiKit.Ink, 5f).RaycastTarget = false;
+            tables.fightTitle = Line(w.Panel, "Fight Title", 345f, 44f, 1, Color.White);
+            tables.bossName = Line(w.Panel, "Boss Name", 270f, 56f, 1, UiKit.Ink);
+            tables.rankLabel = Line(w.Panel, "Rank", 185f, 34f, 2, UiKit.Ink);
+            tables.detailedInfoLabel = Line(w.Panel, "Details", 75f, 30f, 3, UiKit.Ink);
+        }
+        UiKit.Button("Fight", w.Panel.Transform, Localisation.Translate("POPUP_BOSS/FIGHT_NOW"), UiKit.Red, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f), () =>
+        {
+            CloseWindow(ui, w.Root);
+            ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>()?.pushTheBoss();
+        });
+        return w.Root;
+    }
+
+    private static Label Line(UiRect panel, string name, float y, float size, int lines, Color color)
+    {
+        var rect = UiKit.Rect(name, panel.Transform, Centre, new Vector2(60f, y), new Vector2(560f, size * 1.25f * lines));
+        var label = UiKit.Text(rect, "", size, color);
+        label.AutoSize = true;
+        label.FontSizeMax = size;
+        label.FontSizeMin = 16f;
+        return label;
+    }
+
+    private static GameObject Notifications(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    {
+        var w = Window(ui, parent, "Notifications", "POPUP_NOTIFICATIONS/TITLE", 900f, blocker);
+        var holder = UiKit.Rect("Holder", w.Panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(740f, 200f));
+        holder.Transform.SetAsFirstSibling();
+        var title = UiKit.Text(UiKit.Fill("Title", holder.Transform), "", 50f, UiKit.Ink);
+        w.Root.AddComponent<NotificationPopupTextChanger>().titleToChange = title;
+        UiKit.Icon("Bell", w.Panel.Transform, "icon:bell", Centre, new Vector2(0f, -60f), 170f);
+        return w.Root;
+    }
+
+    private static GameObject Persistence(UIManager ui, Transform parent)
+    {
+        var w = Window(ui, parent, "Persistence Gift", "POPUP_PERSISTENCE/TITLE", 980f, null, closable: false);
+        UiKit.Icon("Gift", w.Panel.Transform, "icon:gift", Centre, new Vector2(0f, 230f), 170f);
+        ui.persistenceGiftLabel = Body(w.Panel, "", 30f, 200f, 60f);
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FIVE_TIMES");
+        UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        {
+            CloseWindow(ui, w.Root);
+            ui.addPersistenceDiamonds(false);
+        });
+        return w.Root;
+    }
+
+    private static GameObject SpecialBox(UIManager ui, Transform parent)
+    {
+        var w = Window(ui, parent, "Special Box", "POPUP_BOX/TITLE", 1000f, null, closable: false);
+        UiKit.Icon("Gift", w.Panel.Transform, "icon:gift", Centre, new Vector2(0f, 250f), 160f);
+        ui.specialBoxCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, 0f);
+        ui.specialBoxDiamondLabel = Reward(w.Panel, "Diamonds", "icon:diamond", 180f, 0f);
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
+        UiKit.Button("Open", w.Panel.Transform, Localisation.Translate("POPUP_BOX/OPEN"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        {
+            ui.addBoxMoney(false);
+            ui.explodeSpecialBox();
+        });
+        return w.Root;
+    }
+
+    private static GameObject Maps(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    {
+        var w = Plain(ui, parent, blocker, "Maps", "POPUP_MAPS/TITLE", 1300f);
+        var back = UiKit.Button("Back To Ring", w.Panel.Transform, Localisation.Translate("POPUP_MAPS/BACK"), UiKit.Blue, Bottom, new Vector2(0f, 110f), new Vector2(560f, 130f),
+            () => CloseWindow(ui, w.Root));
+        back.GameObject.AddComponent<mapBackToRingButton>().backButtonCanvasGroup = back.GetComponent<Group>();
+        return w.Root;
+    }
+
+    private static WindowParts Plain(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm, float height) =>
+        Window(ui, parent, name, titleTerm, height, blocker);
+
+    private static GameObject Bubble(Transform parent)
+    {
+        var root = UiKit.Fill("Bubble Text", parent);
+        var bubble = UiKit.Rect("Bubble", root.Transform, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(860f, 300f));
+        UiKit.Panel(bubble, Color.White, 60f, UiKit.Ink, 7f, shadow: true);
+        UiKit.Text(UiKit.Fill("Text", bubble.Transform), "", 46f, UiKit.Ink).Margin = new Vector4(40f, 30f, 40f, 30f);
+        root.GameObject.SetActive(false);
+        return root.GameObject;
+    }
+}

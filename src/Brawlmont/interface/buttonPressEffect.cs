@@ -1,0 +1,45 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Tweening;
+
+namespace Brawlmont;
+
+/// <summary>An overlay that hides under the outfits, coaches, upgrades, boss and options windows.</summary>
+public class buttonPressEffect : Component
+{
+    private static readonly string[] CoachesEvents = ["outfitsPopUpInterfaceActive", "coachesPopUpInterfaceActive"];
+    private static readonly string[] UpgradesEvents = ["inAppShopPopUpInterfaceActive", "bossWindowPopUpInterfaceActive", "upgradesPopUpInterfaceActive"];
+    private static readonly string[] GrowEvents = ["popUpInterfaceActive", "popUpInterfaceInActive"];
+
+    protected override void OnEnable() => Listen(true);
+
+    protected override void OnDisable() => Listen(false);
+
+    public void coachesPopUpInterfaceActive() => Shrink();
+
+    public void upgradesPopUpInterfaceActive() => Shrink();
+
+    private void Shrink()
+    {
+        Tweens.KillTarget(Transform);
+        Transform.LocalScale = System.Numerics.Vector3.Zero;
+    }
+
+    private void Grow()
+    {
+        Tweens.KillTarget(Transform);
+        Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutElastic);
+    }
+
+    private void Listen(bool on)
+    {
+        foreach (var name in CoachesEvents) Toggle(name, coachesPopUpInterfaceActive, on);
+        foreach (var name in UpgradesEvents) Toggle(name, upgradesPopUpInterfaceActive, on);
+        foreach (var name in GrowEvents) Toggle(name, Grow, on);
+    }
+
+    private static void Toggle(string name, Action handler, bool on)
+    {
+        if (on) EventManager.StartListening(name, handler);
+        else EventManager.StopListening(name, handler);
+    }
+}

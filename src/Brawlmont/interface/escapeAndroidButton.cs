@@ -1,0 +1,17 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+
+namespace Brawlmont;
+
+/// <summary>The device back key presses the button on this object.</summary>
+public class escapeAndroidButton : Component
+{
+    private long _enabledFrame;
+
+    protected override void OnEnable() => _enabledFrame = Time.FrameCount;
+
+    protected override void OnUpdate()
+    {
+        if (Input.BackPressedSince(_enabledFrame)) GetComponent<Button>()?.Click();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Brawlmont;
+
+/// <summary>
+/// The core every item row shares (upgrades, coaches, gloves, maps, outfits): a level, a price that
+/// follows a fixed table and then grows by a factor, and an amount that follows a fixed table and then
+/// grows by steps up to a cap. Rows hand out copies, so callers may change what they get and the
+/// tables stay as loaded.
+/// </summary>
+public abstract class ItemRow
+{
+    public enum CalculationMode
+    {
+        Multiply = 0,
+        Add = 1,
+    }
+
+    /// <summary>Localisation term of the row's title.</summary>
+    public string name = "";
+    public string desc = "";
+    public int currentLevel;
+    public BigValue[] fixedPrices = [];
+    public BigValue[] fixedAmounts = [];
+    public BigValue mainPrice = new();
+    public float priceMultiplier = 1f;
+    public CalculationMode calculationMode;
+    public BigValue mainAmount = new();
+    public BigValue maxAmount = new();
+    public BigValue amountAdd = new();
+    public float amountMultiplier = 1f;
+
+    /// <summary>True when the row has a cap at all (a cap of 0 means none).</summary>
+    public bool HasCap => maxAmount.value > 0f;
+
+    /// <summary>Price of the level after <paramref name="level"/>: the fixed entry, else the main price grown once per level past the table.</summary>
+    protected BigValue TablePrice(int level)
+    {
+        if (level < fixedPrices.Length) return fixedPrices[level].Get();
+        var price = mainPrice.Get();
+        // One product per level, each normalised, so long runs of levels keep their digits.
+        for (var step = fixedPrices.Length; step < level; step++) price = BigValue.Multiply(price, priceMultiplier);
+        return price;
+    }
+
+    /// <summary>
+    /// Amount at <paramref name="level"/> before any perk: the fixed entry, else the main amount grown once
+    /// per level past the table, held at the cap. <paramref name="isFixed"/> tells the caller perks must not apply.
+    /// </summary>
+    protected BigValue GrownAmount(int level, out bool isFixed)
+    {
+        isFixed = level >= 0 && level < fixedAmounts.Length;
+        if (isFixed) return fixedAmounts[level].Get();
+        var amount = mainAmount.Get();
+        for (var step = fixedAmounts.Length; step < level; step++)
+        {
+            if (calculationMode == CalculationMode.Add) amount.Add(amountAdd.value, amountAdd.unit);
+            else amount = BigValue.Multiply(amount, amountMultiplier);
+        }
+        if (HasCap && amount.Compare(maxAmount) == BigValue.Result.GreaterOrEqual) amount = maxAmount.Get();
+        return amount;
+    }
+}

@@ -1,0 +1,19 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+
+namespace Brawlmont;
+
+/// <summary>A label that shows the diamonds the player holds, refreshed with the purse.</summary>
+public class prestigeLabelUpdate : Component
+{
+    protected override void OnEnable() => EventManager.StartListening("updateButtons", updatePrestigeLabel);
+
+    protected override void OnDisable() => EventManager.StopListening("updateButtons", updatePrestigeLabel);
+
+    protected override void OnStart() => updatePrestigeLabel();
+
+    public void updatePrestigeLabel()
+    {
+        if (GetComponent<Label>() is { } label) label.Text = "<sprite=\"spritesheet_test\" index=5>" + VeskPrefs.GetInt("diamondsValue").ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Tests.Loop;
+
+namespace Brawlmont.Engine.Tests.Physics;
+
+/// <summary>A fresh runtime whose frames are exactly one physics step long, with builders for simple bodies.</summary>
+internal sealed class PhysicsStage
+{
+    public PhysicsStage(float step = Clock.DefaultPhysicsStep, float timeScale = 1f)
+    {
+        World = new TestWorld();
+        Time.PhysicsStep = step;
+        Time.Scale = timeScale;
+        World.Host.FrameSeconds = step / timeScale;
+    }
+
+    public TestWorld World { get; }
+    public PhysicsWorld Physics => World.Runtime.Physics;
+
+    public void Steps(int count) => World.Host.RunFrames(count);
+
+    public void Seconds(float gameSeconds) => Steps((int)MathF.Round(gameSeconds / Time.PhysicsStep));
+
+    public GameObject Floor(string name = "Floor", int layer = 0)
+    {
+        var floor = new GameObject(name) { Layer = layer };
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+        return floor;
+    }
+
+    public PhysicsBody Ball(Vector3 position, float radius = 0.5f, float mass = 1f, string name = "Ball", int layer = 0)
+    {
+        var ball = new GameObject(name) { Layer = layer };
+        ball.Transform.Position = position;
+        ball.AddComponent<SphereCollider>().Radius = radius;
+        var body = ball.AddComponent<PhysicsBody>();
+        body.Mass = mass;
+        return body;
+    }
+
+    public PhysicsBody Box(Vector3 position, Vector3 size, float mass = 1f, string name = "Box", Transform? parent = null)
+    {
+        var box = new GameObject(name);
+        if (parent is not null) box.Transform.SetParent(parent, keepWorld: false);
+        box.Transform.Position = position;
+        var body = box.AddComponent<PhysicsBody>();
+        body.Mass = mass;
+        box.AddComponent<BoxCollider>().Size = size;
+        return body;
+    }
+
+    /// <summary>A chain of boxes hanging from a fixed point, each tied to the one above by a limb joint.</summary>
+    public List<PhysicsBody> HangingChain(int parts, Vector3 top, float partLength = 0.3f)
+    {
+        var chain = new List<PhysicsBody>();
+        PhysicsBody? above = null;
+        for (int i = 0; i < parts; i++)
+        {
+            var centre = top - new Vector3(0f, partLength * (i + 0.5f), 0f);
+            var part = Box(centre, new Vector3(0.15f, partLength, 0.15f), name: $"Part {i}");
+            var joint = part.GameObject.AddComponent<LimbJoint>();
+            joint.Anchor = new Vector3(0f, partLength / 2f, 0f);
+            joint.ConnectedBody = above;
+            joint.SwingLimit = 60f;
+            chain.Add(part);
+            above = part;
+        }
+        return chain;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Brawlmont.Tests.combat;
+
+public class DamagePipelineTests
+{
+    private static Character_movement Prepared(out Character_movement hero)
+    {
+        FightSave.Returning().Started();
+        hero = FightSave.Hero;
+        hero.hitDamageValue = new BigValue(10f, BigValue.Unit.Thousand);
+        var opponent = FightSave.RingOpponent;
+        opponent.setupHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
+        opponent.setupMaxHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
+        return opponent;
+    }
+
+    private static float LostThousands(Character_movement boxer, Action hit)
+    {
+        var before = boxer.hitCounter.Get();
+        hit();
+        return before.value - boxer.hitCounter.value;
+    }
+
+    [Theory]
+    [InlineData("default", false, 9.5f, 10.5f)]
+    [InlineData("anything", false, 9.5f, 10.5f)]
+    [InlineData("default", true, 10.5f, 10.5f)]
+    [InlineData("blocked", false, 0f, 0f)]
+    [InlineData("missHero", false, 0f, 0f)]
+    public void HeroPunchOnAnOpponent_LosesByKind(string kind, bool unblockable, float min, float max)
+    {
+        var opponent = Prepared(out _);
+        SpecialMovesManager.instance!.opponentCanNotBlock = unblockable;
+        for (var i = 0; i < 20; i++)
+        {
+            var lost = LostThousands(opponent, () => opponent.addDamage(Vector3.Zero, kind, 1f, Vector3.UnitZ, null, false, false));
+            Assert.InRange(lost, min - 0.001f, max + 0.001f);
+        }
+    }
+
+    [Fact]
+    public void Critical_WithFactorTwoAndSpecialThree_DealsSixTimes()
+    {
+        var opponent = Prepared(out _);
+        SpecialMovesManager.instance!.opponentCanNotBlock = true;
+        FightSave.Ui.criticalDamage = new BigValue(2f, BigValue.Unit.Units);
+        var lost = LostThousands(opponent, () => opponent.addDamage(Vector3.Zero, "critical", 3f, Vector3.UnitZ, null, false, false));
+        Assert.Equal(63f, lost, 2);
+    }
+
+    [Fact]
+    public void Shield_Dodge_AndTheSecondElectricHit_ChangeNothing()
+    {
+        var opponent = Prepared(out var hero);
+        var effects = opponent.Effects!;
+        effects.shieldInProgress = true;
+        Assert.Equal(0f, LostThousands(opponent, () => opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false)));
+        effects.shieldInProgress = false;
+        effects.invisibilityInProgress = true;
+        Assert.Equal(0f, LostThousands(opponent, () => opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false)));
+        effects.invisibilityInProgress = false;
+
+        hero.Effects!.electricPunchInProgress = true;
+        Character_movement.specialMoveHeroNbHits = 0;
+        var first = LostThousands(opponent, () => opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false));
+        var second = LostThousands(opponent, () => opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false));
+        Assert.InRange(first, 9.5f * 17f, 10.5f * 17f);
+        Assert.Equal(0f, second);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void OpponentPunchOnTheHero_IsTheBaseGrownPerOpponent_TimesTheBossFactor(int opponentNumber)
+    {
+        FightSave.Returning(opponentNumber: opponentNumber).Started();
+        var hero = FightSave.Hero;
+        var game = FightSave.Game;
+        game.specialBossDamageMultiplier = 2f;
+        hero.setupHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
+        var expected = game.enemyDamageBase * MathF.Pow(game.opponentsDamageMultiplier, opponentNumber) * 2f;
+        var before = hero.hitCounter.Get();
+        hero.addDamage(Vector3.Zero, "heroHit", 1f, Vector3.UnitZ, null, false, false);
+        var lost = (before.value - hero.hitCounter.value) * 1000f;
+        Assert.InRange(lost, expected * 0.95f - 0.5f, expected * 1.05f + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(2.125f, "2.12K")]
+    [InlineData(2.375f, "2.38K")]
+    public void DamageText_RoundsHalvesToEven(float mantissa, string shown)
+    {
+        using var culture = new core.CultureScope(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(shown, Character_movement.DamageText(new BigValue(mantissa, BigValue.Unit.Thousand)));
+    }
+
+    [Fact]
+    public void HealthShower_NearFull_EndsAtExactlyFullHealth()
+    {
+        var opponent = Prepared(out _);
+        opponent.setupMaxHitCounter(new BigValue(10f, BigValue.Unit.Thousand));
+        opponent.setupHitCounter(new BigValue(9.8f, BigValue.Unit.Thousand));
+        opponent.addFixedHealth();
+        Assert.Equal(10f, opponent.hitCounter.value);
+        Assert.Equal(BigValue.Unit.Thousand, opponent.hitCounter.unit);
+    }
+
+    [Fact]
+    public void DamageOverTime_KnocksOutOnTheCallAfterTheHealthRanOut()
+    {
+        var opponent = Prepared(out _);
+        opponent.setupHitCounter(new BigValue(1f, BigValue.Unit.Units));
+        opponent.addSpecialDamageToOpponent(new BigValue(5f, BigValue.Unit.Units));
+        Assert.False(opponent.dead);
+        opponent.addSpecialDamageToOpponent(new BigValue(5f, BigValue.Unit.Units));
+        Assert.True(opponent.dead);
+    }
+}

@@ -1,0 +1,39 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont.Tests.combat;
+
+/// <summary>A returning player's save, written before the game starts, and the scene's fight parts.</summary>
+internal static class FightSave
+{
+    /// <summary>A world whose save says the beginning tutorial is done, with the given counters.</summary>
+    public static GameWorld Returning(int opponentNumber = 0, int opponentsLeft = 7, float offlineHours = 8f, double stamp = 1000, double now = 1000, PreferenceStore? store = null)
+    {
+        var world = new GameWorld(store);
+        Runtime.Current = world.Runtime;
+        VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
+        VeskPrefs.SetInt("_consentIsDone", 1);
+        VeskPrefs.SetInt("opponentNumber", opponentNumber);
+        VeskPrefs.SetInt("opponentsLeft", opponentsLeft);
+        Preferences.SetFloat("offline_earnings", offlineHours);
+        Preferences.SetString("Last_saved_time", stamp.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+        world.Uptime.SecondsSinceBoot = now;
+        return world;
+    }
+
+    public static GameWorld Started(this GameWorld world, double seconds = 0.5)
+    {
+        world.LaunchIntoMainScene();
+        world.Host.RunSeconds(seconds);
+        return world;
+    }
+
+    public static ObjectPooler Hub => ObjectPooler.SharedInstance!;
+    public static UIManager Ui => UIManager.instance!;
+    public static GameManager Game => GameManager.instance!;
+    public static FightingController HeroFight => FightingController.Hero()!;
+    public static Character_movement Hero => Hub.hero!.GetComponent<Character_movement>()!;
+
+    /// <summary>The opponent standing in the ring at start.</summary>
+    public static Character_movement RingOpponent => Objects.Find(Character_movement.OpponentName)!.GetComponent<Character_movement>()!;
+}

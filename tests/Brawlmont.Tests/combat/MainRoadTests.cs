@@ -1,0 +1,82 @@
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont.Tests.combat;
+
+public class MainRoadTests
+{
+    /// <summary>Closes whatever window opened (as its collect control does) and pays it.</summary>
+    private static void CollectOpenWindow()
+    {
+        var ui = FightSave.Ui;
+        if (ui.levelUpRect is { ActiveSelf: true } levelUp)
+        {
+            levelUp.SetActive(false);
+            ui.hideSettings();
+            ui.addLevelUpMoney(false);
+            FightSave.Game.levelUp();
+        }
+        if (ui.idleRect is { ActiveSelf: true } idle)
+        {
+            idle.SetActive(false);
+            ui.hideSettings();
+            ui.addIdleMoney(false);
+        }
+    }
+
+    private static void RunCollecting(GameWorld world, Func<bool> until, double maxSeconds, string what)
+    {
+        for (var t = 0.0; t < maxSeconds; t += 0.25)
+        {
+            CollectOpenWindow();
+            if (until()) return;
+            world.Host.RunSeconds(0.25);
+        }
+        Assert.Fail("not reached within " + maxSeconds + " s: " + what);
+    }
+
+    [Fact]
+    public void ReturningSave_AutomaticHittingReachesTheBoss_BeatsIt_CollectsTheBox_AndARestartRestoresTheRun()
+    {
+        var store = PreferenceStore.InMemory();
+        var world = new GameWorld(store);
+        Brawlmont.Engine.Runtime.Current = world.Runtime;
+        // A hero strong enough that any landed punch knocks out, and sturdy enough to outlast the boss.
+        VeskPrefs.SetInt("upgrade1level", 80);
+        VeskPrefs.SetInt("upgrade0level", 60);
+        world = FightSave.Returning(opponentNumber: 1, opponentsLeft: 3, stamp: 1000, now: 1000 + 600, store: store);
+        world.Started(0.5);
+        var ui = FightSave.Ui;
+        Assert.True(ui.idleRect!.ActiveSelf);
+        CollectOpenWindow();
+        Assert.False(FightSave.Hub.bossIsReady);
+
+        RunCollecting(world, () => FightSave.Hub.bossIsReady, 240, "the boss button");
+        Assert.Equal(4, ui.getOpponentNumber());
+        Assert.True(ui.bossButton!.GameObject.ActiveSelf);
+        var beatenBefore = FightSave.HeroFight.heroIndex;
+        // The boss button's tap, at once: the next opponent the last knock-out sends for must not replace the boss.
+        FightSave.HeroFight.pushTheBoss();
+        world.Host.RunSeconds(1);
+        Assert.True(FightSave.HeroFight.opponent?.GetComponent<Character_movement>() is { isThisBoss: true });
+        RunCollecting(world, () => FightSave.HeroFight.heroIndex == beatenBefore + 1, 240, "the boss beaten");
+
+        RunCollecting(world, () => ui.specialBoxRect is { ActiveSelf: true }, 30, "the box window");
+        var money = FightSave.Game.money.Get();
+        ui.specialBoxRect!.SetActive(false);
+        ui.addBoxMoney(false);
+        ui.explodeSpecialBox();
+        RunCollecting(world, () => FightSave.HeroFight.opponent?.GetComponent<Character_movement>() is { dead: false, isThisBoss: false }, 30, "the next opponent");
+        world.Host.RunSeconds(1.6);
+        Assert.Equal(BigValue.Result.GreaterOrEqual, FightSave.Game.money.Compare(money));
+
+        var saved = (FightSave.Game.money.Get(), FightSave.Game.level, ui.getOpponentNumber(), FightSave.HeroFight.heroIndex);
+        FightSave.Game.Save();
+        var again = new GameWorld(store).Started(0.5);
+        Assert.Equal(saved.Item1.value, FightSave.Game.money.value, 3);
+        Assert.Equal(saved.Item1.unit, FightSave.Game.money.unit);
+        Assert.Equal(saved.level, FightSave.Game.level);
+        Assert.Equal(saved.Item3, FightSave.Ui.getOpponentNumber());
+        Assert.Equal(saved.heroIndex, FightSave.HeroFight.heroIndex);
+        _ = again;
+    }
+}

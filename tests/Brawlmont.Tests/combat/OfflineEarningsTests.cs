@@ -1,0 +1,103 @@
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont.Tests.combat;
+
+public class OfflineEarningsTests
+{
+    private const double Hour = 3600.0;
+
+    [Fact]
+    public void TenHoursAway_AreCappedAtTheUpgradesHours_SkipUpToTheBoss_AndPayAtTheNewNumber()
+    {
+        var world = FightSave.Returning(opponentNumber: 20, opponentsLeft: 2, stamp: 1000, now: 1000 + 10 * Hour);
+        world.Started();
+        var ui = FightSave.Ui;
+        var cap = Preferences.GetFloat("offline_earnings");
+        Assert.InRange(cap, 0.5f, 9f);
+        Assert.Equal(cap, ui.idleHours, 5);
+        Assert.Equal(22, ui.getOpponentNumber());
+        Assert.Equal(0, ui.opponentsLeft);
+        Assert.True(FightSave.Hub.bossIsReady);
+        var expected = BigValue.Multiply(UIManager.MoneyOfOneCoin(22), (float)(ui.idleHours * 25));
+        Assert.Equal(expected.unit, ui.idleCash.unit);
+        Assert.Equal(expected.value, ui.idleCash.value, 2);
+    }
+
+    [Fact]
+    public void HoursAway_SkipFourOpponentsAnHour_WhenThatLeavesSomeBeforeTheBoss()
+    {
+        var world = FightSave.Returning(opponentNumber: 20, opponentsLeft: 30, stamp: 1000, now: 1000 + 0.9 * Hour);
+        world.Started();
+        Assert.Equal(23, FightSave.Ui.getOpponentNumber());
+        Assert.Equal(27, FightSave.Ui.opponentsLeft);
+    }
+
+    [Fact]
+    public void StampAfterAReboot_CountsAsNoTimePassed()
+    {
+        var world = FightSave.Returning(opponentNumber: 20, opponentsLeft: 5, stamp: 50000, now: 100);
+        world.Started();
+        Assert.Equal(0.0, FightSave.Ui.idleHours);
+        Assert.Equal(0f, FightSave.Ui.idleCash.value);
+        Assert.Equal(20, FightSave.Ui.getOpponentNumber());
+    }
+
+    [Fact]
+    public void AtTheStart_TheIdleWindowOpensEvenAfterTwentySeconds()
+    {
+        var world = FightSave.Returning(stamp: 1000, now: 1020);
+        world.Started();
+        Assert.True(FightSave.Ui.idleRect!.ActiveSelf);
+        Assert.False(FightSave.Ui.idlePayPending);
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(31, true)]
+    public void OnResume_ThirtySecondsAwayAreNeeded(double secondsAway, bool idleWindow)
+    {
+        var world = FightSave.Returning(stamp: 1000, now: 1000);
+        world.Started();
+        var ui = FightSave.Ui;
+        ui.addIdleMoney(false);
+        ui.idleRect!.SetActive(false);
+        ui.hideSettings();
+        world.Host.RunSeconds(0.5);
+        world.Runtime.Pause(true);
+        world.Uptime.SecondsSinceBoot += secondsAway;
+        world.Runtime.Pause(false);
+        world.Host.RunSeconds(0.3);
+        Assert.Equal(idleWindow, ui.idleRect!.ActiveSelf);
+        if (idleWindow) Assert.Equal(secondsAway / Hour, ui.idleHours, 6);
+    }
+
+    [Fact]
+    public void PendingLevelUp_OpensFirst_AndTheIdleWindowFollowsWhenItCloses()
+    {
+        var world = FightSave.Returning(stamp: 1000, now: 1000 + Hour);
+        VeskPrefs.SetInt("levelUpButton", 1);
+        world.Started();
+        var ui = FightSave.Ui;
+        Assert.True(ui.levelUpRect!.ActiveSelf);
+        Assert.False(ui.idleRect!.ActiveSelf);
+        Assert.True(ui.idlePayPending);
+        ui.levelUpRect.SetActive(false);
+        ui.hideSettings();
+        world.Host.RunSeconds(0.3);
+        Assert.True(ui.idleRect.ActiveSelf);
+        Assert.False(ui.idlePayPending);
+    }
+
+    [Fact]
+    public void CollectingAfterAVideo_PaysThreeTimes_AndRestampsTheClock()
+    {
+        var world = FightSave.Returning(stamp: 1000, now: 1000 + Hour);
+        world.Started();
+        var ui = FightSave.Ui;
+        var idle = ui.idleCash.Get();
+        FightSave.Game.money = new BigValue();
+        ui.addIdleMoney(true);
+        Assert.Equal(BigValue.Multiply(idle, 3f).value, FightSave.Game.money.value, 3);
+        Assert.Equal(UIManager.StampNow(), Preferences.GetString("Last_saved_time"));
+    }
+}

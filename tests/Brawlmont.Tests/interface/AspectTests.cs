@@ -1,0 +1,39 @@
+using System.Numerics;
+using Brawlmont.Engine.Interface;
+
+namespace Brawlmont.Tests.interface_;
+
+public sealed class AspectTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(450, 1000)]
+    [InlineData(768, 1024)]
+    public void EveryWindowPanel_LiesWhollyOnScreen(int width, int height)
+    {
+        var w = new InterfaceWorld(screenSize: new Vector2(width, height));
+        var canvas = w.Ui.UICanvas!;
+        var roots = new[]
+        {
+            w.Ui.exitRect, w.Ui.privacyPolicyRect, w.Ui.ratingRect, w.Ui.levelUpRect, w.Ui.knockDownRect, w.Ui.idleRect, w.Ui.boostRect,
+            w.Ui.prestigeRect, w.Ui.optionsRect, w.Ui.bossFightRect, w.Ui.notificationsRect, w.Ui.persistenceGiftRect, w.Ui.specialBoxRect,
+            w.Ui.coachesRect, w.Ui.mapsRect, w.Ui.upgradePopUpRect,
+        };
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var root in roots)
+        {
+            w.Ui.showPopUpLayout();
+            root!.SetActive(true);
+            w.World.Host.RunSeconds(0.5);
+            var panel = root.Transform.Find("Panel")!.GameObject.GetComponent<UiRect>()!;
+            panel.GetCanvasCorners(corners);
+            foreach (var corner in corners)
+            {
+                var screen = InterfaceSpace.CanvasToScreen(canvas, corner);
+                Assert.InRange(screen.X, 0f, width);
+                Assert.InRange(screen.Y, 0f, height);
+            }
+            w.Ui.hideSettings();
+        }
+    }
+}

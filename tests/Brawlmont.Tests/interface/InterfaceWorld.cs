@@ -1,0 +1,50 @@
+using System.Numerics;
+using Brawlmont.Engine.Services;
+
+namespace Brawlmont.Tests.interface_;
+
+/// <summary>The main scene running headless with no window left open by the start-up flows, and an event journal.</summary>
+internal sealed class InterfaceWorld
+{
+    public InterfaceWorld(bool developerMode = false, Vector2? screenSize = null)
+    {
+        World = new GameWorld();
+        World.Runtime.DeveloperMode = developerMode;
+        if (screenSize is Vector2 size) World.Runtime.ScreenSize = size;
+        World.Runtime.Services.Links = Links;
+        World.LaunchIntoMainScene();
+        World.Host.RunSeconds(1.0);
+        CloseAnyWindow();
+    }
+
+    public GameWorld World { get; }
+    public RecordingLinkOpener Links { get; } = new();
+    public List<string> Journal { get; } = [];
+    public UIManager Ui => UIManager.instance!;
+    public ObjectPooler Pooler => ObjectPooler.SharedInstance!;
+
+    /// <summary>A screen point over the backdrop only: the very top left corner.</summary>
+    public static readonly Vector2 Backdrop = new(4, 4);
+
+    /// <summary>Runs frames until this much game time has passed: the fight in the background may slow time down.</summary>
+    public void RunGameSeconds(double seconds)
+    {
+        double end = Brawlmont.Engine.Time.GameTime + seconds;
+        World.Host.RunUntil(() => Brawlmont.Engine.Time.GameTime >= end, 60, $"{seconds} s of game time");
+    }
+
+    public void CloseAnyWindow()
+    {
+        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) UIManager.instance!.hideSettings();
+        World.Host.RunFrames(1);
+    }
+
+    /// <summary>Notes every firing of the named events, with the window flag as the listener saw it.</summary>
+    public void Record(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            EventManager.StartListening(name, () => Journal.Add(name + (ObjectPooler.SharedInstance!.popUpWindowsActive ? "+" : "-")));
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Tweening;
+
+namespace Brawlmont.Tests.interface_;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void InformationBar_ShowsThreeMessagesOfOneFrameInOrder_EachForItsFullTime()
+    {
+        var w = new InterfaceWorld();
+        var label = w.Ui.notificationBar!.Transform.GetChild(1).GameObject.GetComponent<Label>()!;
+        var shown = new List<(string Text, double At)>();
+        double start = Time.GameTime;
+
+        w.Ui.setInformation("one");
+        w.Ui.setProfitInformation("two");
+        w.Ui.setInformation("three");
+        w.World.Host.RunUntil(() =>
+        {
+            if (shown.Count == 0 || shown[^1].Text != label.Text) shown.Add((label.Text, Time.GameTime - start));
+            return w.Ui.notificationBar.notificationLabelsList.Count == 0;
+        }, 60, "the queue to empty");
+
+        Assert.Equal(["one", "two", "three"], shown.Skip(1).Select(s => s.Text[(s.Text.IndexOf('>') + 1)..]));
+        Assert.StartsWith("<font=Montserrat-Black SDF>", shown[2].Text);
+        Assert.InRange(shown[2].At - shown[1].At, 2.30, 2.40);
+        Assert.InRange(shown[3].At - shown[2].At, 2.30, 2.40);
+        w.World.Host.RunFrames(1);
+        Assert.Equal(130f, w.Ui.notificationBar.GetComponent<UiRect>()!.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void Badge_BouncesOnlyWhenItsNumberRises()
+    {
+        var w = new InterfaceWorld();
+        var badge = w.Ui.upgradeRectIndicator!;
+        string bounce = "scaleUpAndBackUIIndicator" + badge.Name;
+        badge.GameObject.SetActive(true);
+        badge.setIndicatorNumberTo(2);
+        w.World.Host.RunSeconds(2);
+
+        badge.setIndicatorNumberTo(3);
+        Assert.True(Tweens.IsActive(bounce));
+        w.World.Host.RunSeconds(2);
+
+        badge.setIndicatorNumberTo(1);
+        Assert.False(Tweens.IsActive(bounce));
+        Assert.Equal("1", badge.indicatorLabel!.Text);
+    }
+
+    [Fact]
+    public void KnockDown_InARegularFight_FreeGetUpIsUsableAtOnce()
+    {
+        var w = new InterfaceWorld();
+
+        w.Ui.knockDownWindowPopUp();
+        w.World.Host.RunFrames(1);
+
+        var controller = w.Ui.knockDownRect!.GetComponent<knockDownPopUpController>()!;
+        Assert.True(controller.justGetUpObject!.GetComponent<Button>()!.Interactable);
+        Assert.False(controller.recoverFromDiamondObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void KnockDown_InABossFight_CountsDownFiveSecondsBeforeTheFreeGetUp()
+    {
+        var w = new InterfaceWorld();
+        w.Pooler.bossIsActive = true;
+        double start = Time.GameTime;
+        w.Ui.knockDownWindowPopUp();
+        var controller = w.Ui.knockDownRect!.GetComponent<knockDownPopUpController>()!;
+        var free = controller.justGetUpObject!.GetComponent<Button>()!;
+        var shown = new List<string>();
+        Assert.True(controller.recoverFromDiamondObject!.ActiveSelf);
+
+        w.World.Host.RunUntil(() =>
+        {
+            if (shown.Count == 0 || shown[^1] != controller.justGetUpLabel!.Text) shown.Add(controller.justGetUpLabel!.Text);
+            return free.Interactable;
+        }, 60, "the free get-up");
+
+        Assert.InRange(Time.GameTime - start, 4.95, 5.1);
+        Assert.Equal(["5", "4", "3", "2", "1"], shown.Take(5));
+        Assert.Equal(Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), controller.justGetUpLabel!.Text);
+    }
+
+    [Fact]
+    public void VideoButton_WithNoVideoReady_WaitsWithGrowingDots()
+    {
+        var w = new InterfaceWorld();
+        string waiting = Localisation.Translate("AD/AD_NOT_READY");
+
+        w.Ui.levelUpWindowPopUp();
+        var state = w.Ui.levelUpRect!.GetComponentInChildren<noAdsAvailable>(true)!;
+
+        Assert.False(state.adButton!.Interactable);
+        Assert.Equal(waiting + "..", state.buttonLabel!.Text);
+        w.RunGameSeconds(0.55);
+        Assert.Equal(waiting + ".", state.buttonLabel.Text);
+    }
+}
