@@ -6,20 +6,8 @@ using Brawlmont.Engine;
 
 // Two boxers fighting distance apart for 60 simulated seconds: simulated seconds per wall second (median
 // of five runs) and bytes allocated per physics step once warm, with the game logic on and off.
-// "probe" prints the opponent walking in from 4 m instead.
-if (args.Length > 0 && args[0] == "muscles")
-{
-    var stage = new StageRun(true, new Vector3(0.8f, 0f, 0f));
-    var hero = stage.Hero.GetComponent<Character_movement>()!;
-    stage.Hero.GetComponent<increaseArmsTest>()!.raiseMuscles(float.Parse(args[1]));
-    for (int i = 0; i < 30; i++)
-    {
-        stage.Host.RunSeconds(0.1);
-        Console.Write($"{Rotations.Angle(hero.chestBody!.Transform.Up, Vector3.UnitY):0}/{hero.chestBody.Transform.Position.Y:0.00} ");
-    }
-    Console.WriteLine();
-    return;
-}
+// "probe" measures the opponent walking in from 4 m instead ("probe solo": the hero waits); START moves the
+// opponent's start, SUBSTEPS tries another physics substep count.
 if (args.Length > 0 && args[0] == "probe")
 {
     Probe(args.Length > 1 && args[1] == "solo");
@@ -53,7 +41,6 @@ static void Probe(bool heroStill)
     var hero = stage.Hero.GetComponent<Character_movement>()!;
     var opponent = stage.Opponent.GetComponent<Character_movement>()!;
     if (heroStill) hero.headOpponent = null;
-    opponent.hitted = Environment.GetEnvironmentVariable("HITTED") is not null;
     float arrival = -1f, worstTilt = 0f, minDistance = 9f, maxDistance = 0f, speedSum = 0f;
     int samples = 0;
     for (int frame = 0; frame < 60 * 20; frame++)
@@ -64,8 +51,6 @@ static void Probe(bool heroStill)
         float distance = Vector3.Distance(chest.Position, hero.head!.Transform.Position);
         if (arrival < 0f && distance <= 1.75f) arrival = t;
         worstTilt = MathF.Max(worstTilt, MathF.Max(Rotations.Angle(chest.Up, Vector3.UnitY), Rotations.Angle(hero.chestBody!.Transform.Up, Vector3.UnitY)));
-        if (Environment.GetEnvironmentVariable("TRACE") is not null && frame % 30 == 0)
-            Console.WriteLine($"t={t:0.0} opp {chest.Position:0.00} v {opponent.chestBody.Velocity:0.00} fwd {chest.Forward:0.0} walk {opponent.legs!.walking} dist {distance:0.00} face {opponent.faceDirection!.facingDirection:0.0} hero {hero.chestBody!.Transform.Position:0.00}");
         if (t < 6f) continue;
         minDistance = MathF.Min(minDistance, distance);
         maxDistance = MathF.Max(maxDistance, distance);

@@ -14,7 +14,7 @@ internal sealed class TagParts
     public string? Value { get; }
     public Dictionary<string, string> Attributes { get; }
 
-    /// <summary>Splits "name=value key=value key=\"quoted value\""; null when the text is no tag at all.</summary>
+    /// <summary>Splits "name=value key=value key=\"quoted value\" flag"; null when the text is no tag at all.</summary>
     public static TagParts? Split(string inside)
     {
         int i = 0;
@@ -43,7 +43,13 @@ internal sealed class TagParts
             start = i;
             while (i < inside.Length && inside[i] != '=' && !char.IsWhiteSpace(inside[i])) i++;
             string key = inside[start..i];
-            if (i >= inside.Length || inside[i] != '=') return null;
+            if (key.Length == 0) return null;
+            if (i >= inside.Length || inside[i] != '=')
+            {
+                // A bare attribute is a switch: <sprite="sheet" index=3 tint>.
+                attributes[key] = "";
+                continue;
+            }
             i++;
             string? attributeValue = ReadValue(inside, ref i);
             if (attributeValue is null || key.Length == 0) return null;

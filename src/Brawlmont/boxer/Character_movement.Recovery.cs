@@ -15,7 +15,9 @@ public partial class Character_movement
         hitCounter = originalHealthPoints.Get();
         UIManager.instance?.hideSettings();
         var pooler = ObjectPooler.SharedInstance;
-        if (!watchedRewardedVideoAd && pooler is { bossIsActive: true }) GetComponent<FightingController>()?.cancelTheBoss();
+        bool bossFightOn = pooler is { bossIsActive: true };
+        if (watchedRewardedVideoAd) UIManager.instance?.bossSliderScript?.openSliders(bossFightOn);
+        else if (bossFightOn) GetComponent<FightingController>()?.cancelTheBoss();
         Tweens.Sequence()
             .AppendInterval(0.25f)
             .AppendCallback(() => FinishRecovery(watchedRewardedVideoAd))

@@ -15,10 +15,15 @@ public class CollisionsManager : Component
     protected override void OnSetUp()
     {
         FightingController.OnNewOpponentCreated += NewOpponent;
+        LimbCollider.OnHitCollision += LimbHit;
         if (instance is null || !Objects.IsLive(instance)) instance = this;
     }
 
-    protected override void OnDestroy() => FightingController.OnNewOpponentCreated -= NewOpponent;
+    protected override void OnDestroy()
+    {
+        FightingController.OnNewOpponentCreated -= NewOpponent;
+        LimbCollider.OnHitCollision -= LimbHit;
+    }
 
     public GameObject? getHero() => _hero;
     public GameObject? getOpponent() => _opponent;

@@ -50,13 +50,9 @@ public partial class UIManager
     /// <summary>Hours credited by the last offline computation.</summary>
     public double idleHours;
 
-    private bool _countersLoaded;
-
-    /// <summary>Reads the counters; the interface's set-up step calls it, and the start step makes sure it ran.</summary>
+    /// <summary>Reads the counters; the interface's set-up step calls it.</summary>
     public void SetUpCounters()
     {
-        if (_countersLoaded) return;
-        _countersLoaded = true;
         if (baseNumberOfEnemies == 0) baseNumberOfEnemies = Preferences.GetInt("baseNumberOfEnemies", DefaultBaseNumberOfEnemies);
         gatheredLevels = VeskPrefs.GetInt("gatheredLevels");
         opponentNumber = VeskPrefs.GetInt("opponentNumber");
@@ -81,7 +77,6 @@ public partial class UIManager
 
     protected override void OnStart()
     {
-        SetUpCounters();
         EventManager.StartListening("popUpInterfaceInActive", OnWindowClosedWithPayPending);
         StartRoutine(StartCounters());
     }

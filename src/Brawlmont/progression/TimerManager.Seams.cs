@@ -24,4 +24,7 @@ public partial class TimerManager
 
     // Waits for the timers: the next persistence gift's 3 minutes start now.
     public void setupNewPersistenceTime() { }
+
+    // Waits for the timers: the boost break starts counting once the first-launch tutorial has ended.
+    public void startBoostTimer() { }
 }

@@ -8,6 +8,7 @@ public sealed class RichTextParserTests
     [InlineData("Hello", 5, "Hello")]
     [InlineData("<size=160%><color=#069809>+125", 4, "+125")]
     [InlineData("<sprite=\"spritesheet_test\" index=2>12.5K", 6, "\uFFFC12.5K")]
+    [InlineData("<sprite=\"spritesheet_test\" index=3 tint> LOCKED", 8, "\uFFFC LOCKED")]
     [InlineData("<size=70%><voffset=1am></voffset></size>3.2K", 4, "3.2K")]
     [InlineData("<font=Montserrat-Black SDF_2>AUTO", 4, "AUTO")]
     [InlineData("<font=\"Montserrat-Black SDF\">Go</font>!", 3, "Go!")]

@@ -63,6 +63,26 @@ public class BoxerBalanceTests
     }
 
     [Fact]
+    public void FreeGetUp_AfterAKnockDown_RefillsHealthAndStandsTheHeroUpAQuarterSecondLater()
+    {
+        var stage = new StageWorld();
+        var hero = stage.HeroMovement;
+        stage.Run(1);
+        hero.setupMaxHitCounter(new BigValue(250f));
+        hero.tutorialTurnOff();
+        stage.Run(1.5);
+
+        hero.recoverFromKnockDown(false);
+        Assert.Equal(250f, hero.hitCounter.value);
+        stage.Run(0.2);
+        Assert.True(hero.dead);
+        stage.Run(1.55);
+        Assert.False(hero.dead);
+        Assert.InRange(StageWorld.Tilt(hero), 0f, 25f);
+        Assert.InRange(StageWorld.ChestHeight(hero), 0.8f, 1.2f);
+    }
+
+    [Fact]
     public void RaisingMuscles_ToChampionWeightAndBack_LeavesTheBoxerStanding()
     {
         var stage = new StageWorld();
