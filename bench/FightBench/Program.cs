@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brawlmont;
+using Brawlmont.Bench;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Hosting;
 using Brawlmont.Engine.Services;
@@ -10,6 +11,7 @@ using Brawlmont.Engine.Storage;
 // landed punch, windows collected as a player would, automatic hitting alone. Reports simulated seconds
 // per wall second over 10 simulated minutes, knock-outs per simulated minute, and bytes allocated per
 // frame once warm.
+// "alloc" instead tallies a warm minute's allocations by engine step and by type.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
 const double SimulatedSeconds = 600;
 var runtime = new Runtime(randomSeed: 7);
@@ -65,6 +67,30 @@ for (var t = 0; t < 60 * 4; t++) { Drive(); host.RunSeconds(0.25); Count(); }
 knockOuts = 0;
 bosses = 0;
 
+if (args is ["alloc", ..])
+{
+    // Where the bytes of a warm frame come from: by step and by type, over one simulated minute.
+    using var listener = new AllocationListener();
+    var probe = new FrameProbe(runtime);
+    const int ProbeFrames = 60 * 60;
+    listener.Reset();
+    for (var frame = 0; frame < ProbeFrames; frame += 15)
+    {
+        Drive();
+        probe.RunFrames(15, host.FrameSeconds);
+        Count();
+    }
+    Console.WriteLine($"knock-outs {knockOuts}, bosses {bosses}; by step:");
+    foreach (var line in probe.Report(ProbeFrames, 30, byTime: false)) Console.WriteLine(line);
+    Console.WriteLine("by time:");
+    foreach (var line in probe.Report(ProbeFrames, 30, byTime: true)) Console.WriteLine(line);
+    Console.WriteLine("physics bodies in the world, by root object:");
+    foreach (var group in Objects.FindComponents<Brawlmont.Engine.Physics.PhysicsBody>().GroupBy(body => body.Transform.Root.Name)) Console.WriteLine($"{group.Count(),5}  {group.Key}");
+    Console.WriteLine("by type (sampled):");
+    foreach (var line in listener.Report(ProbeFrames, 30)) Console.WriteLine(line);
+    return;
+}
+
 var frames = 0;
 var clock = Stopwatch.StartNew();
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -88,6 +114,8 @@ static void WriteReturningSave()
 {
     VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
     VeskPrefs.SetInt("_consentIsDone", 1);
-    VeskPrefs.SetInt("upgrade1level", 80);
-    VeskPrefs.SetInt("upgrade0level", 60);
+    VeskPrefs.SetInt("upgrade1level", 10);
+    VeskPrefs.SetInt("upgrade0level", 10);
+    // A returning player has met the champion of the introduce tutorial already.
+    Preferences.SetInt("introduceTutorialDone", 1);
 }

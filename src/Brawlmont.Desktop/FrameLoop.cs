@@ -15,6 +15,8 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes
     public void Run()
     {
         double last = clock.Elapsed.TotalSeconds;
+        double firstFrame = last;
+        long frames = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -32,8 +34,11 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes
             foreach (var pass in passes) pass.Draw();
             if (lastFrame && options.ScreenshotPath is string path) ScreenCapture.Save(path);
             Raylib.EndDrawing();
+            frames++;
             if (lastFrame) break;
         }
+        double seconds = clock.Elapsed.TotalSeconds - firstFrame;
+        if (seconds > 0) Console.WriteLine($"Brawlmont: {frames} frames in {seconds:0.0} s ({frames / seconds:0} per second).");
     }
 
     /// <summary>A minimised window counts as the application going to the background.</summary>

@@ -1,5 +1,6 @@
 using Brawlmont.Engine;
 using Brawlmont.Engine.Effects;
+using Brawlmont.Engine.Interface;
 using Raylib_cs;
 using Camera = Brawlmont.Engine.Rendering.Camera;
 
@@ -40,7 +41,7 @@ internal sealed class EffectsRenderer : IDrawPass
     private static void Collect<T>(List<T> into) where T : class
     {
         into.Clear();
-        into.AddRange(Objects.FindComponents<T>());
+        Objects.CollectComponents(into);
     }
 
     private void DrawBatch(in ViewBasis view, bool additive)
@@ -48,7 +49,7 @@ internal sealed class EffectsRenderer : IDrawPass
         Rlgl.Begin((int)DrawMode.Triangles);
         foreach (var system in _particles)
         {
-            if (system.IsActiveAndEnabled && system.Additive == additive) ParticleDrawer.Draw(system, view);
+            if (system.IsActiveAndEnabled && system.Additive == additive && !InterfaceParticles.IsOnInterface(system)) ParticleDrawer.Draw(system, view);
         }
         if (additive)
         {

@@ -16,6 +16,7 @@ namespace Brawlmont.Desktop.Rendering;
 internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
 {
     private readonly List<Canvas> _canvases = [];
+    private readonly List<WorldLabel> _worldLabels = [];
     private readonly Vector2[] _corners = new Vector2[4];
     private readonly Stack<Rectangle> _clips = new();
     private readonly RichTextPainter _text = new(fonts);
@@ -24,7 +25,7 @@ internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
     {
         DrawWorldLabels();
         _canvases.Clear();
-        _canvases.AddRange(Objects.FindComponents<Canvas>());
+        Objects.CollectComponents(_canvases);
         _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         foreach (var canvas in _canvases)
         {
@@ -52,14 +53,31 @@ internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             {
                 _text.Draw(label, min, scale, alpha * LabelAlpha(label), image is null ? outline : null);
             }
+            if (node.GetComponent<Engine.Effects.ParticleSystem>() is { IsActiveAndEnabled: true } particles)
+            {
+                DrawParticles(particles, rect, toScreen, scale, alpha);
+            }
             if (node.GetComponent<ClipRect>() is { Enabled: true })
             {
                 PushClip(new Rectangle(min, max - min));
                 clipped = true;
             }
         }
-        foreach (var child in node.Transform.Children) DrawTree(child.GameObject, toScreen, alpha);
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++) DrawTree(transform.GetChild(i).GameObject, toScreen, alpha);
         if (clipped) PopClip();
+    }
+
+    /// <summary>Particles over the interface: soft round dots in the rectangle's units.</summary>
+    private static void DrawParticles(Engine.Effects.ParticleSystem system, UiRect rect, Matrix3x2 toScreen, float scale, float alpha)
+    {
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var centre = Vector2.Transform(InterfaceParticles.CanvasPosition(system, rect, particle), toScreen);
+            var colour = system.ColorOf(particle);
+            float radius = 0.5f * system.SizeOf(particle) * scale;
+            Raylib.DrawCircleV(centre, radius, Colors.ToRaylib(colour.WithAlpha(colour.A * alpha)));
+        }
     }
 
     private static float LabelAlpha(Label label) => label.Color.A > 0f ? 1f : 0f;
@@ -167,7 +185,9 @@ internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
         var camera = Camera.Main;
         if (camera is null) return;
         float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
-        foreach (var label in Objects.FindComponents<WorldLabel>())
+        _worldLabels.Clear();
+        Objects.CollectComponents(_worldLabels);
+        foreach (var label in _worldLabels)
         {
             if (!label.IsActiveAndEnabled || label.Text.Length == 0) continue;
             var screen = camera.WorldToScreenPoint(label.Transform.Position);

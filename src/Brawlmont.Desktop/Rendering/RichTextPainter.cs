@@ -19,8 +19,11 @@ internal sealed class RichTextPainter(FontLibrary fonts)
     {
         var layout = label.GetLayout();
         int limit = label.MaxVisibleCharacters;
-        foreach (var run in layout.Runs)
+        // Indexed: a foreach over the read-only lists would allocate for every label of every frame.
+        var runs = layout.Runs;
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             int count = Math.Clamp(limit - run.FirstVisibleIndex, 0, run.Text.Length);
             if (count == 0) continue;
             string text = count == run.Text.Length ? run.Text : run.Text[..count];
@@ -44,8 +47,10 @@ internal sealed class RichTextPainter(FontLibrary fonts)
                 Raylib.DrawRectangleV(new Vector2(position.X, y - size * 0.04f), new Vector2(width, MathF.Max(2f, size * 0.08f)), color);
             }
         }
-        foreach (var sprite in layout.Sprites)
+        var sprites = layout.Sprites;
+        for (var s = 0; s < sprites.Count; s++)
         {
+            var sprite = sprites[s];
             if (sprite.VisibleIndex >= limit) continue;
             float size = sprite.Size * scale;
             var centre = topLeft + new Vector2(sprite.X, sprite.Top) * scale + new Vector2(size / 2f);

@@ -32,7 +32,7 @@ internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : 
         shader.SetCamera(WorldView.Mirrored(camera.ViewPosition));
         WorldView.Begin(camera);
         _shapes.Clear();
-        _shapes.AddRange(Objects.FindComponents<ShapeRenderer>());
+        Objects.CollectComponents(_shapes);
         foreach (var shape in _shapes)
         {
             if (shape.IsActiveAndEnabled) DrawShape(shape);
@@ -55,7 +55,7 @@ internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : 
     private void DrawShadows()
     {
         _blobs.Clear();
-        _blobs.AddRange(Objects.FindComponents<BlobShadow>());
+        Objects.CollectComponents(_blobs);
         if (_blobs.Count == 0) return;
         // Made on first use: it needs the window's GL context.
         _shadow ??= new ShadowBlob();

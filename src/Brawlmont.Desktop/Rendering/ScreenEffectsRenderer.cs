@@ -16,6 +16,8 @@ internal sealed class ScreenEffectsRenderer : IDrawPass
 
     private readonly FontLibrary _fonts;
     private readonly Texture2D _vignette;
+    private readonly List<VignetteOverlay> _vignettes = [];
+    private readonly List<FloatingTextSpawner> _spawners = [];
 
     public ScreenEffectsRenderer(FontLibrary fonts)
     {
@@ -30,13 +32,17 @@ internal sealed class ScreenEffectsRenderer : IDrawPass
 
     public void Draw()
     {
-        foreach (var vignette in Objects.FindComponents<VignetteOverlay>())
+        _vignettes.Clear();
+        Objects.CollectComponents(_vignettes);
+        foreach (var vignette in _vignettes)
         {
             if (vignette.IsActiveAndEnabled && vignette.Color.A > 0f) DrawVignette(vignette.Color);
         }
         var camera = Camera.Main;
         if (camera is null) return;
-        foreach (var spawner in Objects.FindComponents<FloatingTextSpawner>())
+        _spawners.Clear();
+        Objects.CollectComponents(_spawners);
+        foreach (var spawner in _spawners)
         {
             if (!spawner.IsActiveAndEnabled) continue;
             foreach (ref readonly var text in spawner.Texts) DrawText(camera, text);

@@ -67,7 +67,7 @@ internal sealed class Lifecycle
         {
             component.IsSetUp = true;
             _live.Add(component);
-            Guard(component, component.OnSetUp);
+            Guard(component, static c => c.OnSetUp());
             if (component.IsDestroyed || !owner.ActiveInHierarchy) return;
         }
         if (component.Enabled && !component.IsActiveAndEnabled)
@@ -79,7 +79,7 @@ internal sealed class Lifecycle
                 component.StartQueued = true;
                 _pendingStarts.Add(component);
             }
-            Guard(component, component.OnEnable);
+            Guard(component, static c => c.OnEnable());
         }
         else if (!component.Enabled)
         {
@@ -96,7 +96,7 @@ internal sealed class Lifecycle
             component.StartQueued = false;
             if (component.IsStarted || !component.IsActiveAndEnabled) continue;
             component.IsStarted = true;
-            Guard(component, component.OnStart);
+            Guard(component, static c => c.OnStart());
         }
         _pendingStarts.Clear();
     }
@@ -149,7 +149,7 @@ internal sealed class Lifecycle
     {
         foreach (var component in _live.ToArray())
         {
-            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy) Guard(component, () => step(component));
+            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy) Guard(component, step);
         }
     }
 
@@ -158,7 +158,7 @@ internal sealed class Lifecycle
         if (component.IsDestroyed) return;
         TurnOff(component);
         component.IsDestroyed = true;
-        if (component.IsSetUp) Guard(component, component.OnDestroy);
+        if (component.IsSetUp) Guard(component, static c => c.OnDestroy());
         _live.Remove(component);
         component.GameObject.RemoveComponent(component);
     }
@@ -169,7 +169,7 @@ internal sealed class Lifecycle
         component.IsActiveAndEnabled = false;
         Unregister(component);
         component.StopAllRoutines();
-        Guard(component, component.OnDisable);
+        Guard(component, static c => c.OnDisable());
     }
 
     private void Register(Component component)
@@ -218,11 +218,12 @@ internal sealed class Lifecycle
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!.DeclaringType != typeof(Component);
 
     /// <summary>A fault in one component's step is logged and does not stop the frame.</summary>
-    internal static void Guard(Component component, Action step)
+    /// <remarks>The step takes the component, so that a cached static lambda serves every call without a new delegate.</remarks>
+    internal static void Guard(Component component, Action<Component> step)
     {
         try
         {
-            step();
+            step(component);
         }
         catch (Exception e)
         {

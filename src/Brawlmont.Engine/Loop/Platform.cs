@@ -11,4 +11,5 @@ public static class Platform
     public static IAdMediation AdMediation => Runtime.Current.Services.AdMediation;
     public static ILinkOpener Links => Runtime.Current.Services.Links;
     public static IGameServices GameServices => Runtime.Current.Services.GameServices;
+    public static IHaptics Haptics => Runtime.Current.Services.Haptics;
 }

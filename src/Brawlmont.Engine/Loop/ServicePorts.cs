@@ -14,4 +14,5 @@ public sealed class ServicePorts
     public RichText.IFontMetrics FontMetrics { get; set; } = new RichText.ApproximateFontMetrics();
     public ILinkOpener Links { get; set; } = new RecordingLinkOpener();
     public IGameServices GameServices { get; set; } = new RecordingGameServices();
+    public IHaptics Haptics { get; set; } = new RecordingHaptics();
 }

@@ -20,10 +20,13 @@ public sealed class FixedJoint : PhysicsJoint
         _angle.Initialize();
     }
 
-    private protected override void RemoveConstraints(World world)
+    private protected override void RemoveConstraints(World world, bool removeFromWorld)
     {
-        world.Remove(_socket!);
-        world.Remove(_angle!);
+        if (removeFromWorld)
+        {
+            world.Remove(_socket!);
+            world.Remove(_angle!);
+        }
         _socket = null;
         _angle = null;
     }

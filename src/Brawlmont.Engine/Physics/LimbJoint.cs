@@ -95,12 +95,15 @@ public sealed class LimbJoint : PhysicsJoint
         }
     }
 
-    private protected override void RemoveConstraints(World world)
+    private protected override void RemoveConstraints(World world, bool removeFromWorld)
     {
-        world.Remove(_socket!);
-        world.Remove(_cone!);
-        world.Remove(_twist!);
-        if (_servo is not null) world.Remove(_servo);
+        if (removeFromWorld)
+        {
+            world.Remove(_socket!);
+            world.Remove(_cone!);
+            world.Remove(_twist!);
+            if (_servo is not null) world.Remove(_servo);
+        }
         _socket = null;
         _cone = null;
         _twist = null;

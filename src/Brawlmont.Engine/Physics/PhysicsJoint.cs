@@ -96,7 +96,9 @@ public abstract class PhysicsJoint : Component
     internal void Unbuild(World world, bool removeFromWorld)
     {
         if (!IsBuilt) return;
-        if (removeFromWorld) RemoveConstraints(world);
+        // Either way the constraints are gone: keeping references to ones the world freed would let a
+        // later setting (a pose torque) reach into released memory.
+        RemoveConstraints(world, removeFromWorld);
         IsBuilt = false;
         BuiltConnectedBody = null;
     }
@@ -118,7 +120,8 @@ public abstract class PhysicsJoint : Component
 
     private protected abstract void CreateConstraints(World world, RigidBody rigid, RigidBody connected, Vector3 worldAnchor, Vector3 connectedWorldAnchor);
 
-    private protected abstract void RemoveConstraints(World world);
+    /// <summary>Forgets the constraints, first taking them out of the world when <paramref name="removeFromWorld"/> is set.</summary>
+    private protected abstract void RemoveConstraints(World world, bool removeFromWorld);
 
     private protected abstract void MoveAnchors(Vector3 worldAnchor, Vector3 connectedWorldAnchor);
 

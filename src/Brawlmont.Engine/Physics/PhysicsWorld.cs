@@ -32,6 +32,8 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
         _world.AllowDeactivation = false;
         // Measured on a 15-part chain with 1:10 mass steps pulled by 300 N: joints open at most 3.4 mm at
         // 0.01 s (0.3 mm at 0.002 s); four substeps of eight iterations gain a millimetre for ~40% more time.
+        // Two substeps stand the boxers as well and run ~30% faster, but a hanging chain then jumps (2.2 m/s)
+        // when slow motion switches the step; ten iterations fix that and eat the gain.
         _world.SubstepCount = 3;
         _world.SolverIterations = (6, 2);
         _world.Gravity = new JVector(0f, -9.81f, 0f);

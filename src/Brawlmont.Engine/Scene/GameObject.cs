@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Brawlmont.Engine;
 
 /// <summary>
@@ -46,7 +48,7 @@ public sealed class GameObject
     public void SetLayerRecursively(int layer)
     {
         Layer = layer;
-        foreach (var child in Transform.Children) child.GameObject.SetLayerRecursively(layer);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetLayerRecursively(layer);
     }
 
     public void SetActive(bool active)
@@ -103,9 +105,9 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -137,7 +139,7 @@ public sealed class GameObject
         {
             if (component is T match && !component.IsDestroyed) found.Add(match);
         }
-        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(found, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.CollectInChildren(found, includeInactive);
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
@@ -160,7 +162,7 @@ public sealed class GameObject
     internal void MoveToScene(Scene scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children) child.GameObject.MoveToScene(scene);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.MoveToScene(scene);
     }
 
     private void Attach(Component component)
@@ -175,8 +177,27 @@ public sealed class GameObject
         bool active = _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
         if (active == ActiveInHierarchy) return;
         ActiveInHierarchy = active;
-        // Snapshot: a component's enable or disable step may add or remove components.
-        foreach (var component in _components.ToArray()) Runtime.Lifecycle.Refresh(component);
-        foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActiveInHierarchy();
+        // Snapshots: a component's enable or disable step may add or remove components or children.
+        // Pooled, as pools switch whole boxers on and off at every knock-out.
+        var components = Snapshot(_components, out var componentCount);
+        for (var i = 0; i < componentCount; i++) Runtime.Lifecycle.Refresh(components[i]);
+        Release(components, componentCount);
+        var children = Snapshot(Transform.Children, out var childCount);
+        for (var i = 0; i < childCount; i++) children[i].GameObject.RefreshActiveInHierarchy();
+        Release(children, childCount);
+    }
+
+    private static T[] Snapshot<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = items[i];
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 }

@@ -10,19 +10,26 @@ public static class Objects
         return scenes.Current.Find(name) ?? scenes.Kept.Find(name);
     }
 
+    /// <summary>The first match in the order of <see cref="FindComponents{T}"/>, found without building the list.</summary>
     public static T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        var all = FindComponents<T>(includeInactive);
-        return all.Count > 0 ? all[0] : null;
+        var scenes = Runtime.Current.Scenes;
+        return scenes.Current.FindComponent<T>(includeInactive) ?? scenes.Kept.FindComponent<T>(includeInactive);
     }
 
     public static List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
-        var scenes = Runtime.Current.Scenes;
         var found = new List<T>();
-        scenes.Current.CollectComponents(found, includeInactive);
-        scenes.Kept.CollectComponents(found, includeInactive);
+        CollectComponents(found, includeInactive);
         return found;
+    }
+
+    /// <summary>Adds what <see cref="FindComponents{T}"/> finds to <paramref name="into"/>, for callers that reuse one list every frame.</summary>
+    public static void CollectComponents<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        var scenes = Runtime.Current.Scenes;
+        scenes.Current.CollectComponents(into, includeInactive);
+        scenes.Kept.CollectComponents(into, includeInactive);
     }
 
     /// <summary>Destroys the object and its tree at the end of this frame.</summary>

@@ -26,6 +26,16 @@ public sealed class Scene
         foreach (var root in _roots) root.CollectInChildren(found, includeInactive);
     }
 
+    public T? FindComponent<T>(bool includeInactive) where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
     internal bool HasRoot(GameObject gameObject) => _roots.Contains(gameObject);
     internal void AddRoot(GameObject gameObject) => _roots.Add(gameObject);
     internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);
@@ -35,9 +45,10 @@ public sealed class Scene
     {
         if (!gameObject.ActiveInHierarchy) return null;
         if (gameObject.Name == name) return gameObject;
-        foreach (var child in gameObject.Transform.Children)
+        var transform = gameObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            var found = FindActive(child.GameObject, name);
+            var found = FindActive(transform.GetChild(i).GameObject, name);
             if (found is not null) return found;
         }
         return null;

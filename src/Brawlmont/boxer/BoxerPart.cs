@@ -34,9 +34,10 @@ public sealed record BoxerPart(string Name, PartKind Kind, Vector3 Position, Vec
         foreach (var (side, x) in new[] { ("Right", 1f), ("Left", -1f) })
         {
             var shoulder = new Vector3(0.36f * x, 1.2f, 0f);
-            var elbow = new Vector3(0.38f * x, 0.98f, 0.2f);
-            var wrist = new Vector3(0.24f * x, 1.24f, 0.34f);
-            var glove = new Vector3(0.2f * x, 1.34f, 0.38f);
+            // Long cartoon arms: from the guard the glove reaches the face of a boxer standing at fighting distance.
+            var elbow = new Vector3(0.4f * x, 0.92f, 0.24f);
+            var wrist = new Vector3(0.24f * x, 1.24f, 0.46f);
+            var glove = new Vector3(0.2f * x, 1.34f, 0.5f);
             parts.Add(new(Arm(side, 1), PartKind.Shoulder, shoulder, new(0.25f, 0.25f, 0.25f), Vector3.UnitY, Chest, shoulder - new Vector3(0.08f * x, 0f, 0f), 0.5f));
             parts.Add(Segment(Arm(side, 2), PartKind.Arm, shoulder, elbow, 0.22f, Arm(side, 1), 0.5f));
             parts.Add(Segment(Arm(side, 3), PartKind.Forearm, elbow, wrist, 0.2f, Arm(side, 2), 0.5f));

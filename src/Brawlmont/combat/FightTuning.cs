@@ -14,6 +14,12 @@ public sealed class FightTuning
     public float opponentsDamageMultiplier = 1.05f;
     public float moneyMultiplierNormal = 1.09f;
     public float coachMultiplier = 1f;
+    /// <summary>The hero's wind-up and strike pushes before any boost.</summary>
+    public float heroPreHitStrength = 800f;
+    public float heroHitStrength = 400f;
+    /// <summary>An opponent's wind-up and strike pushes; its strike counts 3.5 times, so these sit below the hero's.</summary>
+    public float opponentPreHitStrength = 800f;
+    public float opponentHitStrength = 400f;
     public float[][] spawnPositions = [];
     public float[] champBossesHealthMultiplier_A = [];
     public float[] champBossesHealthMultiplier_B = [];

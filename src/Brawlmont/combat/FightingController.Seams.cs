@@ -4,6 +4,6 @@ namespace Brawlmont;
 
 public partial class FightingController
 {
-    // Waits for the special moves: nothing raises it yet; the tutorial hand points where it says.
-    public static event Action<UiRect>? OnShowTutorialHand;
+    // Waits for the special moves: nothing raises it, so a subscription is not kept.
+    public static event Action<UiRect>? OnShowTutorialHand { add { } remove { } }
 }

@@ -221,7 +221,7 @@ public partial class FightingController : Component
         var missed = punchMissed;
         punchSequence = Tweens.Sequence()
             .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, preHitTime)
-                .OnUpdate(() => hand?.AddForce(Vector3.UnitY * preHitStrength * hitMultiplier)))
+                .OnUpdate(() => PunchPush.Apply(hand, Vector3.UnitY * preHitStrength * hitMultiplier)))
             .AppendCallback(() =>
             {
                 if (hitMultiplier > 0.5f) SfxManager.Instance?.playMissedPunchSound();
@@ -232,7 +232,7 @@ public partial class FightingController : Component
                 {
                     if (hand is null) return;
                     var toward = aim.Position - hand.Transform.Position;
-                    if (toward.LengthSquared() > 1e-8f) hand.AddForce(Vector3.Normalize(toward) * hitStrength * hitMultiplier);
+                    if (toward.LengthSquared() > 1e-8f) PunchPush.Apply(hand, Vector3.Normalize(toward) * hitStrength * hitMultiplier);
                 }))
             .AppendCallback(() => EndPunch(head, missed))
             .SetTarget(GameObject);

@@ -106,14 +106,14 @@ public partial class FightingControllerOpponent : Component
             .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, 0.05f).OnUpdate(() =>
             {
                 var up = chest?.Transform.Up ?? Vector3.UnitY;
-                hand?.AddForce(up * preHitStrength * hitMultiplier / 0.01f * Time.PhysicsStep);
+                PunchPush.Apply(hand, up * preHitStrength * hitMultiplier / 0.01f * Time.PhysicsStep);
             }))
             .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, 0.1f).OnUpdate(() =>
             {
                 var head = _hero?.head;
                 if (hand is null || head is null) return;
                 var toward = head.Transform.Position - hand.Transform.Position;
-                if (toward.LengthSquared() > 1e-8f) hand.AddForce(Vector3.Normalize(toward) * hitStrength * hitMultiplier * 3.5f / 0.01f * Time.PhysicsStep);
+                if (toward.LengthSquared() > 1e-8f) PunchPush.Apply(hand, Vector3.Normalize(toward) * hitStrength * hitMultiplier * 3.5f / 0.01f * Time.PhysicsStep);
             }))
             .AppendInterval(0.2f)
             .AppendCallback(() => me.hitted = false)

@@ -38,6 +38,7 @@ public partial class healthBarPosition : Component
     private UiRect? _rect;
     private Character_movement? _targetMovement;
     private GameObject? _movementOf;
+    private Camera? _camera;
 
     private string OpeningId => "openingBar" + Name;
     private string AddingId => "addingBar" + Name;
@@ -170,9 +171,16 @@ public partial class healthBarPosition : Component
     /// <summary>The canvas point where <paramref name="worldPos"/> shows; a point behind the camera keeps the bar where it is.</summary>
     public Vector2 worldToUISpace(Canvas? parentCanvas, Vector3 worldPos)
     {
-        var camera = Camera.Main;
+        var camera = MainCamera();
         if (camera is null || parentCanvas is null) return _rect?.CanvasPosition ?? Vector2.Zero;
         return InterfaceSpace.WorldToCanvas(camera, parentCanvas, worldPos) ?? _rect?.CanvasPosition ?? Vector2.Zero;
+    }
+
+    /// <summary>The main camera, kept while it stays on: a search of the scene every frame costs more than the bar.</summary>
+    private Camera? MainCamera()
+    {
+        if (_camera is null || !Objects.IsLive(_camera) || !_camera.GameObject.ActiveInHierarchy) _camera = Camera.Main;
+        return _camera;
     }
 
     private Vector3? ChestOf(bool followAnimatedCopy)

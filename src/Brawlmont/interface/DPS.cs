@@ -11,6 +11,8 @@ public class DPS : Component
     public float dpsLerp;
     public string unitName = "";
 
+    private readonly NumberText _text = new("<size=70%><voffset=1am></voffset></size>");
+
     protected override void OnStart()
     {
         dpsTimer = 1.5f;
@@ -32,6 +34,6 @@ public class DPS : Component
         }
         dpsLerp += (intervalDps.value - dpsLerp) * Math.Min(1f, Time.Delta * 25f);
         var label = UIManager.instance?.dpsCounter;
-        if (label is not null) label.Text = "<size=70%><voffset=1am></voffset></size>" + HudNumbers.ByUnit(dpsLerp, unitName);
+        if (label is not null) label.Text = _text.ByUnit(dpsLerp, unitName);
     }
 }

@@ -24,7 +24,24 @@ public abstract class PulsingButton : Component
     /// <summary>True while the button is dimmed (the name says the opposite).</summary>
     public bool canInteract;
 
+    private string? _pulseId;
+    private string? _pulseIdOf;
+
     protected Button? ButtonPart => GetComponent<Button>();
+
+    /// <summary>The pulse's tween id, built again only when the name changes: it is asked every frame.</summary>
+    private string PulseId
+    {
+        get
+        {
+            if (!ReferenceEquals(_pulseIdOf, Name))
+            {
+                _pulseIdOf = Name;
+                _pulseId = "textScaleSequence" + Name;
+            }
+            return _pulseId!;
+        }
+    }
 
     /// <summary>What pulses and pops: the button itself unless a feature names a holder.</summary>
     protected virtual Transform Holder => Transform;
@@ -69,7 +86,7 @@ public abstract class PulsingButton : Component
 
     public void endlessVisualLoop()
     {
-        string id = "textScaleSequence" + Name;
+        string id = PulseId;
         Tweens.Kill(id);
         Holder.LocalScale = Vector3.One;
         var icon = imageGift?.Transform;
@@ -87,7 +104,7 @@ public abstract class PulsingButton : Component
         if (canInteract) return;
         canInteract = true;
         SetShadow(false);
-        Tweens.Pause("textScaleSequence" + Name);
+        Tweens.Pause(PulseId);
         if (ButtonPart is { } button) button.Interactable = false;
         SetAlpha(0.5f);
     }
@@ -97,7 +114,7 @@ public abstract class PulsingButton : Component
         canInteract = false;
         if (ObjectPooler.SharedInstance is { pauseBoostButtons: true }) return;
         SetShadow(true);
-        Tweens.Play("textScaleSequence" + Name);
+        Tweens.Play(PulseId);
         if (ButtonPart is { } button) button.Interactable = true;
         SetAlpha(1f);
     }
@@ -114,7 +131,7 @@ public abstract class PulsingButton : Component
     protected void ApplyInactiveLook()
     {
         Tweens.Kill("inactiveLevelUpButton" + Name);
-        Tweens.Kill("textScaleSequence" + Name);
+        Tweens.Kill(PulseId);
         if (ButtonPart is { } button) button.Colors = colorsInactive;
         Tweens.Sequence().SetId("showLevelUpButton" + Name).UseUnscaledTime()
             .Append(Holder.ScaleTo(1f, 0.75f).SetEase(Ease.OutElastic, 0.2f, 0.3f))

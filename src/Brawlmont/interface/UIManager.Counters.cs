@@ -172,6 +172,7 @@ public partial class UIManager
     {
         if (tutorialStarted) return;
         tutorialStarted = true;
+        SetUpFirstLaunchRing();
         showTopUIBar(false);
         bottomBarOffScreen(true);
         ObjectPooler.SharedInstance?.slowDownTime(0.25f, 0.2f);

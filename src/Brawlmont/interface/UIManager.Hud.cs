@@ -12,6 +12,7 @@ public partial class UIManager
     public UiRect? topBar, bottomBar, bottomMenuRect, bottomSpecialSkillsBar;
     public GameObject? iphoneXBottomBar, upgradeRect, weaponsRect, boostsRect, settingsRect, showRect, hideRect;
     public Label? moneyText, levelText, opponentNumberText, opponentHPText, dpsCounter, rankingLabel, moneyPerFightLabel;
+    private readonly NumberText _moneyCounterText = new("<sprite=\"spritesheet_test\" index=2>");
     public Slider? opponentsCounterTopSlider;
     public GameObject? rankingRect;
     public Button? bossButton;
@@ -131,7 +132,7 @@ public partial class UIManager
     {
         float factor = Math.Min(1f, Time.Delta * (diamongUpgradeIsActive ? 2.5f : 10f));
         moneyLerp += (money - moneyLerp) * factor;
-        if (moneyText is not null) moneyText.Text = "<sprite=\"spritesheet_test\" index=2>" + HudNumbers.ByUnit(moneyLerp, unitName);
+        if (moneyText is not null) moneyText.Text = _moneyCounterText.ByUnit(moneyLerp, unitName);
     }
 
     public void SetLevel(int _level, float _experience)

@@ -16,14 +16,14 @@ public partial class UIManager
     // Waits for the interface: the boss fight's closing button and sliders.
     public bossSliders? bossSliderScript;
 
-    // Waits for the interface: the first-launch training bag and the tutorial woman.
-    public GameObject? training_Bag, woman;
-
     // Waits for the interface: the two ring women who present a boss.
     public GameObject? womanBelt, womanBossInfo;
 
     // Waits for the interface: the particles replayed when a boost is granted.
     public GameObject? boostRewardedParticles;
+
+    // Waits for the sponsor pop-up: it is showing.
+    public bool isIntermissionAdPopupOn;
 
     // Waits for the sponsor pop-up: opens the sponsor's advertising break.
     public void showPromoter() { }

@@ -35,6 +35,8 @@ public static class FightBuilder
         {
             var fighting = hero.GetComponent<FightingController>() ?? hero.AddComponent<FightingController>();
             fighting.characterMovement = hero.GetComponent<Character_movement>();
+            fighting.preHitStrength = tuning.heroPreHitStrength;
+            fighting.hitStrength = tuning.heroHitStrength;
             fighting.positionArray = tuning.SpawnPoints();
             AddHitScripts<heroCollidingNewGameScript>(hero, isHero: true);
             var moves = Objects.FindComponent<SpecialMovesManager>();
@@ -42,7 +44,7 @@ public static class FightBuilder
         }
         if (hub is not null)
         {
-            ArmOpponents(hub);
+            ArmOpponents(hub, tuning);
             AddPickUpPools(hub);
         }
         BuildHealthBars();
@@ -65,22 +67,28 @@ public static class FightBuilder
     }
 
     /// <summary>The opponent standing in the ring joins the pool, and every pooled copy gets the fight's components.</summary>
-    private static void ArmOpponents(ObjectPooler hub)
+    private static void ArmOpponents(ObjectPooler hub, FightTuning tuning)
     {
         var standing = Objects.Find(Character_movement.OpponentName);
         if (standing is not null)
         {
-            ArmOpponent(standing);
+            ArmOpponent(standing, tuning);
             hub.pooledObjects.Add(standing);
         }
         hub.pooledObject = hub.pooledObject
-            .Select(template => new Template(template.Name, () => ArmOpponent(template.Instantiate())))
+            .Select(template => new Template(template.Name, () => ArmOpponent(template.Instantiate(), tuning)))
             .ToArray();
     }
 
-    private static GameObject ArmOpponent(GameObject opponent)
+    private static GameObject ArmOpponent(GameObject opponent, FightTuning tuning)
     {
-        if (opponent.GetComponent<FightingControllerOpponent>() is null) opponent.AddComponent<FightingControllerOpponent>().characterMovement = opponent.GetComponent<Character_movement>();
+        if (opponent.GetComponent<FightingControllerOpponent>() is null)
+        {
+            var punches = opponent.AddComponent<FightingControllerOpponent>();
+            punches.characterMovement = opponent.GetComponent<Character_movement>();
+            punches.preHitStrength = tuning.opponentPreHitStrength;
+            punches.hitStrength = tuning.opponentHitStrength;
+        }
         AddHitScripts<obstacleCollidingNewGameScript>(opponent, isHero: false);
         return opponent;
     }

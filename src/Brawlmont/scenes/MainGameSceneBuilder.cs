@@ -15,6 +15,7 @@ public static class MainGameSceneBuilder
         PresentationBuilder.Build();
         FightBuilder.Build();
         InterfaceBuilder.Build();
+        TutorialBuilder.Build();
         ProgressionBuilder.Build();
     }
 }

@@ -13,17 +13,22 @@ public static class StageBuilder
     public const int GroundLayer = 11;
     public const int KnockedOutLayer = 14;
 
+    // The fight runs from the hero on the left, near the camera, to the opponent on the right, a little
+    // deeper: a three-quarter view with the opponent's face towards the player. Opponents walk in from the
+    // right, out of view.
     public static readonly Vector3 HeroStart = new(-0.9f, 0f, 0f);
-    public static readonly Vector3 OpponentStart = new(3.1f, 0f, 0f);
+    public static readonly Vector3 OpponentStart = new(2.9f, 0f, 1.5f);
+    public static readonly Vector3 CameraStart = new(0.8f, 4.9f, -12.5f);
+    public static readonly Vector3 CameraLooksAt = new(0.8f, 1.75f, 0.7f);
 
     public static void Build()
     {
         DefineLayers();
         var camera = SceneKit.Object<Camera>("Main Camera");
-        camera.FieldOfView = 30f;
+        camera.FieldOfView = 23f;
         camera.Background = Color.FromHex("#1A1230");
-        camera.Transform.Position = new Vector3(0f, 6.2f, -15f);
-        camera.Transform.LookAt(new Vector3(0f, 1.5f, 0.5f));
+        camera.Transform.Position = CameraStart;
+        camera.Transform.LookAt(CameraLooksAt);
 
         var light = SceneKit.Object<DirectionalLight>("Directional Light");
         light.Transform.Rotation = Rotations.FromEuler(55f, 25f, 0f);
@@ -37,7 +42,7 @@ public static class StageBuilder
 
         var looks = BoxerLooks.Load();
         var tuning = BoxerTuning.Load();
-        var hero = BoxerBuilder.Build(Character_movement.HeroName, looks, tuning, isHero: true, HeroStart, 90f);
+        var hero = BoxerBuilder.Build(Character_movement.HeroName, looks, tuning, isHero: true, HeroStart, YawTowards(HeroStart, OpponentStart));
         var opponent = BuildOpponent(Character_movement.OpponentName, looks, tuning, OpponentStart);
         var heroMovement = hero.GetComponent<Character_movement>()!;
         heroMovement.headOpponent = opponent.GetComponent<Character_movement>()!.head;
@@ -58,10 +63,34 @@ public static class StageBuilder
 
     public static GameObject BuildOpponent(string name, BoxerLooks looks, BoxerTuning tuning, Vector3 position)
     {
-        var opponent = BoxerBuilder.Build(name, looks, tuning, isHero: false, position, -90f);
+        var opponent = BoxerBuilder.Build(name, looks, tuning, isHero: false, position, YawTowards(position, HeroStart));
         opponent.Transform.Find(BoxerPart.Head)!.GameObject.Tag = "OpponentHead";
+        LetGlovesPastTheGuard(Objects.Find(Character_movement.HeroName), opponent);
         return opponent;
     }
+
+    // A punch must read as landing on the face or the body: the hero's gloves slip past the opponent's raised
+    // arms instead of stopping on them, and the opponent's fists past the hero's arms.
+    private static void LetGlovesPastTheGuard(GameObject? hero, GameObject opponent)
+    {
+        if (hero is null) return;
+        var world = PhysicsWorld.Current;
+        foreach (var side in new[] { "Right", "Left" })
+        {
+            for (int segment = 1; segment <= 4; segment++)
+            {
+                var heroArm = hero.Transform.Find(BoxerPart.Arm(side, segment))!.GameObject.GetComponent<Collider>()!;
+                var opponentArm = opponent.Transform.Find(BoxerPart.Arm(side, segment))!.GameObject.GetComponent<Collider>()!;
+                foreach (var glove in new[] { "Right", "Left" })
+                {
+                    world.IgnoreCollision(hero.Transform.Find(BoxerPart.Arm(glove, 4))!.GameObject.GetComponent<Collider>()!, opponentArm);
+                    world.IgnoreCollision(opponent.Transform.Find(BoxerPart.Arm(glove, 4))!.GameObject.GetComponent<Collider>()!, heroArm);
+                }
+            }
+        }
+    }
+
+    private static float YawTowards(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * Rotations.RadToDeg;
 
     private static void DefineLayers()
     {
@@ -83,8 +112,19 @@ public static class StageBuilder
         floor.Transform.LocalScale = new Vector3(40f, 0.2f, 40f);
         floor.AddComponent<BoxCollider>();
         floor.AddComponent<checkWhoIsColliding>();
-        var detector = SceneKit.Object("Out Of Ring Detector", null, new Vector3(0f, -0.8f, 0f));
-        detector.Transform.LocalScale = new Vector3(40f, 0.3f, 40f);
+        BuildOutOfRingDetector("Out Of Ring Detector", new Vector3(0f, -0.8f, 0f), new Vector3(40f, 0.3f, 40f));
+        // A boxer may also land on its feet beside the ring: a head anywhere past the ring's edge is out.
+        float beyond = RingBuilder.HalfSize + 0.25f + 10f;
+        BuildOutOfRingDetector("Out Of Ring Left", new Vector3(-beyond, 0.5f, 0f), new Vector3(20f, 3.2f, 40f));
+        BuildOutOfRingDetector("Out Of Ring Right", new Vector3(beyond, 0.5f, 0f), new Vector3(20f, 3.2f, 40f));
+        BuildOutOfRingDetector("Out Of Ring Front", new Vector3(0f, 0.5f, -beyond), new Vector3(40f, 3.2f, 20f));
+        BuildOutOfRingDetector("Out Of Ring Back", new Vector3(0f, 0.5f, beyond), new Vector3(40f, 3.2f, 20f));
+    }
+
+    private static void BuildOutOfRingDetector(string name, Vector3 position, Vector3 size)
+    {
+        var detector = SceneKit.Object(name, null, position);
+        detector.Transform.LocalScale = size;
         detector.AddComponent<BoxCollider>().IsTrigger = true;
         detector.AddComponent<OutOfRingDetector>();
     }

@@ -163,4 +163,25 @@ public class JointTests
     /// <summary>Linear kinetic plus potential energy; spin energy is small for thin parts.</summary>
     private static float Energy(List<PhysicsBody> chain) =>
         chain.Sum(p => 0.5f * p.Mass * p.Velocity.LengthSquared() + p.Mass * 9.81f * p.WorldCentreOfMass.Y);
+
+    [Fact]
+    public void PoseTorqueSetWhileTheConnectedBodyIsOff_TouchesNoFreedConstraint_AndHoldsOnceBack()
+    {
+        using var log = new Storage.LogCapture();
+        var stage = new PhysicsStage();
+        var chain = stage.HangingChain(3, new Vector3(0f, 4f, 0f));
+        var joint = chain[2].GetComponent<LimbJoint>()!;
+        joint.PoseTorque = 5f;
+        stage.Steps(2);
+
+        chain[1].GameObject.SetActive(false);
+        stage.Steps(1);
+        joint.PoseTorque = 10f;
+        chain[1].GameObject.SetActive(true);
+        stage.Steps(5);
+
+        Assert.Equal(10f, joint.PoseTorque);
+        Assert.True(joint.InWorld);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
 }

@@ -16,14 +16,14 @@ public class BoxerBalanceTests
     }
 
     [Fact]
-    public void Opponent_WalksFromFourMetresToFightingDistance_StopsAndFacesTheHero()
+    public void Opponent_WalksInFromItsStartOutOfView_StopsAtFightingDistanceAndFacesTheHero()
     {
         var stage = new StageWorld();
         var opponent = stage.OpponentMovement;
         var heroHead = stage.HeroMovement.head!;
         // The hero waits, facing the camera, so the walk is the opponent's alone.
         stage.HeroMovement.headOpponent = null;
-        Assert.InRange(StageWorld.Distance(opponent.chestBody!, heroHead), 3.8f, 4.2f);
+        Assert.InRange(StageWorld.Distance(opponent.chestBody!, heroHead), 3.9f, 5f);
 
         float worst = stage.RunWatchingTilt(opponent, 10);
         float speed = 0f;
@@ -39,6 +39,21 @@ public class BoxerBalanceTests
         Assert.InRange(speed, 0f, 0.6f);
         var toHero = heroHead.Transform.Position - opponent.chestBody!.Transform.Position;
         Assert.InRange(Rotations.Angle(opponent.chestBody.Transform.Forward with { Y = 0f }, toHero with { Y = 0f }), 0f, 40f);
+    }
+
+    [Fact]
+    public void Hero_WithNothingToFight_TurnsToTheCameraAndStaysUpright()
+    {
+        var stage = new StageWorld();
+        var hero = stage.HeroMovement;
+        hero.headOpponent = null;
+        stage.OpponentMovement.headOpponent = null;
+        stage.Run(5);
+        // It faces a point high over the camera; the balance rig keeps the chest from leaning back to it.
+        float worst = stage.RunWatchingTilt(hero, 5);
+        Assert.InRange(worst, 0f, 10f);
+        var camera = Brawlmont.Engine.Rendering.Camera.Main!.Transform.Position - hero.chestBody!.Transform.Position;
+        Assert.InRange(Rotations.Angle(hero.chestBody.Transform.Forward with { Y = 0f }, camera with { Y = 0f }), 0f, 45f);
     }
 
     [Fact]

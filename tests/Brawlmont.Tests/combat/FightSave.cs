@@ -13,6 +13,8 @@ internal static class FightSave
         Runtime.Current = world.Runtime;
         VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
         VeskPrefs.SetInt("_consentIsDone", 1);
+        // The naming tutorial, which a level-up collection would start, is behind this player too.
+        Preferences.SetInt("introduceTutorialDone", 1);
         VeskPrefs.SetInt("opponentNumber", opponentNumber);
         VeskPrefs.SetInt("opponentsLeft", opponentsLeft);
         Preferences.SetFloat("offline_earnings", offlineHours);

@@ -40,9 +40,10 @@ public class MainRoadTests
         var store = PreferenceStore.InMemory();
         var world = new GameWorld(store);
         Brawlmont.Engine.Runtime.Current = world.Runtime;
-        // A hero strong enough that any landed punch knocks out, and sturdy enough to outlast the boss.
-        VeskPrefs.SetInt("upgrade1level", 80);
-        VeskPrefs.SetInt("upgrade0level", 60);
+        // A player some way in: ten damage levels (21.5 a punch) and ten health levels (370), as an hour of
+        // spending the pay on the fight buys; the first boss then takes about thirteen landed punches.
+        VeskPrefs.SetInt("upgrade1level", 10);
+        VeskPrefs.SetInt("upgrade0level", 10);
         world = FightSave.Returning(opponentNumber: 1, opponentsLeft: 3, stamp: 1000, now: 1000 + 600, store: store);
         world.Started(0.5);
         var ui = FightSave.Ui;

@@ -1,0 +1,26 @@
+using Brawlmont.Engine;
+
+namespace Brawlmont;
+
+public partial class UIManager
+{
+    /// <summary>The first launch's training bag and the tutorial woman beside it; a returning start switches both off.</summary>
+    public GameObject? training_Bag, woman;
+
+    /// <summary>
+    /// A first launch starts with a bare ring: no opponent until the training bag is done, and no bars, which
+    /// fade in when the beginning tutorial ends.
+    /// </summary>
+    private void SetUpFirstLaunchRing()
+    {
+        foreach (var opponent in ObjectPooler.SharedInstance?.pooledObjects ?? []) opponent.SetActive(false);
+        if (heroHealthBarGroup is not null) heroHealthBarGroup.Alpha = 0f;
+        foreach (var group in new[] { topBarGroup, bottomBarGroup })
+        {
+            if (group is null) continue;
+            group.Alpha = 0f;
+            group.Interactable = false;
+            group.BlocksRaycasts = false;
+        }
+    }
+}

@@ -1,0 +1,317 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Effects;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Storage;
+using Brawlmont.Engine.Tweening;
+
+namespace Brawlmont;
+
+/// <summary>
+/// The two introduce tutorials: the hero is named, the champion drops in, knocks the hero flat and
+/// vanishes in smoke; much later he comes back for a few words. Taps move the stages on; the timed
+/// stages switch taps off until their sequence is done.
+/// </summary>
+public partial class TeleTypeTutorial
+{
+    public static readonly Vector3 ChampionDrop = new(-0.5f, 4f, 0.1f);
+    public static readonly Vector3 ChampionLanding = new(-0.5f, 0.5f, 0.1f);
+    public const float ChampionMuscles = 2.7f;
+    public const float ChampionPunch = 1200f;
+    public const float ChampionAfterPunch = 200f;
+    public const string NamePlaceholder = "<alpha=#75>Your name here ...";
+
+    public static readonly string[] RandomNameTerms =
+    [
+        "HERO_NAME/BEAST", "HERO_NAME/DETONATOR", "HERO_NAME/FEVER", "HERO_NAME/BIGGUN", "HERO_NAME/BULLET",
+        "HERO_NAME/STEEL", "HERO_NAME/RAINMAKER", "HERO_NAME/MINOTAUR", "HERO_NAME/A-BOMB", "HERO_NAME/BAZOOKA",
+        "HERO_NAME/BIGFOOT", "HERO_NAME/IRONCLAD", "HERO_NAME/RICHOCHET", "HERO_NAME/CATACLYSM", "HERO_NAME/RUMBLE",
+    ];
+
+    public string heroName = "";
+    public Label? m_heroNameBar;
+
+    /// <summary>The name entry of the name bar: Enter confirms, its cancel control gives up.</summary>
+    public TextEntry? keyboard;
+
+    public bool introduceNameIsTyped;
+    public string[] m_HardCodedRandomNameStrings = [];
+    public int introduceTutorialStep, introduceFurtherTutorialStep;
+    public bool turnOffTapping;
+
+    private bool _keyboardHooked;
+    private float? _championHitStrength;
+
+    private void FillRandomNames() => m_HardCodedRandomNameStrings = Array.ConvertAll(RandomNameTerms, Localisation.Translate);
+
+    public string GetRandomHardCodedRandomNameString() => m_HardCodedRandomNameStrings[Dice.Range(0, m_HardCodedRandomNameStrings.Length)];
+
+    public void IntroduceTutorialStart()
+    {
+        if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = true;
+        EventManager.TriggerEvent("dialogBoxPopUp");
+        setupTutorialStep(tutorialIntroduceSteps);
+        Follow()?.changeCameraDistanceTo(-14.5f);
+        introduceTutorialIsPlayed = true;
+        NameBar()?.SetActive(true);
+    }
+
+    public void IntroduceFurtherTutorialStart()
+    {
+        if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = true;
+        EventManager.TriggerEvent("turnOffDialogTutorial");
+        Follow()?.changeCameraDistanceTo(-14.5f);
+        introduceFurtherTutorialIsPlayed = true;
+        nextFurtherIntroduceTutorialStep();
+    }
+
+    /// <summary>The name bar's retype control: the entry opens again with the name so far.</summary>
+    public void typeNameAgain()
+    {
+        introduceNameIsTyped = false;
+        OpenNameEntry();
+    }
+
+    private void OpenNameEntry()
+    {
+        if (keyboard is null) return;
+        if (!_keyboardHooked)
+        {
+            _keyboardHooked = true;
+            keyboard.Confirmed += text => NameChosen(text.Length > 0 ? text : GetRandomHardCodedRandomNameString());
+            keyboard.Cancelled += () => NameChosen(GetRandomHardCodedRandomNameString());
+        }
+        keyboard.Open(heroName);
+    }
+
+    private void UpdateNameEntry()
+    {
+        if (!introduceTutorialIsPlayed || introduceNameIsTyped || keyboard is not { IsOpen: true } || m_heroNameBar is null) return;
+        if (keyboard.Text.Length == 0)
+        {
+            m_heroNameBar.Text = NamePlaceholder;
+            return;
+        }
+        m_heroNameBar.Text = keyboard.Text + "<alpha=#75>|";
+        heroName = keyboard.Text;
+    }
+
+    private void NameChosen(string name)
+    {
+        if (!introduceTutorialIsPlayed || introduceNameIsTyped) return;
+        heroName = name;
+        introduceNameIsTyped = true;
+        if (m_heroNameBar is not null) m_heroNameBar.Text = name;
+        setupTutorialStep(tutorialIntroduceSteps);
+    }
+
+    public void nextIntroduceTutorialStep()
+    {
+        switch (introduceTutorialStep)
+        {
+            case 0:
+                setupTutorialStep(tutorialIntroduceSteps);
+                CameraShaker.Instance?.ShakeOnce(8f, 25f, 1.5f, 2.5f);
+                introduceTutorialStep = 1;
+                break;
+            case 1:
+                turnOffTapping = true;
+                introduceTutorialStep = 2;
+                ChampionComesIn("introduceTutorialSequence", true, tutorialIntroduceSteps);
+                break;
+            case 2:
+                turnOffTapping = true;
+                introduceTutorialStep = 3;
+                ChampionPunchesTheHero();
+                break;
+            case 3:
+                turnOffTapping = true;
+                introduceTutorialStep = 4;
+                ChampionVanishes("introduceTutorialChampDisSequence", tutorialIntroduceSteps);
+                break;
+            case 4:
+                turnOffTapping = true;
+                introduceTutorialStep = 5;
+                Tweens.Sequence().InsertCallback(0f, () => setupTutorialStep(tutorialIntroduceSteps)).SetId("introduceFinishSequence");
+                break;
+        }
+    }
+
+    public void nextFurtherIntroduceTutorialStep()
+    {
+        switch (introduceFurtherTutorialStep)
+        {
+            case 0:
+                var pooler = ObjectPooler.SharedInstance;
+                if (pooler is not null)
+                {
+                    pooler.stopOpponentsHitting = true;
+                    pooler.popUpWindowsActive = true;
+                }
+                turnOffTapping = true;
+                introduceFurtherTutorialStep = 1;
+                CameraShaker.Instance?.ShakeOnce(8f, 15f, 1f, 1.25f);
+                ChampionComesIn("introduceTutorialSequence", false, tutorialFurtherIntroduceSteps);
+                break;
+            case 1:
+                introduceFurtherTutorialStep = 2;
+                setupTutorialStep(tutorialFurtherIntroduceSteps);
+                break;
+            case 2:
+                turnOffTapping = true;
+                introduceFurtherTutorialStep = 3;
+                ChampionVanishes("introduceFurtherTutorialChampDisSequence", tutorialFurtherIntroduceSteps);
+                break;
+            default:
+                setupTutorialStep(tutorialFurtherIntroduceSteps);
+                break;
+        }
+    }
+
+    /// <summary>The champion, a pooled opponent in the last champion's looks, drops into the ring and gets the bubble.</summary>
+    private void ChampionComesIn(string id, bool closeBubbleFirst, TutorialStep[] steps)
+    {
+        mainOpponent = ObjectPooler.SharedInstance?.GetPooledObject();
+        if (mainOpponent is not null) mainOpponent.Transform.Position = ChampionDrop;
+        Tweens.Sequence()
+            .InsertCallback(0.5f, () =>
+            {
+                if (closeBubbleFirst)
+                {
+                    EventManager.TriggerEvent("turnOffDialogTutorial");
+                    SetWindowFlag(true);
+                }
+                if (mainOpponent is null) return;
+                mainOpponent.SetActive(true);
+                var muscles = mainOpponent.GetComponent<increaseArmsTest>();
+                muscles?.flashBody(0.35f);
+                muscles?.raiseMuscles(ChampionMuscles);
+                mainOpponent.GetComponent<changeHeroes>()?.changeHero(bossFightWindowController.instance?.nameOfLastGrovakBoss() ?? "", false);
+            })
+            .InsertCallback(1.25f, () =>
+            {
+                SetWindowFlag(false);
+                EventManager.TriggerEvent("dialogBoxPopUp");
+                EffectsController.CreateSmokePuffs(5, ChampionLanding, 4.5f, Vector3.UnitY, 0f, 1f, 16f);
+                var champion = mainOpponent?.GetComponent<Character_movement>();
+                if (champion is not null)
+                {
+                    if (dialogBoxPosition.instance is { } bubble) bubble.target = champion;
+                    if (Follow() is { } follow && champion.pelvisBody is not null) follow.target = champion.pelvisBody.Transform;
+                }
+                setupTutorialStep(steps);
+            })
+            .OnComplete(() => turnOffTapping = false)
+            .SetId(id);
+    }
+
+    private void ChampionPunchesTheHero()
+    {
+        var champion = mainOpponent?.GetComponent<FightingControllerOpponent>();
+        Tweens.Sequence()
+            .InsertCallback(0f, () =>
+            {
+                if (champion is null) return;
+                _championHitStrength ??= champion.hitStrength;
+                champion.hitStrength = ChampionPunch;
+                champion.hitOpponent(true);
+            })
+            .InsertCallback(0.2f, () => Hero()?.setTutorialStunDuration(3f))
+            .InsertCallback(0.55f, () => champion?.hitOpponent(true))
+            .InsertCallback(0.75f, () =>
+            {
+                Hero()?.tutorialTurnOff();
+                Hero()?.setTutorialStunDuration(3f);
+                if (champion is not null) champion.hitStrength = ChampionAfterPunch;
+            })
+            .InsertCallback(0.85f, () => setupTutorialStep(tutorialIntroduceSteps))
+            .OnComplete(() => turnOffTapping = false)
+            .SetId("introduceTutorialHitSequence");
+    }
+
+    /// <summary>The champion flashes and goes up in smoke; the hero gets up and the bubble comes back to him.</summary>
+    private void ChampionVanishes(string id, TutorialStep[] steps)
+    {
+        var follow = Follow();
+        Tweens.Sequence()
+            .InsertCallback(0f, () =>
+            {
+                EventManager.TriggerEvent("turnOffDialogTutorial");
+                SetWindowFlag(true);
+                mainOpponent?.GetComponent<increaseArmsTest>()?.flashBody(0.35f);
+                Hero()?.GetUpFromJump();
+            })
+            .InsertCallback(0.35f, () =>
+            {
+                if (mainOpponent is not null)
+                {
+                    var chest = mainOpponent.GetComponent<Character_movement>()?.chestBody?.Transform.Position ?? mainOpponent.Transform.Position;
+                    EffectsController.CreateSmokePuffs(8, chest with { Y = 0.5f }, 4.5f, Vector3.UnitY, 0f, 1f, 16f);
+                    GiveTheChampionHisPunchBack();
+                    mainOpponent.SetActive(false);
+                }
+                if (follow is not null)
+                {
+                    follow.Enabled = false;
+                    follow.target = Hero()?.pelvisBody?.Transform;
+                }
+            })
+            .InsertCallback(0.7f, () =>
+            {
+                if (dialogBoxPosition.instance is { } bubble) bubble.target = Hero();
+                if (follow is not null) follow.Enabled = true;
+                SetWindowFlag(false);
+                EventManager.TriggerEvent("dialogBoxPopUp");
+                setupTutorialStep(steps);
+            })
+            .OnComplete(() => turnOffTapping = false)
+            .SetId(id);
+    }
+
+    // The pooled body comes back as a regular opponent: it must not keep the tutorial's punch.
+    private void GiveTheChampionHisPunchBack()
+    {
+        if (_championHitStrength is not float strength) return;
+        if (mainOpponent?.GetComponent<FightingControllerOpponent>() is { } champion) champion.hitStrength = strength;
+        _championHitStrength = null;
+    }
+
+    public void finishIntroduceTutorial()
+    {
+        if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = false;
+        Preferences.SetInt("introduceTutorialDone", 1);
+        Preferences.SetString("main_Hero_Name", heroName);
+        Preferences.Save();
+        NameBar()?.SetActive(false);
+        introduceTutorialIsPlayed = false;
+        introduceNameIsTyped = false;
+        turnOffTapping = false;
+        CalmDown();
+    }
+
+    public void finishFurtherIntroduceTutorial()
+    {
+        if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = false;
+        Preferences.SetInt("introduceFurtherTutorialDone", 1);
+        Preferences.Save();
+        introduceFurtherTutorialIsPlayed = false;
+        turnOffTapping = false;
+        CalmDown();
+    }
+
+    private static void CalmDown()
+    {
+        ScreenVignette.Instance?.restoreTheVignette(0.5f);
+        CameraShaker.Instance?.ShakeOnce(1.25f, 10f, 0f, 1f);
+        ObjectPooler.SharedInstance?.slowDownTime(0.35f, 0f);
+    }
+
+    private static void SetWindowFlag(bool open)
+    {
+        if (ObjectPooler.SharedInstance is { } pooler) pooler.popUpWindowsActive = open;
+    }
+
+    private GameObject? NameBar() => m_heroNameBar?.Transform.Parent?.GameObject;
+
+    private static SmoothFollow? Follow() => Objects.FindComponent<SmoothFollow>();
+}

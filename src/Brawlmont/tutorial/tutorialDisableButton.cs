@@ -1,0 +1,52 @@
+using System.Collections;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+
+namespace Brawlmont;
+
+/// <summary>Locks a window's leave control while the glove or coach tutorial waits for the first unlock.</summary>
+public class tutorialDisableButton : Component
+{
+    private static readonly string[] LockEvents = ["glovesWindowPopUpTutorial", "coachesWindowPopUpTutorial"];
+    private static readonly string[] UnlockEvents = ["glovesWindowPushHandLeaveButtonTutorial", "coachesWindowPushHandLeaveButtonTutorial"];
+
+    protected override void OnEnable() => Listen(true);
+
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
+    {
+        foreach (var name in LockEvents)
+        {
+            if (on) EventManager.StartListening(name, disableButtonBecauseOfTutorial);
+            else EventManager.StopListening(name, disableButtonBecauseOfTutorial);
+        }
+        foreach (var name in UnlockEvents)
+        {
+            if (on) EventManager.StartListening(name, enableButtonBecauseOfTutorial);
+            else EventManager.StopListening(name, enableButtonBecauseOfTutorial);
+        }
+    }
+
+    public void disableButtonBecauseOfTutorial() => SetLocked(true);
+
+    /// <summary>The control takes touches again from the next frame.</summary>
+    public void enableButtonBecauseOfTutorial() => StartRoutine(UnlockNextFrame());
+
+    private IEnumerator UnlockNextFrame()
+    {
+        yield return Wait.Frame;
+        SetLocked(false);
+    }
+
+    private void SetLocked(bool locked)
+    {
+        if (GetComponent<Group>() is { } group)
+        {
+            group.Alpha = locked ? 0.5f : 1f;
+            group.Interactable = !locked;
+            group.BlocksRaycasts = !locked;
+        }
+        if (GetComponent<escapeAndroidButton>() is { } back) back.Enabled = !locked;
+    }
+}

@@ -1,0 +1,91 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont.Tests.tutorial;
+
+public class IntroduceTutorialTests
+{
+    /// <summary>A returning player's game with no window left open, the first opponent in the ring.</summary>
+    private static TutorialWorld Returning()
+    {
+        var store = PreferenceStore.InMemory();
+        var world = new GameWorld(store);
+        Runtime.Current = world.Runtime;
+        VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
+        VeskPrefs.SetInt("_consentIsDone", 1);
+        var w = new TutorialWorld(store);
+        w.RunGameSeconds(1.0);
+        w.Ui.idleRect!.SetActive(false);
+        w.Ui.hideSettings();
+        w.RunGameSeconds(0.5);
+        return w;
+    }
+
+    [Fact]
+    public void IntroduceTutorial_WaitsForTheName_AnEmptyNameTakesAFallback_AndTheChampionGetsHisPunchBack()
+    {
+        var w = Returning();
+        var player = w.Player;
+        EventManager.TriggerEvent("introduceTutorialStart");
+        Assert.True(w.Hub.tutorialIsActive);
+        w.RunUntil(() => !player.textIsBeingTyped, 10, "the first step typed out");
+        Assert.True(player.keyboard!.IsOpen);
+        w.RunGameSeconds(0.1);
+        Assert.Equal(TeleTypeTutorial.NamePlaceholder, player.m_heroNameBar!.Text);
+        w.World.Host.Tap(w.RightHalf);
+        w.RunGameSeconds(0.5);
+        Assert.Equal(1, w.StepsShown(player.tutorialIntroduceSteps));
+
+        w.World.Host.PressKey(Key.Enter);
+        Assert.Contains(player.heroName, player.m_HardCodedRandomNameStrings);
+        Assert.Equal(2, w.StepsShown(player.tutorialIntroduceSteps));
+        Assert.Contains(player.heroName, player.m_tutorialText!.Text);
+
+        w.TapWhenTyped();
+        Assert.Equal(3, w.StepsShown(player.tutorialIntroduceSteps));
+        w.RunUntil(() => w.StepsShown(player.tutorialIntroduceSteps) == 4, 5, "the champion's step");
+        var champion = player.mainOpponent!;
+        Assert.True(champion.ActiveSelf);
+        var punch = champion.GetComponent<FightingControllerOpponent>()!;
+        float strength = punch.hitStrength;
+        Assert.Same(champion.GetComponent<Character_movement>(), dialogBoxPosition.instance!.target);
+
+        w.TapWhenTyped();
+        w.RunUntil(() => w.StepsShown(player.tutorialIntroduceSteps) == 5, 5, "the step after the punches");
+        Assert.Equal(TeleTypeTutorial.ChampionAfterPunch, punch.hitStrength);
+        w.TapWhenTyped();
+        w.RunUntil(() => w.StepsShown(player.tutorialIntroduceSteps) == 6, 5, "the step after he vanished");
+        Assert.False(champion.ActiveSelf);
+        Assert.Equal(strength, punch.hitStrength);
+        Assert.Same(w.Hero, dialogBoxPosition.instance.target);
+
+        w.TapWhenTyped();
+        w.RunGameSeconds(0.1);
+        Assert.False(w.Hub.tutorialIsActive);
+        Assert.False(w.Hub.popUpWindowsActive);
+        Assert.Equal(1, Preferences.GetInt("introduceTutorialDone"));
+        Assert.Equal(player.heroName, Preferences.GetString("main_Hero_Name"));
+    }
+
+    [Fact]
+    public void NameLabel_ConfirmedEmpty_SavesAFallbackName_AndItsCancelSavesNothing()
+    {
+        var w = Returning();
+        var label = Objects.FindComponent<Wake_Up_Name>(includeInactive: true)!;
+        // The label hides itself at level 1.
+        GameManager.instance!.level = 2;
+        label.GameObject.SetActive(true);
+        Assert.True(label.GameObject.ActiveSelf);
+        Preferences.SetString("main_Hero_Name", "");
+        label.openTheKeyboard();
+        w.World.Host.RunFrames(1);
+        w.World.Host.PressKey(Key.Enter);
+        var saved = Preferences.GetString("main_Hero_Name");
+        Assert.Contains(saved, w.Player.m_HardCodedRandomNameStrings);
+
+        label.openTheKeyboard();
+        label.keyboard!.Cancel();
+        Assert.Equal(saved, Preferences.GetString("main_Hero_Name"));
+        Assert.True(label.nameIsTyped);
+    }
+}
