@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Services;
 
 namespace Brawlmont;
 
@@ -18,6 +19,7 @@ public partial class Character_movement
     public void setSpecialSkillJumpDamage()
     {
         if (dead || head is null || pelvisBody is null) return;
+        Platform.Haptics.Impact(HapticImpact.Medium);
         var away = -(head.Transform.Position - Transform.Position);
         if (away.LengthSquared() > 1e-8f) away = Vector3.Normalize(away);
         head.AddForce(away * 125f, PushMode.Impulse);
@@ -35,6 +37,7 @@ public partial class Character_movement
         isStunned = true;
         dead = false;
         _stunnedUntil = (float)Time.GameTime + duration;
+        Platform.Haptics.Impact(HapticImpact.Medium);
         head?.AddForce(-Vector3.UnitY * 10f, PushMode.Impulse);
         SfxManager.Instance?.playCriticalPunchSound();
         if (head is not null) EffectsController.CreateSmokePuffs(1 + Dice.Range(0, 2), head.Transform.Position, 3f, Vector3.UnitY, 0f, 1f, 1f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Services;
 using Brawlmont.Engine.Storage;
 using Brawlmont.Engine.Tweening;
 
@@ -260,5 +261,6 @@ public partial class FightingController : Component
         if (pelvis is null) return;
         var behind = pelvis.TransformPoint(new Vector3(0f, 0f, -1f));
         hero.addDamage(new Vector3(behind.X, pelvis.Position.Y, pelvis.Position.Z + 2.25f), "missHero", 1f, Vector3.One, GameObject, false, true);
+        Platform.Haptics.Impact(HapticImpact.Light);
     }
 }

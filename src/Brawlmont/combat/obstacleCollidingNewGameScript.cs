@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Services;
 
 namespace Brawlmont;
 
@@ -66,6 +67,7 @@ public class obstacleCollidingNewGameScript : Component
         var push = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : Vector3.UnitZ;
         if (opponent.dead) return;
         var critical = HeroFightingController is { criticHit: true };
+        Platform.Haptics.Impact(critical ? HapticImpact.Heavy : HapticImpact.Medium);
         GetComponent<PhysicsBody>()?.AddForce(push * (critical ? CriticalPush : NormalPush), PushMode.Impulse);
         var kind = critical ? "critical" : "default";
         var pelvis = opponent.pelvisBody?.Transform ?? opponent.Transform;

@@ -90,7 +90,20 @@ public static class FightBuilder
             punches.hitStrength = tuning.opponentHitStrength;
         }
         AddHitScripts<obstacleCollidingNewGameScript>(opponent, isHero: false);
+        AddOpponentNumber(opponent);
         return opponent;
+    }
+
+    /// <summary>The opponent's number on the front of its trunks.</summary>
+    private static void AddOpponentNumber(GameObject opponent)
+    {
+        var pelvis = opponent.GetComponent<Character_movement>()?.pelvisBody;
+        if (pelvis is null || pelvis.GetComponentInChildren<changeOpponentNumber>(includeInactive: true) is not null) return;
+        var number = SceneKit.Object("Opponent Number", pelvis.Transform, new System.Numerics.Vector3(0f, -0.02f, 0.16f));
+        var label = number.AddComponent<Brawlmont.Engine.RichText.WorldLabel>();
+        label.WorldSize = 0.09f;
+        label.Color = Color.FromHex("#FFE45C");
+        number.AddComponent<changeOpponentNumber>();
     }
 
     /// <summary>Every body part of a boxer gets its hit script and a limb reporter.</summary>

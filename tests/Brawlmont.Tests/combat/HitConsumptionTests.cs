@@ -1,5 +1,7 @@
-using Brawlmont.Engine.Physics;
 using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Services;
 
 namespace Brawlmont.Tests.combat;
 
@@ -23,6 +25,24 @@ public class HitConsumptionTests
         Assert.True(chest.ReceiveTouch(gloves, hero, opponent.chestBody!.Transform.Position));
         Assert.False(head.ReceiveTouch(gloves, hero, opponent.head!.Transform.Position));
         Assert.InRange(500f - opponent.hitCounter.value, 9.5f, 10.5f);
+    }
+
+    [Theory]
+    [InlineData(false, HapticImpact.Medium)]
+    [InlineData(true, HapticImpact.Heavy)]
+    public void LandedPunch_IsFeltInTheHand_HeavierWhenCritical(bool critical, HapticImpact expected)
+    {
+        FightSave.Returning().Started();
+        var haptics = new RecordingHaptics();
+        Runtime.Current.Services.Haptics = haptics;
+        var hero = FightSave.Hero;
+        var opponent = FightSave.RingOpponent;
+        opponent.isActiveToHit = true;
+        opponent.setupHitCounter(new BigValue(500f, BigValue.Unit.Units));
+        FightSave.HeroFight.criticHit = critical;
+        hero.hitted = true;
+        Assert.True(Parts(opponent).Chest.ReceiveTouch(Layers.NameToLayer("Gloves"), hero, opponent.chestBody!.Transform.Position));
+        Assert.Equal([expected], haptics.Impacts);
     }
 
     [Fact]
