@@ -36,12 +36,12 @@ public static class RichTextParser
     private sealed class ParserState
     {
         private readonly List<TextElement> _elements = [];
-        private readonly List<SizeSpec> _sizes = [];
+        private readonly List<TagSize> _sizes = [];
         private readonly List<Color> _colors = [];
         private readonly List<float> _alphas = [];
         private readonly List<string> _fonts = [];
-        private readonly List<SizeSpec> _offsets = [];
-        private readonly List<(SizeSpec Left, SizeSpec Right)> _margins = [];
+        private readonly List<TagSize> _offsets = [];
+        private readonly List<(TagSize Left, TagSize Right)> _margins = [];
         private readonly List<HorizontalAlign> _aligns = [];
         private readonly List<float> _spacings = [];
         private readonly List<string> _links = [];
@@ -163,13 +163,13 @@ public static class RichTextParser
             return true;
         }
 
-        private (SizeSpec Left, SizeSpec Right) CurrentMargins() => _margins.Count > 0 ? _margins[^1] : default;
+        private (TagSize Left, TagSize Right) CurrentMargins() => _margins.Count > 0 ? _margins[^1] : default;
 
         private void Restyle()
         {
             _style = new TextStyle
             {
-                Size = _sizes.Count > 0 ? _sizes[^1] : SizeSpec.Base,
+                Size = _sizes.Count > 0 ? _sizes[^1] : TagSize.Base,
                 Color = _colors.Count > 0 ? _colors[^1] : null,
                 Alpha = _alphas.Count > 0 ? _alphas[^1] : null,
                 Font = _fonts.Count > 0 ? _fonts[^1] : null,
@@ -190,30 +190,30 @@ public static class RichTextParser
         }
 
         /// <summary>"150%" of the label's size, "1.5em" likewise, "40" or "40px" absolute.</summary>
-        private static bool TryReadSize(string text, out SizeSpec size)
+        private static bool TryReadSize(string text, out TagSize size)
         {
-            size = SizeSpec.Base;
+            size = TagSize.Base;
             if (!TagValues.TryMeasure(text, out float number, out string unit) || number < 0f) return false;
             size = unit switch
             {
-                "%" => new SizeSpec(number / 100f, false),
-                "em" => new SizeSpec(number, false),
-                "" or "px" => new SizeSpec(number, true),
-                _ => SizeSpec.Base,
+                "%" => new TagSize(number / 100f, false),
+                "em" => new TagSize(number, false),
+                "" or "px" => new TagSize(number, true),
+                _ => TagSize.Base,
             };
             return unit is "%" or "em" or "" or "px";
         }
 
         /// <summary>Lengths in "px" (or bare) are absolute, "em" relative; an unknown unit such as "am" reads as em.</summary>
-        private static bool TryReadLength(string text, out SizeSpec length)
+        private static bool TryReadLength(string text, out TagSize length)
         {
             length = default;
             if (!TagValues.TryMeasure(text, out float number, out string unit)) return false;
             length = unit switch
             {
-                "" or "px" => new SizeSpec(number, true),
-                "%" => new SizeSpec(number / 100f, false),
-                _ => new SizeSpec(number, false),
+                "" or "px" => new TagSize(number, true),
+                "%" => new TagSize(number / 100f, false),
+                _ => new TagSize(number, false),
             };
             return true;
         }

@@ -1,33 +1,17 @@
 using System.Numerics;
 using Brawlmont.Engine;
-using Brawlmont.Engine.Physics;
 
 namespace Brawlmont;
 
 /// <summary>The older pose keeper placed by hand: it also keeps the scale, and restores in the first frame after it is switched on.</summary>
-public class CollidingScript : Component
+public class CollidingScript : PartPoseKeeper
 {
-    public Quaternion initialLocalRotation;
-    public Vector3 initialLocalPosition;
     public Vector3 initialLocalScale;
-    public float initialObjectMass;
-    public bool hasDisabled;
-    public bool hadFixedJoint;
-    public PhysicsBody? fixedJointBody;
-    public float fixedJointBreakForce;
 
     protected override void OnSetUp()
     {
-        initialLocalRotation = Transform.LocalRotation;
-        initialLocalPosition = Transform.LocalPosition;
+        base.OnSetUp();
         initialLocalScale = Transform.LocalScale;
-        var body = GetComponent<PhysicsBody>();
-        if (body is not null) initialObjectMass = body.Mass;
-        var joint = GetComponent<FixedJoint>();
-        if (joint is null) return;
-        fixedJointBody = joint.ConnectedBody;
-        fixedJointBreakForce = joint.BreakForce;
-        hadFixedJoint = true;
     }
 
     protected override void OnDisable()
@@ -40,20 +24,8 @@ public class CollidingScript : Component
     {
         if (!hasDisabled) return;
         hasDisabled = false;
-        Transform.LocalRotation = initialLocalRotation;
-        Transform.LocalPosition = initialLocalPosition;
-        var body = GetComponent<PhysicsBody>();
-        if (body is not null) body.Mass = initialObjectMass;
-        if (hadFixedJoint && GetComponent<FixedJoint>() is not { IsBroken: false })
-        {
-            Transform.LocalRotation = initialLocalRotation;
-            Transform.LocalPosition = initialLocalPosition;
-        }
+        PutInInitialPose();
+        RestoreMass();
+        if (hadFixedJoint && !HasJoint()) PutInInitialPose();
     }
-
-    public void SavePosition() { }
-    public void RestorePosition() { }
-    public void RestorePositionAgain() { }
-    public void changeTheMaterialColor(Engine.Color materialColor) { }
-    public void restoreTheMaterialColor() { }
 }

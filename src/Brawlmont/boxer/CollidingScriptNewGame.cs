@@ -8,31 +8,11 @@ namespace Brawlmont;
 /// Keeps a boxer's part whole across being switched off and on: its first pose and mass come back, and a
 /// fixed joint that broke is made again to the same body with the same break force.
 /// </summary>
-public class CollidingScriptNewGame : Component
+public class CollidingScriptNewGame : PartPoseKeeper
 {
-    public Quaternion initialLocalRotation;
-    public Vector3 initialLocalPosition;
     public Vector3 initialLocalScale;
-    public float initialObjectMass;
     public Quaternion localRotationOnDisable;
     public Vector3 localPositionOnDisable;
-    public bool hasDisabled;
-    public bool hadFixedJoint;
-    public PhysicsBody? fixedJointBody;
-    public float fixedJointBreakForce;
-
-    protected override void OnSetUp()
-    {
-        initialLocalRotation = Transform.LocalRotation;
-        initialLocalPosition = Transform.LocalPosition;
-        var body = GetComponent<PhysicsBody>();
-        if (body is not null) initialObjectMass = body.Mass;
-        var joint = GetComponent<FixedJoint>();
-        if (joint is null) return;
-        fixedJointBody = joint.ConnectedBody;
-        fixedJointBreakForce = joint.BreakForce;
-        hadFixedJoint = true;
-    }
 
     protected override void OnDisable()
     {
@@ -66,22 +46,7 @@ public class CollidingScriptNewGame : Component
         {
             PutInInitialPose();
         }
-        var body = GetComponent<PhysicsBody>();
-        if (body is not null) body.Mass = initialObjectMass;
+        RestoreMass();
         if (hadFixedJoint && !HasJoint()) PutInInitialPose();
     }
-
-    public void SavePosition() { }
-    public void RestorePosition() { }
-    public void RestorePositionAgain() { }
-    public void changeTheMaterialColor(Engine.Color materialColor) { }
-    public void restoreTheMaterialColor() { }
-
-    private void PutInInitialPose()
-    {
-        Transform.LocalRotation = initialLocalRotation;
-        Transform.LocalPosition = initialLocalPosition;
-    }
-
-    private bool HasJoint() => GetComponent<FixedJoint>() is { IsBroken: false };
 }

@@ -36,10 +36,10 @@ public sealed class RichTextParserTests
     {
         var elements = RichTextParser.Parse("<size=50%>a<size=20>b</size>c</size>d<alpha=#80>e").Elements;
 
-        Assert.Equal(new SizeSpec(0.5f, false), elements[0].Style.Size);
-        Assert.Equal(new SizeSpec(20f, true), elements[1].Style.Size);
-        Assert.Equal(new SizeSpec(0.5f, false), elements[2].Style.Size);
-        Assert.Equal(SizeSpec.Base, elements[3].Style.Size);
+        Assert.Equal(new TagSize(0.5f, false), elements[0].Style.Size);
+        Assert.Equal(new TagSize(20f, true), elements[1].Style.Size);
+        Assert.Equal(new TagSize(0.5f, false), elements[2].Style.Size);
+        Assert.Equal(TagSize.Base, elements[3].Style.Size);
         Assert.Equal(128f / 255f, elements[4].Style.Alpha!.Value, 3);
     }
 
@@ -80,8 +80,8 @@ public sealed class RichTextParserTests
     {
         var e = RichTextParser.Parse("<voffset=0.5em><margin=10><align=right><line-spacing=-13><s><link=\"buy\">x").Elements[0];
 
-        Assert.Equal(new SizeSpec(0.5f, false), e.Style.VerticalOffset);
-        Assert.Equal(new SizeSpec(10f, true), e.Style.MarginLeft);
+        Assert.Equal(new TagSize(0.5f, false), e.Style.VerticalOffset);
+        Assert.Equal(new TagSize(10f, true), e.Style.MarginLeft);
         Assert.Equal(HorizontalAlign.Right, e.Style.Align);
         Assert.Equal(-13f, e.Style.LineSpacing);
         Assert.True(e.Style.Strikethrough);
