@@ -38,7 +38,7 @@ public static class StageBuilder
 
         var arenas = ArenaTable.Load();
         var ring = RingBuilder.Build(arenas);
-        BuildOutsideFloor();
+        BuildOutsideFloor(ring.Transform);
 
         var looks = BoxerLooks.Load();
         var tuning = BoxerTuning.Load();
@@ -105,25 +105,26 @@ public static class StageBuilder
     }
 
     // The hall floor below the ring: a boxer landing here has left the ring.
-    private static void BuildOutsideFloor()
+    private static void BuildOutsideFloor(Transform ring)
     {
         var floor = SceneKit.Object("Outside Floor", null, new Vector3(0f, -1.2f, 0f));
         floor.Layer = GroundLayer;
         floor.Transform.LocalScale = new Vector3(40f, 0.2f, 40f);
         floor.AddComponent<BoxCollider>();
         floor.AddComponent<checkWhoIsColliding>();
-        BuildOutOfRingDetector("Out Of Ring Detector", new Vector3(0f, -0.8f, 0f), new Vector3(40f, 0.3f, 40f));
-        // A boxer may also land on its feet beside the ring: a head anywhere past the ring's edge is out.
+        BuildOutOfRingDetector("Out Of Ring Detector", null, new Vector3(0f, -0.8f, 0f), new Vector3(40f, 0.3f, 40f));
+        // A boxer may also land on its feet beside the ring: a head anywhere past the ring's edge is out. These
+        // sit under the ring, so they keep to its visible edge when the screen fit scales it.
         float beyond = RingBuilder.HalfSize + 0.25f + 10f;
-        BuildOutOfRingDetector("Out Of Ring Left", new Vector3(-beyond, 0.5f, 0f), new Vector3(20f, 3.2f, 40f));
-        BuildOutOfRingDetector("Out Of Ring Right", new Vector3(beyond, 0.5f, 0f), new Vector3(20f, 3.2f, 40f));
-        BuildOutOfRingDetector("Out Of Ring Front", new Vector3(0f, 0.5f, -beyond), new Vector3(40f, 3.2f, 20f));
-        BuildOutOfRingDetector("Out Of Ring Back", new Vector3(0f, 0.5f, beyond), new Vector3(40f, 3.2f, 20f));
+        BuildOutOfRingDetector("Out Of Ring Left", ring, new Vector3(-beyond, 0.5f, 0f), new Vector3(20f, 3.2f, 40f));
+        BuildOutOfRingDetector("Out Of Ring Right", ring, new Vector3(beyond, 0.5f, 0f), new Vector3(20f, 3.2f, 40f));
+        BuildOutOfRingDetector("Out Of Ring Front", ring, new Vector3(0f, 0.5f, -beyond), new Vector3(40f, 3.2f, 20f));
+        BuildOutOfRingDetector("Out Of Ring Back", ring, new Vector3(0f, 0.5f, beyond), new Vector3(40f, 3.2f, 20f));
     }
 
-    private static void BuildOutOfRingDetector(string name, Vector3 position, Vector3 size)
+    private static void BuildOutOfRingDetector(string name, Transform? parent, Vector3 position, Vector3 size)
     {
-        var detector = SceneKit.Object(name, null, position);
+        var detector = SceneKit.Object(name, parent, position);
         detector.Transform.LocalScale = size;
         detector.AddComponent<BoxCollider>().IsTrigger = true;
         detector.AddComponent<OutOfRingDetector>();
