@@ -40,8 +40,21 @@ host.RunSeconds(0.5);
 var ui = UIManager.instance!;
 var knockOuts = 0;
 var bosses = 0;
+double knockDownSince = -1;
 void Drive()
 {
+    // The free get-up, pressed once it is usable (at once in a regular fight, after 5 s in a boss fight).
+    if (ui.knockDownRect is { ActiveSelf: true } knockDown)
+    {
+        if (knockDownSince < 0) knockDownSince = Time.GameTime;
+        if (Time.GameTime - knockDownSince >= 5.1)
+        {
+            knockDown.SetActive(false);
+            ui.hideSettings();
+            ObjectPooler.SharedInstance!.hero!.GetComponent<Character_movement>()!.recoverFromKnockDown(false);
+            knockDownSince = -1;
+        }
+    }
     // What the player's taps on the windows' collect controls and the boss button do.
     if (ui.idleRect is { ActiveSelf: true } idle) { idle.SetActive(false); ui.hideSettings(); ui.addIdleMoney(false); }
     if (ui.levelUpRect is { ActiveSelf: true } levelUp) { levelUp.SetActive(false); ui.hideSettings(); ui.addLevelUpMoney(false); GameManager.instance!.levelUp(); }
