@@ -2,7 +2,8 @@ namespace Brawlmont;
 
 /// <summary>
 /// The main scene, built part by part. Later parts may look up what earlier ones made (by name or
-/// component), so the order matters: services, the stage with its boxers, presentation, the interface.
+/// component), so the order matters: services, the stage with its boxers, presentation, the fight, the
+/// interface, the tutorials, then the economy's windows.
 /// </summary>
 public static class MainGameSceneBuilder
 {
