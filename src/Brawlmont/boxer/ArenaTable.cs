@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Brawlmont;
 
 /// <summary>The arena table: rope, corner and background variants and the rows that combine them.</summary>
@@ -7,16 +5,12 @@ public sealed class ArenaTable
 {
     public const string FileName = "arenas.json";
 
-    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true, IncludeFields = true };
-
     public List<Rope> ropes = [];
     public List<Corner> corners = [];
     public List<Background> backgrounds = [];
     public List<Row> maps = [];
 
-    public static ArenaTable Load() =>
-        JsonSerializer.Deserialize<ArenaTable>(File.ReadAllText(GameData.PathOf(FileName)), ReadOptions)
-        ?? throw new InvalidDataException($"{FileName} is empty.");
+    public static ArenaTable Load() => GameData.ReadTable<ArenaTable>(FileName);
 
     public sealed class Rope
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brawlmont.Engine;
 
 namespace Brawlmont;
@@ -8,8 +7,6 @@ public sealed class BoxerLooks
 {
     public const string FileName = "boxer_looks.json";
 
-    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true, IncludeFields = true };
-
     public List<Character> characters = [];
     public List<Outfit> outfits = [];
     public List<Hat> hats = [];
@@ -17,9 +14,7 @@ public sealed class BoxerLooks
     public Dressing hero = new();
     public Dressing opponent = new();
 
-    public static BoxerLooks Load() =>
-        JsonSerializer.Deserialize<BoxerLooks>(File.ReadAllText(GameData.PathOf(FileName)), ReadOptions)
-        ?? throw new InvalidDataException($"{FileName} is empty.");
+    public static BoxerLooks Load() => GameData.ReadTable<BoxerLooks>(FileName);
 
     public sealed class Character
     {

@@ -1,13 +1,9 @@
-using System.Text.Json;
-
 namespace Brawlmont;
 
 /// <summary>The balance rig's tuning and the ragdoll's joint limits, read from the tuning file.</summary>
 public sealed class BoxerTuning
 {
     public const string FileName = "boxer_tuning.json";
-
-    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true, IncludeFields = true };
 
     public float chestUprightForce = 400f;
     public float chestUprightOffset = 1.45f;
@@ -37,9 +33,7 @@ public sealed class BoxerTuning
     public float angularDrag;
     public List<Joint> joints = [];
 
-    public static BoxerTuning Load() =>
-        JsonSerializer.Deserialize<BoxerTuning>(File.ReadAllText(GameData.PathOf(FileName)), ReadOptions)
-        ?? throw new InvalidDataException($"{FileName} is empty.");
+    public static BoxerTuning Load() => GameData.ReadTable<BoxerTuning>(FileName);
 
     public Joint JointFor(PartKind kind) => joints.Find(j => j.kind == kind.ToString()) ?? new Joint { kind = kind.ToString() };
 
