@@ -13,8 +13,10 @@ using Brawlmont.Engine.Storage;
 // frame once warm.
 // "alloc" instead tallies a warm minute's allocations by engine step and by type.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
+// "seed <n>" runs the main road with another random seed.
 const double SimulatedSeconds = 600;
-var runtime = new Runtime(randomSeed: 7);
+var seed = args is ["seed", var seedText] ? int.Parse(seedText, CultureInfo.InvariantCulture) : 7;
+var runtime = new Runtime(randomSeed: seed);
 if (args is ["save", var folder])
 {
     runtime.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
@@ -105,6 +107,7 @@ if (args is ["alloc", ..])
 }
 
 var frames = 0;
+var framing = new HeroFraming();
 var clock = Stopwatch.StartNew();
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 var start = Time.GameTime;
@@ -114,6 +117,7 @@ while (Time.GameTime - start < SimulatedSeconds)
     host.RunFrames(15);
     frames += 15;
     Count();
+    framing.Sample();
 }
 var wall = clock.Elapsed.TotalSeconds;
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -121,6 +125,7 @@ var minutes = (Time.GameTime - start) / 60;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulated s per wall s: {(Time.GameTime - start) / wall:0.0}"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-outs per simulated minute: {knockOuts / minutes:0.0} ({knockOuts} opponents, {bosses} bosses)"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes allocated per frame once warm: {allocated / (double)frames:0}"));
+Console.WriteLine(framing.Report());
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opponent number {ui.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
 
 static void WriteReturningSave()

@@ -88,6 +88,8 @@ public partial class Character_movement
             default:
                 hitCounter.Add(-amount.value, amount.unit);
                 OwnBar()?.setValue(hitCounter, false);
+                // The damage meter under the ranking panel sums what the hero's punches take off an opponent.
+                if (!IsHero) UIManager.instance?.damageMeter?.addDpsCounter(amount);
                 break;
         }
         if (damageLocation is not null) damageLocation.Position = damagePosition;

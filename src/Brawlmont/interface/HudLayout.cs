@@ -49,8 +49,13 @@ public static class HudLayout
         ui.opponentNumberText.FontSizeMax = 40f;
         ui.opponentsCounterTopSlider = Slider(counter.Transform, new Vector2(0f, 20f), new Vector2(230f, 22f), UiKit.Gold);
 
+        // The opponent's health and the damage meter read as a heart or a fist followed by the figure.
         var hp = UiKit.Rect("Opponent HP", hud, TopCentre, new Vector2(0f, -150f), new Vector2(300f, 50f));
-        ui.opponentHPText = UiKit.Title(hp, "", 38f);
+        var hpFigure = UiKit.Rect("Figure", hp.Transform, new Vector2(0.5f, 0.5f), new Vector2(65f, 0f), new Vector2(150f, 50f));
+        ui.opponentHealthRect = hp.GameObject;
+        ui.opponentHPText = UiKit.Title(hpFigure, "", 38f);
+        ui.opponentHPText.Alignment = TextAlignment.Left;
+        UiKit.Icon("Heart", hp.Transform, "icon:heart", new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), 42f);
         ui.opponentHPText.GameObject.AddComponent<opponentHealtPointController>();
     }
 
@@ -67,8 +72,10 @@ public static class HudLayout
         ui.rankingLabel = UiKit.Text(title, "", 30f, Color.White, UiKit.Ink);
         ui.rankingLabel.LineSpacing = -10f;
         var dps = UiKit.Rect("DPS", ranking.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(300f, 44f));
-        ui.dpsCounter = UiKit.Text(dps, "", 30f, Color.White, UiKit.Ink);
-        dps.GameObject.AddComponent<DPS>();
+        var dpsFigure = UiKit.Rect("Figure", dps.Transform, new Vector2(0.5f, 0.5f), new Vector2(65f, 0f), new Vector2(150f, 44f));
+        ui.dpsCounter = UiKit.Text(dpsFigure, "", 30f, Color.White, UiKit.Ink, TextAlignment.Left);
+        UiKit.Icon("Fist", dps.Transform, "icon:fist", new Vector2(0.5f, 0.5f), new Vector2(-25f, 0f), 36f);
+        ui.damageMeter = dps.GameObject.AddComponent<DPS>();
         ui.m_RankingStringTable = [.. Enumerable.Range(1, 8).Select(i => "UI_RANK/RANK" + i)];
     }
 

@@ -12,9 +12,12 @@ public partial class UIManager
     public UiRect? topBar, bottomBar, bottomMenuRect, bottomSpecialSkillsBar;
     public GameObject? iphoneXBottomBar, upgradeRect, weaponsRect, boostsRect, settingsRect, showRect, hideRect;
     public Label? moneyText, levelText, opponentNumberText, opponentHPText, dpsCounter, rankingLabel, moneyPerFightLabel;
+    public DPS? damageMeter;
     private readonly NumberText _moneyCounterText = new("<sprite=\"spritesheet_test\" index=2>");
     public Slider? opponentsCounterTopSlider;
     public GameObject? rankingRect;
+    /// <summary>The opponent's health figure under the top bar; it goes and comes back with the ranking panel.</summary>
+    public GameObject? opponentHealthRect;
     public Button? bossButton;
     public GameObject? levelUpButton;
     public Transform? beatBossButton;
@@ -59,6 +62,7 @@ public partial class UIManager
             if (inner is not null) sequence.Join(inner.AnchorTo(new Vector2(inner.AnchoredPosition.X, flag ? 0f : -100f), 0.15f));
         }
         rankingRect?.SetActive(flag);
+        opponentHealthRect?.SetActive(flag);
         if (pooler is { bossIsReady: true }) showBossButton(flag);
     }
 

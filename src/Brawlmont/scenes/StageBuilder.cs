@@ -13,13 +13,14 @@ public static class StageBuilder
     public const int GroundLayer = 11;
     public const int KnockedOutLayer = 14;
 
-    // The fight runs from the hero on the left, near the camera, to the opponent on the right, a little
-    // deeper: a three-quarter view with the opponent's face towards the player. Opponents walk in from the
-    // right, out of view.
+    // The fight runs across the ring in front of the camera: the hero near it, the opponent a little deeper,
+    // a three-quarter view with the opponent's face towards the player. The first opponent waits on the
+    // right; the next ones step out of a puff of smoke on either side (the fight table's spawn points), so
+    // the fight keeps to the middle of the ring, where the fixed camera looks.
     public static readonly Vector3 HeroStart = new(-0.9f, 0f, 0f);
     public static readonly Vector3 OpponentStart = new(2.9f, 0f, 1.5f);
-    public static readonly Vector3 CameraStart = new(0.8f, 4.9f, -12.5f);
-    public static readonly Vector3 CameraLooksAt = new(0.8f, 1.75f, 0.7f);
+    public static readonly Vector3 CameraStart = new(0f, 4.9f, -16f);
+    public static readonly Vector3 CameraLooksAt = new(0f, 1.75f, 0.7f);
 
     public static void Build()
     {

@@ -116,4 +116,33 @@ public class DamagePipelineTests
         opponent.addSpecialDamageToOpponent(new BigValue(5f, BigValue.Unit.Units));
         Assert.True(opponent.dead);
     }
+
+    [Fact]
+    public void TheDamageMeter_ShowsWhatTheHerosPunchesTookOffInItsLastWindow()
+    {
+        var world = FightSave.Returning().Started();
+        var ui = FightSave.Ui;
+        // The meter sits on the ranking panel, which a window hides: collect the welcome-back pay first.
+        ui.idleRect!.SetActive(false);
+        ui.hideSettings();
+        ui.addIdleMoney(false);
+        world.Host.RunSeconds(0.5);
+        var hero = FightSave.Hero;
+        hero.hitDamageValue = new BigValue(10f, BigValue.Unit.Thousand);
+        var opponent = FightSave.RingOpponent;
+        opponent.setupHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
+        SpecialMovesManager.instance!.opponentCanNotBlock = true;
+        ui.damageMeter!.dpsTimer = 1.5f;
+        opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false);
+        opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false);
+        // The opponent's punch on the hero is not the hero's damage.
+        hero.addDamage(Vector3.Zero, "heroHit", 1f, Vector3.UnitZ, null, false, false);
+
+        world.Host.RunSeconds(2.2);
+
+        // Two punches of 10.5K, and whatever the hero's own punches landed meanwhile.
+        Assert.Equal(BigValue.Unit.Thousand, ui.damageMeter.intervalDps.unit);
+        Assert.InRange(ui.damageMeter.intervalDps.value, 20.99f, 80f);
+        Assert.EndsWith("K", ui.dpsCounter!.Text);
+    }
 }

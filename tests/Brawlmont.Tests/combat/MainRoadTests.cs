@@ -81,4 +81,32 @@ public class MainRoadTests
         Assert.Equal(saved.heroIndex, FightSave.HeroFight.heroIndex);
         _ = again;
     }
+
+    // Opponents come in from either side, so a long run of fights keeps to the middle of the ring, where the
+    // fixed camera looks, instead of creeping towards one rope fight by fight.
+    [Fact]
+    public void OverManyRegularFights_TheHeroStaysInThePicture()
+    {
+        var store = PreferenceStore.InMemory();
+        var world = new GameWorld(store);
+        Brawlmont.Engine.Runtime.Current = world.Runtime;
+        VeskPrefs.SetInt("upgrade1level", 10);
+        VeskPrefs.SetInt("upgrade0level", 10);
+        world = FightSave.Returning(opponentNumber: 1, opponentsLeft: 40, stamp: 1000, now: 1000, store: store).Started(0.5);
+        var camera = Brawlmont.Engine.Rendering.Camera.Main!;
+        int samples = 0, inPicture = 0;
+        var firstNumber = FightSave.Ui.getOpponentNumber();
+
+        for (var t = 0.0; t < 120; t += 0.25)
+        {
+            CollectOpenWindow();
+            world.Host.RunSeconds(0.25);
+            var onScreen = camera.WorldToScreenPoint(FightSave.Hub.heroChest!.Transform.Position);
+            samples++;
+            if (onScreen.X >= 0 && onScreen.X <= Brawlmont.Engine.Screen.Width) inPicture++;
+        }
+
+        Assert.True(FightSave.Ui.getOpponentNumber() - firstNumber >= 8, "knock-outs: " + (FightSave.Ui.getOpponentNumber() - firstNumber));
+        Assert.True(inPicture >= samples * 0.95, $"in the picture {inPicture} of {samples} samples");
+    }
 }
