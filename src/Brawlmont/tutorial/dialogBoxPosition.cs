@@ -108,13 +108,15 @@ public class dialogBoxPosition : Component
         if (dialogPointer is not null) dialogPointer.AnchoredPosition = dialogPointer.AnchoredPosition with { Y = 0f };
     }
 
-    // A boxer near the ring's edge would push the bubble off a narrow screen: it stays whole, only its pointer follows.
+    // A boxer near the ring's edge would push the bubble off a narrow screen: it stays whole, with its outline
+    // and shadow clear of the edge, and only its pointer follows.
     private Vector2 KeepOnCanvas(UiRect rect, Vector2 position)
     {
+        const float EdgeMargin = 24f;
         float width = rect.Size.X * Transform.LocalScale.X;
         float canvasWidth = canvas?.Size.X ?? width;
         float left = position.X - width * rect.Pivot.X;
-        float shift = Math.Clamp(left, 0f, MathF.Max(canvasWidth - width, 0f)) - left;
+        float shift = Math.Clamp(left, EdgeMargin, MathF.Max(canvasWidth - width - EdgeMargin, EdgeMargin)) - left;
         return position with { X = position.X + shift };
     }
 
