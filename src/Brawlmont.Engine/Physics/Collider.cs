@@ -39,13 +39,15 @@ public abstract class Collider : Component
     public PhysicsBody? AttachedBody => Owner;
 
     /// <summary>True while the collider is in the physics world.</summary>
-    public bool InWorld => Shape is not null;
+    public bool InWorld => Shape is not null && !Parked;
 
     internal PhysicsWorld? World { get; set; }
     internal int Id { get; set; }
     internal PhysicsBody? Owner { get; set; }
     internal RigidBody? StaticRigid { get; set; }
     internal RigidBodyShape? Shape { get; set; }
+    /// <summary>Switched off together with its body: the shape stays on the parked body.</summary>
+    internal bool Parked { get; set; }
     internal Vector3 BuiltScale { get; set; }
     internal Vector3 BuiltPosition { get; set; }
     internal Quaternion BuiltRotation { get; set; }
@@ -60,6 +62,13 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable() => World?.Unregister(this);
 
+    protected internal override void OnDestroy() => GameObject.Runtime.Physics.Discard(this);
+
     /// <summary>Rebuilds the shape in the world after a change of size or kind.</summary>
-    protected void Changed() => World?.ColliderChanged(this);
+    protected void Changed()
+    {
+        if (World is not null) World.ColliderChanged(this);
+        // Parked with its body: the body rebuilds its shapes when it comes back.
+        else if (Parked && Owner is not null) Owner.ShapesDirty = true;
+    }
 }

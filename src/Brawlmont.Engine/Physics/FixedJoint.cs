@@ -31,6 +31,16 @@ public sealed class FixedJoint : PhysicsJoint
         _angle = null;
     }
 
+    private protected override void EnableConstraints(bool enabled)
+    {
+        _socket!.IsEnabled = enabled;
+        _angle!.IsEnabled = enabled;
+        if (!enabled) return;
+        // What the solver carried over from before the joint was turned off would kick the bodies.
+        _socket.ResetWarmStart();
+        _angle.ResetWarmStart();
+    }
+
     private protected override void MoveAnchors(Vector3 worldAnchor, Vector3 connectedWorldAnchor)
     {
         _socket!.Anchor1 = worldAnchor.ToJitter();

@@ -33,7 +33,7 @@ public sealed class LimbJoint : PhysicsJoint
         {
             if (value.LengthSquared() < 1e-12f) throw new ArgumentOutOfRangeException(nameof(value), "The axis needs a direction.");
             _axis = Vector3.Normalize(value);
-            Rebuild();
+            Changed();
         }
     }
 
@@ -44,20 +44,20 @@ public sealed class LimbJoint : PhysicsJoint
         {
             if (value is < 0f or > 179f) throw new ArgumentOutOfRangeException(nameof(value), value, "The swing limit lies between 0 and 179 degrees.");
             _swingLimit = value;
-            Rebuild();
+            Changed();
         }
     }
 
     public float TwistMin
     {
         get => _twistMin;
-        set { _twistMin = value; Rebuild(); }
+        set { _twistMin = value; Changed(); }
     }
 
     public float TwistMax
     {
         get => _twistMax;
-        set { _twistMax = value; Rebuild(); }
+        set { _twistMax = value; Changed(); }
     }
 
     /// <summary>The largest torque pulling the limb back to its rest pose; 0 leaves it limp within its limits.</summary>
@@ -69,7 +69,7 @@ public sealed class LimbJoint : PhysicsJoint
             if (value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "The pose torque cannot be negative.");
             _poseTorque = value;
             if (_servo is not null) _servo.MaximumTorque = value;
-            else Rebuild();
+            else Changed();
         }
     }
 
@@ -110,6 +110,20 @@ public sealed class LimbJoint : PhysicsJoint
         _servo = null;
     }
 
+    private protected override void EnableConstraints(bool enabled)
+    {
+        _socket!.IsEnabled = enabled;
+        _cone!.IsEnabled = enabled;
+        _twist!.IsEnabled = enabled;
+        if (_servo is not null) _servo.IsEnabled = enabled;
+        if (!enabled) return;
+        // What the solver carried over from before the joint was turned off would kick the limbs.
+        _socket.ResetWarmStart();
+        _cone.ResetWarmStart();
+        _twist.ResetWarmStart();
+        _servo?.ResetWarmStart();
+    }
+
     private protected override void MoveAnchors(Vector3 worldAnchor, Vector3 connectedWorldAnchor)
     {
         _socket!.Anchor1 = worldAnchor.ToJitter();
@@ -120,5 +134,4 @@ public sealed class LimbJoint : PhysicsJoint
 
     private protected override float AngularImpulse() => MathF.Abs(_cone!.Impulse) + MathF.Abs(_twist!.Impulse);
 
-    private void Rebuild() => World?.JointChanged(this);
 }

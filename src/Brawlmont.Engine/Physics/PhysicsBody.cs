@@ -150,7 +150,12 @@ public sealed class PhysicsBody : Component
     /// <summary>True while the body is in the physics world (its object is on and it is enabled).</summary>
     public bool InWorld => Rigid is not null;
 
-    internal RigidBody? Rigid { get; set; }
+    /// <summary>The Jitter2 body while this one is in the world; none while it is out or parked.</summary>
+    internal RigidBody? Rigid => Parked ? null : KeptRigid;
+
+    /// <summary>The Jitter2 body, kept while the body is parked (switched off, see the world's parking).</summary>
+    internal RigidBody? KeptRigid { get; set; }
+    internal bool Parked { get; set; }
     internal PhysicsWorld? World { get; set; }
     internal int Id { get; set; }
     internal int Depth { get; set; }
@@ -233,6 +238,8 @@ public sealed class PhysicsBody : Component
     protected internal override void OnEnable() => GameObject.Runtime.Physics.Register(this);
 
     protected internal override void OnDisable() => World?.Unregister(this);
+
+    protected internal override void OnDestroy() => GameObject.Runtime.Physics.Discard(this);
 
     /// <summary>Turns the forces gathered since the last step into velocity, then applies drag and the spin limit.</summary>
     internal void ApplyPendingPushes(float step)

@@ -62,6 +62,10 @@ public abstract class PhysicsJoint : Component
     internal PhysicsBody? Body { get; set; }
     internal PhysicsBody? BuiltConnectedBody { get; private set; }
     internal bool IsBuilt { get; private set; }
+    /// <summary>Switched off with a parked body: built, its constraints turned off.</summary>
+    internal bool Parked { get; set; }
+    internal bool ConstraintsEnabled { get; private set; }
+    internal bool StaleWhileParked { get; set; }
     internal Vector3 BuiltScale { get; private set; }
     internal Vector3 BuiltConnectedScale { get; private set; }
 
@@ -73,6 +77,8 @@ public abstract class PhysicsJoint : Component
     protected internal override void OnEnable() => GameObject.Runtime.Physics.Register(this);
 
     protected internal override void OnDisable() => World?.Unregister(this);
+
+    protected internal override void OnDestroy() => GameObject.Runtime.Physics.Discard(this);
 
     internal void Build(World world, RigidBody connectedRigid)
     {
@@ -90,6 +96,7 @@ public abstract class PhysicsJoint : Component
         BuiltScale = Transform.LossyScale;
         BuiltConnectedScale = _connectedBody?.Transform.LossyScale ?? Vector3.One;
         IsBuilt = true;
+        ConstraintsEnabled = true;
     }
 
     /// <summary>Drops the constraints; <paramref name="removeFromWorld"/> is false when the world already removed them with a body.</summary>
@@ -101,6 +108,13 @@ public abstract class PhysicsJoint : Component
         RemoveConstraints(world, removeFromWorld);
         IsBuilt = false;
         BuiltConnectedBody = null;
+    }
+
+    internal void SetConstraintsEnabled(bool enabled)
+    {
+        if (!IsBuilt) return;
+        EnableConstraints(enabled);
+        ConstraintsEnabled = enabled;
     }
 
     /// <summary>Moves the anchors after either object was rescaled.</summary>
@@ -123,6 +137,8 @@ public abstract class PhysicsJoint : Component
     /// <summary>Forgets the constraints, first taking them out of the world when <paramref name="removeFromWorld"/> is set.</summary>
     private protected abstract void RemoveConstraints(World world, bool removeFromWorld);
 
+    private protected abstract void EnableConstraints(bool enabled);
+
     private protected abstract void MoveAnchors(Vector3 worldAnchor, Vector3 connectedWorldAnchor);
 
     /// <summary>Size of the positional impulse of the last substep.</summary>
@@ -134,5 +150,10 @@ public abstract class PhysicsJoint : Component
     private Vector3 ConnectedWorldAnchor() =>
         _connectedBody is null ? ConnectedAnchor : _connectedBody.Transform.TransformPoint(ConnectedAnchor);
 
-    private void Changed() => World?.JointChanged(this);
+    /// <summary>Applies a changed setting: at once in the world, on the way back when parked.</summary>
+    private protected void Changed()
+    {
+        if (World is not null) World.JointChanged(this);
+        else if (Parked) StaleWhileParked = true;
+    }
 }

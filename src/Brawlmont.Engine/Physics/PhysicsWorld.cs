@@ -114,11 +114,16 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     internal void Register(PhysicsBody body)
     {
         if (body.World is not null) return;
+        if (body.Parked)
+        {
+            Unpark(body);
+            return;
+        }
         body.World = this;
         if (body.Id == 0) body.Id = _nextId++;
         var rigid = _world.CreateRigidBody();
         body.ConfigureRigid(rigid);
-        body.Rigid = rigid;
+        body.KeptRigid = rigid;
         body.Depth = DepthOf(body.Transform);
         InsertByDepth(body);
         PlaceRigid(body);
@@ -129,28 +134,17 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     internal void Unregister(PhysicsBody body)
     {
         if (body.World != this) return;
-        foreach (var joint in _joints)
-        {
-            if (joint.IsBuilt && (joint.Body == body || joint.BuiltConnectedBody == body)) UnbuildJoint(joint, removeFromWorld: false);
-        }
-        foreach (var collider in body.Colliders)
-        {
-            if (collider.Shape is not null) _colliderByShape.Remove(collider.Shape.ShapeId);
-            collider.Shape = null;
-            collider.Owner = null;
-        }
-        body.Colliders.Clear();
-        _world.Remove(body.Rigid!);
-        body.Rigid = null;
-        body.ClearPending();
-        body.World = null;
-        _bodies.Remove(body);
-        _structureDirty = true;
+        Park(body);
     }
 
     internal void Register(Collider collider)
     {
         if (collider.World is not null) return;
+        if (collider.Parked)
+        {
+            UnparkCollider(collider);
+            return;
+        }
         collider.World = this;
         EnsureId(collider);
         _colliderById[collider.Id] = collider;
@@ -160,7 +154,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
 
     internal void Unregister(Collider collider)
     {
-        if (collider.World != this) return;
+        if (collider.World != this || TryParkCollider(collider)) return;
         DetachCollider(collider);
         _colliders.Remove(collider);
         _colliderById.Remove(collider.Id);
@@ -171,6 +165,11 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     internal void Register(PhysicsJoint joint)
     {
         if (joint.World is not null || joint.IsBroken) return;
+        if (joint.Parked)
+        {
+            UnparkJoint(joint);
+            return;
+        }
         joint.World = this;
         _joints.Add(joint);
         _structureDirty = true;
@@ -178,7 +177,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
 
     internal void Unregister(PhysicsJoint joint)
     {
-        if (joint.World != this) return;
+        if (joint.World != this || TryParkJoint(joint)) return;
         UnbuildJoint(joint, removeFromWorld: true);
         _joints.Remove(joint);
         joint.World = null;
@@ -216,6 +215,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
         if (!_structureDirty) return;
         _structureDirty = false;
         foreach (var collider in _colliders) ResolveOwner(collider);
+        SettleJointsOfParkedBodies();
         foreach (var body in _bodies)
         {
             if (body.ShapesDirty) RebuildShapes(body);

@@ -19,7 +19,7 @@ public class JointTests
         for (int i = 0; i < (int)MathF.Round(4f / step); i++)
         {
             stage.Steps(1);
-            widestGap = MathF.Max(widestGap, WidestGap(chain, 0.15f));
+            widestGap = MathF.Max(widestGap, PhysicsStage.WidestGap(chain, 0.15f));
         }
 
         Assert.True(widestGap < 0.01f, $"a joint opened by {widestGap}");
@@ -90,7 +90,7 @@ public class JointTests
 
         Assert.All(chain, p => Assert.True(p.InWorld && p.Velocity.Length() < 0.05f, $"{p.Name} moves at {p.Velocity}"));
         Assert.All(chain, p => Assert.True(p.GetComponent<LimbJoint>()!.InWorld));
-        Assert.True(WidestGap(chain, 0.15f) < 0.001f);
+        Assert.True(PhysicsStage.WidestGap(chain, 0.15f) < 0.001f);
         Assert.Equal(restPoses[^1].Position.Y, chain[^1].Transform.Position.Y, 2);
     }
 
@@ -117,7 +117,7 @@ public class JointTests
 
         Assert.All(chain, p => Assert.True(p.Velocity.Length() < 0.15f, $"{p.Name} moves at {p.Velocity}"));
         Assert.Equal(5f, chain[^1].Transform.Position.X, 2);
-        Assert.True(WidestGap(chain, 0.15f) < 0.001f);
+        Assert.True(PhysicsStage.WidestGap(chain, 0.15f) < 0.001f);
     }
 
     [Fact]
@@ -145,19 +145,7 @@ public class JointTests
         // The joints' softness depends on the step, so the chain settles anew: a stir, not a jump.
         Assert.True(fastest < 0.25f, $"a body jumped to {fastest}");
         Assert.True(chain.Append(box).Max(p => p.Velocity.Length()) < 0.03f, $"still at {chain.Append(box).Max(p => p.Velocity.Length())}");
-        Assert.True(WidestGap(chain, 0.15f) < 0.002f);
-    }
-
-    private static float WidestGap(List<PhysicsBody> chain, float halfLength)
-    {
-        float widest = 0f;
-        for (int i = 1; i < chain.Count; i++)
-        {
-            var upperBottom = chain[i - 1].Transform.TransformPoint(new Vector3(0f, -halfLength, 0f));
-            var lowerTop = chain[i].Transform.TransformPoint(new Vector3(0f, halfLength, 0f));
-            widest = MathF.Max(widest, Vector3.Distance(upperBottom, lowerTop));
-        }
-        return widest;
+        Assert.True(PhysicsStage.WidestGap(chain, 0.15f) < 0.002f);
     }
 
     /// <summary>Linear kinetic plus potential energy; spin energy is small for thin parts.</summary>

@@ -69,4 +69,17 @@ internal sealed class PhysicsStage
         }
         return chain;
     }
+
+    /// <summary>The widest opening between the bottom of one part of a chain and the top of the next.</summary>
+    public static float WidestGap(List<PhysicsBody> chain, float halfLength)
+    {
+        float widest = 0f;
+        for (int i = 1; i < chain.Count; i++)
+        {
+            var upperBottom = chain[i - 1].Transform.TransformPoint(new Vector3(0f, -halfLength, 0f));
+            var lowerTop = chain[i].Transform.TransformPoint(new Vector3(0f, halfLength, 0f));
+            widest = MathF.Max(widest, Vector3.Distance(upperBottom, lowerTop));
+        }
+        return widest;
+    }
 }
