@@ -110,6 +110,12 @@ public abstract class PhysicsJoint : Component
         BuiltConnectedBody = null;
     }
 
+    /// <summary>True when the joint is built on <paramref name="body"/> or holds it as its connected body.</summary>
+    internal bool Joins(PhysicsBody body) => Body == body || BuiltConnectedBody == body;
+
+    /// <summary>True when either body the joint was built between is parked.</summary>
+    internal bool JoinsParkedBody => Body is { Parked: true } || BuiltConnectedBody is { Parked: true };
+
     internal void SetConstraintsEnabled(bool enabled)
     {
         if (!IsBuilt) return;

@@ -25,7 +25,6 @@ public sealed partial class PhysicsWorld
         body.ClearPending();
         rigid.Velocity = JVector.Zero;
         rigid.AngularVelocity = JVector.Zero;
-        // A lone body parks static, out of the solver; a jointed one (a ragdoll's part) stays dynamic.
         if (IsJointed(body)) rigid.AffectedByGravity = false;
         else rigid.MotionType = MotionType.Static;
         // Far apart from everything, and from each other, so no pair ever reaches the narrow phase.
@@ -62,11 +61,11 @@ public sealed partial class PhysicsWorld
     {
         foreach (var joint in _joints)
         {
-            if (joint.IsBuilt && (joint.Body == body || joint.BuiltConnectedBody == body)) return true;
+            if (joint.IsBuilt && joint.Joins(body)) return true;
         }
         foreach (var joint in _parkedJoints)
         {
-            if (joint.Body == body || joint.BuiltConnectedBody == body) return true;
+            if (joint.Joins(body)) return true;
         }
         return false;
     }
@@ -94,7 +93,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A joint switched off while either of its bodies is parked keeps its constraints, turned off.</summary>
     private bool TryParkJoint(PhysicsJoint joint)
     {
-        if (!joint.IsBuilt || !(joint.Body is { Parked: true } || joint.BuiltConnectedBody is { Parked: true })) return false;
+        if (!joint.IsBuilt || !joint.JoinsParkedBody) return false;
         joint.SetConstraintsEnabled(false);
         joint.Parked = true;
         _parkedJoints.Add(joint);
@@ -126,11 +125,9 @@ public sealed partial class PhysicsWorld
         foreach (var joint in _joints)
         {
             if (!joint.IsBuilt) continue;
-            var body = joint.Body;
-            var connected = joint.BuiltConnectedBody;
-            if (body is { Parked: true } || connected is { Parked: true }) UnbuildJoint(joint, removeFromWorld: true);
+            if (joint.JoinsParkedBody) UnbuildJoint(joint, removeFromWorld: true);
             else if (joint.ConstraintsEnabled) continue;
-            else if (body is { ShapesDirty: true } || connected is { ShapesDirty: true }) UnbuildJoint(joint, removeFromWorld: true);
+            else if (joint.Body is { ShapesDirty: true } || joint.BuiltConnectedBody is { ShapesDirty: true }) UnbuildJoint(joint, removeFromWorld: true);
             else joint.SetConstraintsEnabled(true);
         }
     }
@@ -142,12 +139,11 @@ public sealed partial class PhysicsWorld
         for (int i = _parkedJoints.Count - 1; i >= 0; i--)
         {
             var joint = _parkedJoints[i];
-            if (joint.Body != body && joint.BuiltConnectedBody != body) continue;
-            DiscardParkedJoint(joint);
+            if (joint.Joins(body)) DiscardParkedJoint(joint);
         }
         foreach (var joint in _joints)
         {
-            if (joint.IsBuilt && (joint.Body == body || joint.BuiltConnectedBody == body)) UnbuildJoint(joint, removeFromWorld: true);
+            if (joint.IsBuilt && joint.Joins(body)) UnbuildJoint(joint, removeFromWorld: true);
         }
         foreach (var collider in body.Colliders)
         {
