@@ -188,7 +188,7 @@ public partial class Character_movement
     private void KnockDownHero(ObjectPooler? pooler)
     {
         if (pooler is not null) pooler.pauseBoostButtons = true;
-        EventManager.TriggerEvent("mainHeroDied");
+        EventManager.TriggerEvent(GameEvents.MainHeroDied);
         UIManager.instance?.showTopUIBar(false);
         UIManager.instance?.bottomBarOffScreen(true);
         if (pooler is { bossIsActive: true })
@@ -199,7 +199,7 @@ public partial class Character_movement
         }
         Tweens.Sequence().AppendInterval(KnockDownWindowDelay).AppendCallback(() =>
         {
-            EventManager.TriggerEvent("knockDownWindowPopUp");
+            EventManager.TriggerEvent(GameEvents.KnockDownWindowPopUp);
             var deaths = VeskPrefs.GetInt("death_counter") + 1;
             VeskPrefs.SetInt("death_counter", deaths);
             if (deaths == 5) OutfitsManager.instance?.achievementUnlocked("death_5_times");

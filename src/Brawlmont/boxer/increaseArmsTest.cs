@@ -143,7 +143,7 @@ public class increaseArmsTest : Component
             ObjectPooler.SharedInstance?.slowDownTime(0.1f, 0f);
             UpgradesManager.instance?.boostUpgrade(1, true);
             if (ObjectPooler.SharedInstance is { } hub) hub.boostIsActive = true;
-            EventManager.TriggerEvent("turnOnGloveTrails");
+            EventManager.TriggerEvent(GameEvents.TurnOnGloveTrails);
             ScreenVignette.Instance?.improveTheVignette(false);
             CameraShaker.Instance?.ShakeOnce(0.5f, 10f, 0f, 1.75f);
             if (fighting is not null)
@@ -160,7 +160,7 @@ public class increaseArmsTest : Component
         raiseMuscles(MathF.Min(bosses, ranks - 1) * 0.125f);
         ScaleGloveHolders(1f);
         UpgradesManager.instance?.boostUpgrade(1, false);
-        EventManager.TriggerEvent("turnOffGloveTrails");
+        EventManager.TriggerEvent(GameEvents.TurnOffGloveTrails);
         ScreenVignette.Instance?.restoreTheVignette(0.5f);
         if (fighting is not null)
         {

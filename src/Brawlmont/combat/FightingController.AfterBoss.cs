@@ -42,7 +42,7 @@ public partial class FightingController
             pooler.stopOpponentsHitting = true;
             pooler.pauseBoostButtons = true;
         }
-        EventManager.TriggerEvent("mainHeroDied");
+        EventManager.TriggerEvent(GameEvents.MainHeroDied);
         if (characterMovement is not null) characterMovement.headOpponent = null;
         SetCameraFixed(false);
         UIManager.instance?.swallowAllTouches(true);
@@ -96,9 +96,9 @@ public partial class FightingController
         ui?.setInformation(Localisation.Translate("INFORMATION_BAR/BIGGERMUSCLES"));
         if (locationAnimation)
         {
-            EventManager.TriggerEvent("mapsWindowPopUp");
-            EventManager.TriggerEvent("locationsInterfaceActive");
-            EventManager.TriggerEvent("hideMapBackButton");
+            EventManager.TriggerEvent(GameEvents.MapsWindowPopUp);
+            EventManager.TriggerEvent(GameEvents.LocationsInterfaceActive);
+            EventManager.TriggerEvent(GameEvents.HideMapBackButton);
             MapManager.instance?.mapsSnapToActiveElement(false);
         }
         else
@@ -130,7 +130,7 @@ public partial class FightingController
         yield return Wait.Seconds(0.4f);
         if (!locationAnimation && VeskPrefs.GetInt("_rateTheGame") <= 0 && heroIndex >= 2)
         {
-            EventManager.TriggerEvent("ratingWindowPopUp");
+            EventManager.TriggerEvent(GameEvents.RatingWindowPopUp);
             _ratingAsked = ui?.ratingRect?.ActiveSelf ?? false;
         }
         if (heroIndex >= 2) TimerManager.instance?.getSpecialOfferData();

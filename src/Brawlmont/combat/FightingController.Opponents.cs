@@ -32,7 +32,7 @@ public partial class FightingController
         ui?.training_Bag?.SetActive(false);
         initializedFirstOpponent = true;
         restoreHeroHealth();
-        EventManager.TriggerEvent("checkIfAnythingAvailable");
+        EventManager.TriggerEvent(GameEvents.CheckIfAnythingAvailable);
         if (wasBoss) DropRewardBox();
         else SpawnRegularOpponent(ui);
         if (SpecialMovesManager.instance is { } moves) moves.opponent = opponent;
@@ -279,7 +279,7 @@ public partial class FightingController
         Preferences.SetInt("heroIndex", heroIndex);
         Preferences.Save();
         FBEventsManager.instance?.LogBossBeatenEvent(1f);
-        EventManager.TriggerEvent("updateBossLabelAfterWin");
+        EventManager.TriggerEvent(GameEvents.UpdateBossLabelAfterWin);
     }
 
     /// <summary>Ends a boss fight the hero gave up: the boss leaves, an opponent comes, the boss stays ready.</summary>

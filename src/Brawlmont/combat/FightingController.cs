@@ -84,8 +84,8 @@ public partial class FightingController : Component
     {
         Touch.FingerDown += FingerDown;
         Touch.FingerUp += FingerUp;
-        EventManager.StartListening("explodeBox", explodeSpecialBox);
-        EventManager.StartListening("popUpInterfaceInActive", OnWindowClosed);
+        EventManager.StartListening(GameEvents.ExplodeBox, explodeSpecialBox);
+        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, OnWindowClosed);
         specialMoveMaxCollisionCountStatic = specialMoveMaxCollisionCount;
     }
 
@@ -93,8 +93,8 @@ public partial class FightingController : Component
     {
         Touch.FingerDown -= FingerDown;
         Touch.FingerUp -= FingerUp;
-        EventManager.StopListening("explodeBox", explodeSpecialBox);
-        EventManager.StopListening("popUpInterfaceInActive", OnWindowClosed);
+        EventManager.StopListening(GameEvents.ExplodeBox, explodeSpecialBox);
+        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, OnWindowClosed);
     }
 
     protected override void OnStart()

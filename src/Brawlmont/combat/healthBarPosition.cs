@@ -65,14 +65,14 @@ public partial class healthBarPosition : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("showHealthBars", openSlider);
-        EventManager.StartListening("hideHealthBars", closeSlider);
+        EventManager.StartListening(GameEvents.ShowHealthBars, openSlider);
+        EventManager.StartListening(GameEvents.HideHealthBars, closeSlider);
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("showHealthBars", openSlider);
-        EventManager.StopListening("hideHealthBars", closeSlider);
+        EventManager.StopListening(GameEvents.ShowHealthBars, openSlider);
+        EventManager.StopListening(GameEvents.HideHealthBars, closeSlider);
     }
 
     protected override void OnUpdate() => setupDialogPosition(false);

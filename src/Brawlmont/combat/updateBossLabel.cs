@@ -12,7 +12,7 @@ public class updateBossLabel : Component
     protected override void OnEnable()
     {
         _label ??= GetComponent<Label>();
-        EventManager.StartListening("updateBossLabelAfterWin", updateBossLabelAfterWin);
+        EventManager.StartListening(GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
         var next = MapManager.instance?.whenNextMap() ?? 0;
         var bossesBeaten = Preferences.GetInt("heroIndex");
         if (_label is null) return;
@@ -26,7 +26,7 @@ public class updateBossLabel : Component
         _label.Text = Localisation.Translate("POPUP_MAPS/BOSS") + "\n" + (bossesBeaten + 1) + "/" + next;
     }
 
-    protected override void OnDisable() => EventManager.StopListening("updateBossLabelAfterWin", updateBossLabelAfterWin);
+    protected override void OnDisable() => EventManager.StopListening(GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
 
     public void updateBossLabelAfterWin()
     {

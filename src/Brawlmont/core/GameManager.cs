@@ -94,7 +94,7 @@ public partial class GameManager : Component
         if (SpecialMovesManager.DEBUG_CHAMP_BOSS_ONLY_MODE) stored.value += 399f;
         level = VeskPrefs.GetInt("level");
         if (level == 0) level = 1;
-        EventManager.TriggerEvent("checkCoachesCosts");
+        EventManager.TriggerEvent(GameEvents.CheckCoachesCosts);
         experience = VeskPrefs.GetFloat("experience");
         lastOpponentNumber = VeskPrefs.GetInt("lastOpponentNumber");
         if (lastOpponentNumber <= 0)
@@ -178,7 +178,7 @@ public partial class GameManager : Component
     public void AddDiamonds(int value)
     {
         UIManager.instance?.AddDiamonds(value);
-        EventManager.TriggerEvent("checkCoachesCosts");
+        EventManager.TriggerEvent(GameEvents.CheckCoachesCosts);
     }
 
     /// <summary>True when the player holds at least <paramref name="price"/> diamonds; a spend is only made after this check.</summary>

@@ -12,8 +12,10 @@ public class InterfaceShowcase : Component
 
     private static readonly string[] Windows =
     [
-        "hud", "ratingWindowPopUp", "levelUpWindowPopUp", "knockDownWindowPopUp", "bossFightWindowPopUp", "idleWindowPopUp",
-        "boostWindowPopUp", "persistenceWindowPopUp", "notificationsWindowPopUp", "privacyPolicyWindowPopUp", "exit", "settings", "info",
+        "hud", GameEvents.RatingWindowPopUp, GameEvents.LevelUpWindowPopUp, GameEvents.KnockDownWindowPopUp,
+        GameEvents.BossFightWindowPopUp, GameEvents.IdleWindowPopUp, GameEvents.BoostWindowPopUp,
+        GameEvents.PersistenceWindowPopUp, GameEvents.NotificationsWindowPopUp, GameEvents.PrivacyPolicyWindowPopUp,
+        "exit", "settings", "info",
     ];
 
     public string window = "hud";

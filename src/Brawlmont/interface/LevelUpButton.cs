@@ -31,7 +31,7 @@ public class LevelUpButton : Component
     public void buttonClicked()
     {
         GameObject.SetActive(false);
-        EventManager.TriggerEvent("levelUpWindowPopUp");
+        EventManager.TriggerEvent(GameEvents.LevelUpWindowPopUp);
     }
 
     private void endlessSequenceStart()

@@ -12,9 +12,9 @@ public class MapsButton : PulsingButton
 
     public void buttonPressed()
     {
-        EventManager.TriggerEvent("mapsWindowPopUp");
-        EventManager.TriggerEvent("locationsInterfaceActive");
-        EventManager.TriggerEvent("showMapBackButton");
+        EventManager.TriggerEvent(GameEvents.MapsWindowPopUp);
+        EventManager.TriggerEvent(GameEvents.LocationsInterfaceActive);
+        EventManager.TriggerEvent(GameEvents.ShowMapBackButton);
         MapManager.instance?.mapsSnapToActiveElement(true);
     }
 

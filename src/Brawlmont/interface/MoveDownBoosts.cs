@@ -3,6 +3,6 @@ namespace Brawlmont;
 /// <summary>The boost buttons under the persistence-gift button: slides down while that button shows.</summary>
 public class MoveDownBoosts : SlidingPanel
 {
-    protected override string DownEvent => "moveDownTheBoostsUI";
-    protected override string UpEvent => "moveUpTheBoostsUI";
+    protected override string DownEvent => GameEvents.MoveDownTheBoostsUI;
+    protected override string UpEvent => GameEvents.MoveUpTheBoostsUI;
 }

@@ -59,9 +59,9 @@ public abstract class PulsingButton : Component
         colorsInactive = colorsOriginal with { Normal = newBrighterColor, Pressed = newBrighterPressedColor, ColorMultiplier = 1f };
     }
 
-    protected override void OnEnable() => EventManager.StartListening("popUpInterfaceInActive", popUpInterfaceInActive);
+    protected override void OnEnable() => EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
 
-    protected override void OnDisable() => EventManager.StopListening("popUpInterfaceInActive", popUpInterfaceInActive);
+    protected override void OnDisable() => EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
 
     protected override void OnUpdate()
     {

@@ -77,7 +77,7 @@ public partial class UIManager
 
     protected override void OnStart()
     {
-        EventManager.StartListening("popUpInterfaceInActive", OnWindowClosedWithPayPending);
+        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, OnWindowClosedWithPayPending);
         StartRoutine(StartCounters());
     }
 
@@ -180,11 +180,11 @@ public partial class UIManager
         {
             if (VeskPrefs.GetInt("_consentIsDone") <= 0)
             {
-                EventManager.TriggerEvent("privacyPolicyWindowPopUp");
+                EventManager.TriggerEvent(GameEvents.PrivacyPolicyWindowPopUp);
                 return;
             }
-            EventManager.TriggerEvent("dialogBoxPopUp");
-            EventManager.TriggerEvent("beginTutorialStart");
+            EventManager.TriggerEvent(GameEvents.DialogBoxPopUp);
+            EventManager.TriggerEvent(GameEvents.BeginTutorialStart);
         });
     }
 
@@ -217,7 +217,7 @@ public partial class UIManager
     {
         if (!idlePayPending || ObjectPooler.SharedInstance is { popUpWindowsActive: true }) return;
         FillIdleLabels();
-        EventManager.TriggerEvent("idleWindowPopUp");
+        EventManager.TriggerEvent(GameEvents.IdleWindowPopUp);
         idlePayPending = !(idleRect?.ActiveSelf ?? true);
     }
 
@@ -302,8 +302,8 @@ public partial class UIManager
         }
         diamonds += value;
         VeskPrefs.SetInt("diamondsValue", diamonds);
-        EventManager.TriggerEvent("updateButtons");
-        if (diamonds >= lastDiamondCost) EventManager.TriggerEvent("checkGlovesCosts");
+        EventManager.TriggerEvent(GameEvents.UpdateButtons);
+        if (diamonds >= lastDiamondCost) EventManager.TriggerEvent(GameEvents.CheckGlovesCosts);
     }
 
     public void addToLevelUpCash()
@@ -322,7 +322,7 @@ public partial class UIManager
     public void levelUpAndShowButton()
     {
         if (GameManager.instance is { } game) game.levelUpButtonActive = false;
-        EventManager.TriggerEvent("levelUpWindowPopUp");
+        EventManager.TriggerEvent(GameEvents.LevelUpWindowPopUp);
         var confetti = ObjectPooler.SharedInstance?.confettiLevelUpObjects;
         var heroChest = FightingController.Hero()?.characterMovement?.chestBody;
         if (confetti is null) return;
@@ -378,14 +378,15 @@ public partial class UIManager
         var pooler = ObjectPooler.SharedInstance;
         if (Preferences.GetInt("introduceTutorialDone") <= 0 && pooler is not { tutorialIsActive: true })
         {
-            CallLater(0.25f, () => EventManager.TriggerEvent("introduceTutorialStart"));
+            CallLater(0.25f, () => EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart));
         }
         if (Preferences.GetInt("introduceFurtherTutorialDone") <= 0 && pooler is not { tutorialIsActive: true }
             && (game?.GetLvl() ?? 0) > 15 && (FightingController.Hero()?.heroIndex ?? 0) > 3)
         {
             CallLater(0.15f, () =>
             {
-                if (ObjectPooler.SharedInstance is { bossIsActive: false, popUpWindowsActive: false }) EventManager.TriggerEvent("IntroduceFurtherTutorialStart");
+                if (ObjectPooler.SharedInstance is { bossIsActive: false, popUpWindowsActive: false })
+                    EventManager.TriggerEvent(GameEvents.IntroduceFurtherTutorialStart);
             });
         }
     }
@@ -401,7 +402,7 @@ public partial class UIManager
     public void explodeSpecialBox()
     {
         hideSettings();
-        EventManager.TriggerEvent("explodeBox");
+        EventManager.TriggerEvent(GameEvents.ExplodeBox);
         VeskPrefs.SetFloat("heroPreHitStrength", Math.Min(VeskPrefs.GetFloat("heroPreHitStrength") + 25f, 700f));
         VeskPrefs.SetFloat("heroHitStrength", Math.Min(VeskPrefs.GetFloat("heroHitStrength") + 50f, 1100f));
     }
@@ -427,7 +428,7 @@ public partial class UIManager
     /// <summary>Skips up to <paramref name="howMany"/> opponents before the boss and pays <paramref name="howManyHours"/> hours of earnings.</summary>
     public void skippingOpponentsBoost(int howMany, int howManyHours)
     {
-        EventManager.TriggerEvent("popUpInterfaceInActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
         showPopUpLayout();
         boostMoneyLerp = 0f;
         skippingTimeBoostIsActive = true;
@@ -473,7 +474,7 @@ public partial class UIManager
             return;
         }
         moneyLerp = 0f;
-        EventManager.TriggerEvent("popUpInterfaceInActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
         showPopUpLayout();
         Overlay(() => turnCashProcessingLayout(false, 0f));
         diamongUpgradeIsActive = true;
@@ -536,7 +537,7 @@ public partial class UIManager
         var last = Math.Max((MapManager.instance?.maps.Length ?? 1) - 1, 0);
         var arena = Math.Min(VeskPrefs.GetInt("activemap") + 1, last);
         VeskPrefs.SetInt("activemap", arena);
-        EventManager.TriggerEvent("checkmapsCosts");
+        EventManager.TriggerEvent(GameEvents.CheckMapsCosts);
         FBEventsManager.instance?.LogUnlockedMapEvent(arena.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (arena == 1) OutfitsManager.instance?.achievementUnlocked("unlock_1_map");
         if (arena == 3) OutfitsManager.instance?.achievementUnlocked("unlock_3_map");
@@ -548,7 +549,7 @@ public partial class UIManager
     public void resetMap()
     {
         VeskPrefs.SetInt("activemap", 0);
-        EventManager.TriggerEvent("checkmapsCosts");
+        EventManager.TriggerEvent(GameEvents.CheckMapsCosts);
         changeArenaScript?.changeRingTo(0);
         MapManager.instance?.resetAllMapsAfterPrestige();
     }

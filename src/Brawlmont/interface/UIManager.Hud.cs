@@ -90,7 +90,7 @@ public partial class UIManager
         foreach (var tab in new[] { upgradeRect, weaponsRect, boostsRect, settingsRect }) tab?.SetActive(show);
         if (!show) return;
         showRect?.SetActive(false);
-        EventManager.TriggerEvent("updateButtons");
+        EventManager.TriggerEvent(GameEvents.UpdateButtons);
     }
 
     /// <summary>Restores the bottom bar as the player left it: expanded, or collapsed with its expand control in reach.</summary>
@@ -117,17 +117,17 @@ public partial class UIManager
     {
         money = _money.value;
         unitName = _money.GetUnitName();
-        EventManager.TriggerEvent("updateButtons");
+        EventManager.TriggerEvent(GameEvents.UpdateButtons);
         bool enough = _money.Compare(lastGloveCost) == BigValue.Result.GreaterOrEqual;
         if (!enough && isGreaterThan)
         {
             isGreaterThan = false;
-            EventManager.TriggerEvent("outfitButtonInActive");
+            EventManager.TriggerEvent(GameEvents.OutfitButtonInActive);
         }
         else if (enough && !isGreaterThan)
         {
             isGreaterThan = true;
-            EventManager.TriggerEvent("checkGlovesCosts");
+            EventManager.TriggerEvent(GameEvents.CheckGlovesCosts);
         }
     }
 

@@ -11,8 +11,8 @@ public partial class UIManager
         VeskPrefs.SetInt("_consentIsDone", 1);
         Platform.GameServices.SignIn();
         Platform.AdMediation.SetUserConsent(true);
-        EventManager.TriggerEvent("dialogBoxPopUp");
-        EventManager.TriggerEvent("beginTutorialStart");
+        EventManager.TriggerEvent(GameEvents.DialogBoxPopUp);
+        EventManager.TriggerEvent(GameEvents.BeginTutorialStart);
     }
 
     public void privacyPolicyLink() => Platform.Links.Open(GameLinks.PrivacyPolicy);

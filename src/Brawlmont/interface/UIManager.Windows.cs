@@ -52,24 +52,24 @@ public partial class UIManager
     {
         _openers ??=
         [
-            ("bossFightWindowPopUp", bossFightWindowPopUp), ("upgradeWindowPopUp", upgradeWindowPopUp),
-            ("specialOfferWindowPopUp", specialOfferWindowPopUp), ("dialogBoxPopUp", dialogBoxPopUp),
-            ("specialBoxPopUp", specialBoxPopUp), ("idleWindowPopUp", idleWindowPopUp),
-            ("knockDownWindowPopUp", knockDownWindowPopUp), ("privacyPolicyWindowPopUp", privacyPolicyWindowPopUp),
-            ("boostWindowPopUp", boostWindowPopUp), ("revenueBoostWindowPopUp", revenueBoostWindowPopUp),
-            ("autohitBoostWindowPopUp", autohitBoostWindowPopUp), ("levelUpWindowPopUp", levelUpWindowPopUp),
-            ("ratingWindowPopUp", ratingWindowPopUp), ("dailyGiftWindowPopUp", dailyGiftWindowPopUp),
-            ("coachesWindowPopUp", coachesWindowPopUp), ("mapsWindowPopUp", mapsWindowPopUp),
-            ("outfitsWindowPopUp", outfitsWindowPopUp), ("notificationsWindowPopUp", notificationsWindowPopUp),
-            ("persistenceWindowPopUp", persistenceWindowPopUp), ("fightingSkillsPopup", fightingSkillsPopup),
+            (GameEvents.BossFightWindowPopUp, bossFightWindowPopUp), (GameEvents.UpgradeWindowPopUp, upgradeWindowPopUp),
+            (GameEvents.SpecialOfferWindowPopUp, specialOfferWindowPopUp), (GameEvents.DialogBoxPopUp, dialogBoxPopUp),
+            (GameEvents.SpecialBoxPopUp, specialBoxPopUp), (GameEvents.IdleWindowPopUp, idleWindowPopUp),
+            (GameEvents.KnockDownWindowPopUp, knockDownWindowPopUp), (GameEvents.PrivacyPolicyWindowPopUp, privacyPolicyWindowPopUp),
+            (GameEvents.BoostWindowPopUp, boostWindowPopUp), (GameEvents.RevenueBoostWindowPopUp, revenueBoostWindowPopUp),
+            (GameEvents.AutohitBoostWindowPopUp, autohitBoostWindowPopUp), (GameEvents.LevelUpWindowPopUp, levelUpWindowPopUp),
+            (GameEvents.RatingWindowPopUp, ratingWindowPopUp), (GameEvents.DailyGiftWindowPopUp, dailyGiftWindowPopUp),
+            (GameEvents.CoachesWindowPopUp, coachesWindowPopUp), (GameEvents.MapsWindowPopUp, mapsWindowPopUp),
+            (GameEvents.OutfitsWindowPopUp, outfitsWindowPopUp), (GameEvents.NotificationsWindowPopUp, notificationsWindowPopUp),
+            (GameEvents.PersistenceWindowPopUp, persistenceWindowPopUp), (GameEvents.FightingSkillsPopup, fightingSkillsPopup),
         ];
         foreach (var (name, opener) in _openers)
         {
             if (listen) EventManager.StartListening(name, opener);
             else EventManager.StopListening(name, opener);
         }
-        if (listen) EventManager.StartListeningFloat("prestigeWindowPopUp", prestigeWindowPopUp);
-        else EventManager.StopListeningFloat("prestigeWindowPopUp", prestigeWindowPopUp);
+        if (listen) EventManager.StartListeningFloat(GameEvents.PrestigeWindowPopUp, prestigeWindowPopUp);
+        else EventManager.StopListeningFloat(GameEvents.PrestigeWindowPopUp, prestigeWindowPopUp);
     }
 
     /// <summary>The common first step of every opening.</summary>
@@ -91,7 +91,7 @@ public partial class UIManager
         bottomBarOffScreen(true);
         foreach (var root in WindowRoots) root?.SetActive(false);
         dialogContainerRect?.SetActive(true);
-        EventManager.TriggerEvent("hideHealthBars");
+        EventManager.TriggerEvent(GameEvents.HideHealthBars);
     }
 
     /// <summary>The close: bars back, flags cleared, the two events; the window root stays as its control left it.</summary>
@@ -109,14 +109,14 @@ public partial class UIManager
         newMapParticles?.SetActive(false);
         swallowTouchesFullScreenRect?.SetActive(false);
         if (pooler is not null) pooler.stopOpponentsHitting = false;
-        EventManager.TriggerEvent("popUpInterfaceInActive");
-        EventManager.TriggerEvent("showHealthBars");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
+        EventManager.TriggerEvent(GameEvents.ShowHealthBars);
         if (pooler is not null) pooler.popUpWindowsActive = false;
     }
 
     public void swallowAllTouches(bool flag) => swallowTouchesFullScreenRect?.SetActive(flag);
 
-    public void prestigeStart() => EventManager.TriggerEvent("popUpInterfaceInActive");
+    public void prestigeStart() => EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
 
     public void prestigeDone()
     {
@@ -152,7 +152,7 @@ public partial class UIManager
         return true;
     }
 
-    private static void Opened() => EventManager.TriggerEvent("popUpInterfaceActive");
+    private static void Opened() => EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
 
     /// <summary>The window's video button waits while no rewarded video is ready.</summary>
     private static void SetUpAdButton(GameObject? root)
@@ -168,7 +168,7 @@ public partial class UIManager
         if (!Open(bossFightRect)) return;
         Opened();
         showTopUIBar(true);
-        EventManager.TriggerEvent("bossWindowPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.BossWindowPopUpInterfaceActive);
         var game = GameManager.instance;
         if (game is null) return;
         var cash = BigValue.Multiply(BigValue.Multiply(new BigValue(2f), game.moneyBaseMultiplier), game.mapMoneyMultiplier);
@@ -185,7 +185,7 @@ public partial class UIManager
         Opened();
         showTopUIBar(true);
         bottomBarOffScreen(false);
-        EventManager.TriggerEvent("upgradesPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.UpgradesPopUpInterfaceActive);
     }
 
     public void specialOfferWindowPopUp()
@@ -193,7 +193,7 @@ public partial class UIManager
         if (!Open(specialOfferRect)) return;
         Opened();
         specialOfferParticles?.SetActive(true);
-        EventManager.TriggerEvent("specialOfferPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.SpecialOfferPopUpInterfaceActive);
     }
 
     /// <summary>The speech bubble draws over the blocker, which moves behind everything else.</summary>
@@ -209,7 +209,7 @@ public partial class UIManager
     {
         if (!Open(specialBoxRect)) return;
         showTopUIBar(true);
-        EventManager.TriggerEvent("afterBossBoxRewardWindowPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.AfterBossBoxRewardWindowPopUpInterfaceActive);
         SetUpAdButton(specialBoxRect);
         Opened();
     }
@@ -308,7 +308,7 @@ public partial class UIManager
         if (!Open(coachesRect)) return;
         showTopUIBar(true);
         Opened();
-        EventManager.TriggerEvent("coachesPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.CoachesPopUpInterfaceActive);
     }
 
     public void mapsWindowPopUp()
@@ -322,7 +322,7 @@ public partial class UIManager
         if (!Open(outfitsRect)) return;
         Opened();
         showTopUIBar(true);
-        EventManager.TriggerEvent("outfitsPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.OutfitsPopUpInterfaceActive);
     }
 
     public void notificationsWindowPopUp()
@@ -349,14 +349,14 @@ public partial class UIManager
         Opened();
         swallowTouchesFullScreenRect?.SetActive(true);
         FBEventsManager.instance?.LogStandardEvent("OpenFightingSkillsPopup", new Dictionary<string, object> { ["OpponentNumber"] = opponentNumber });
-        EventManager.TriggerEvent("upgradesPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.UpgradesPopUpInterfaceActive);
     }
 
     public void showSettings()
     {
         if (!Open(optionsRect)) return;
         Opened();
-        EventManager.TriggerEvent("inAppShopPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.InAppShopPopUpInterfaceActive);
     }
 
     public void leavingWindowPopUp()
@@ -386,6 +386,6 @@ public partial class UIManager
     public IEnumerator showNotificationWindowWithDelay()
     {
         yield return Wait.Seconds(0.6f);
-        EventManager.TriggerEvent("notificationsWindowPopUp");
+        EventManager.TriggerEvent(GameEvents.NotificationsWindowPopUp);
     }
 }

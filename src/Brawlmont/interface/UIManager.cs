@@ -52,6 +52,6 @@ public partial class UIManager : Component
     {
         if (Input.BackPressed && ObjectPooler.SharedInstance is not { popUpWindowsActive: true }) leavingWindowPopUp();
         if (!Runtime.Current.DeveloperMode) return;
-        if (Input.IsKeyPressed(Key.Space) || Input.IsKeyPressed(Key.I)) EventManager.TriggerEvent("introduceTutorialStart");
+        if (Input.IsKeyPressed(Key.Space) || Input.IsKeyPressed(Key.I)) EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
     }
 }

@@ -6,9 +6,10 @@ namespace Brawlmont;
 /// <summary>An overlay that hides under the outfits, coaches, upgrades, boss and options windows.</summary>
 public class buttonPressEffect : Component
 {
-    private static readonly string[] CoachesEvents = ["outfitsPopUpInterfaceActive", "coachesPopUpInterfaceActive"];
-    private static readonly string[] UpgradesEvents = ["inAppShopPopUpInterfaceActive", "bossWindowPopUpInterfaceActive", "upgradesPopUpInterfaceActive"];
-    private static readonly string[] GrowEvents = ["popUpInterfaceActive", "popUpInterfaceInActive"];
+    private static readonly string[] CoachesEvents = [GameEvents.OutfitsPopUpInterfaceActive, GameEvents.CoachesPopUpInterfaceActive];
+    private static readonly string[] UpgradesEvents =
+        [GameEvents.InAppShopPopUpInterfaceActive, GameEvents.BossWindowPopUpInterfaceActive, GameEvents.UpgradesPopUpInterfaceActive];
+    private static readonly string[] GrowEvents = [GameEvents.PopUpInterfaceActive, GameEvents.PopUpInterfaceInActive];
 
     protected override void OnEnable() => Listen(true);
 

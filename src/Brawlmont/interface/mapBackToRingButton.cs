@@ -10,14 +10,14 @@ public class mapBackToRingButton : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("hideMapBackButton", Hide);
-        EventManager.StartListening("showMapBackButton", Show);
+        EventManager.StartListening(GameEvents.HideMapBackButton, Hide);
+        EventManager.StartListening(GameEvents.ShowMapBackButton, Show);
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("hideMapBackButton", Hide);
-        EventManager.StopListening("showMapBackButton", Show);
+        EventManager.StopListening(GameEvents.HideMapBackButton, Hide);
+        EventManager.StopListening(GameEvents.ShowMapBackButton, Show);
     }
 
     private void Show() => Set(1f, true);

@@ -3,6 +3,6 @@ namespace Brawlmont;
 /// <summary>The panel under the daily-gift button: slides down while that button shows.</summary>
 public class moveDownUI : SlidingPanel
 {
-    protected override string DownEvent => "moveDownTheUI";
-    protected override string UpEvent => "moveUpTheUI";
+    protected override string DownEvent => GameEvents.MoveDownTheUI;
+    protected override string UpEvent => GameEvents.MoveUpTheUI;
 }

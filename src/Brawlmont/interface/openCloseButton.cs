@@ -21,8 +21,8 @@ public class openCloseButton : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("popUpInterfaceActive", Dim);
-        EventManager.StartListening("popUpInterfaceInActive", Undim);
+        EventManager.StartListening(GameEvents.PopUpInterfaceActive, Dim);
+        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, Undim);
         if (!Shows)
         {
             SetAlpha(0f);
@@ -33,8 +33,8 @@ public class openCloseButton : Component
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("popUpInterfaceActive", Dim);
-        EventManager.StopListening("popUpInterfaceInActive", Undim);
+        EventManager.StopListening(GameEvents.PopUpInterfaceActive, Dim);
+        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, Undim);
     }
 
     public void showButton(float delay)

@@ -11,10 +11,10 @@ public class optionButton : Component
     protected override void OnEnable()
     {
         popUpInterfaceInActive();
-        EventManager.StartListening("popUpInterfaceInActive", popUpInterfaceInActive);
+        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
     }
 
-    protected override void OnDisable() => EventManager.StopListening("popUpInterfaceInActive", popUpInterfaceInActive);
+    protected override void OnDisable() => EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
 
     protected override void OnUpdate()
     {

@@ -16,8 +16,8 @@ public class swallowTouchBackground : Component
 
     private static readonly string[] DarkeningEvents =
     [
-        "locationsInterfaceActive", "upgradesPopUpInterfaceActive", "bossWindowPopUpInterfaceActive",
-        "afterBossBoxRewardWindowPopUpInterfaceActive",
+        GameEvents.LocationsInterfaceActive, GameEvents.UpgradesPopUpInterfaceActive, GameEvents.BossWindowPopUpInterfaceActive,
+        GameEvents.AfterBossBoxRewardWindowPopUpInterfaceActive,
     ];
 
     protected override void OnSetUp()
@@ -51,7 +51,7 @@ public class swallowTouchBackground : Component
 
     public void checkHowToQuitPopUp()
     {
-        EventManager.TriggerEvent("touchSwallowScreenTouched");
+        EventManager.TriggerEvent(GameEvents.TouchSwallowScreenTouched);
         if (ObjectPooler.SharedInstance is { tutorialIsActive: true } || !allowClick) return;
         foreach (var button in quitButtons.ToArray())
         {

@@ -31,26 +31,26 @@ public class SmoothFollow : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("popUpInterfaceActive", popUpInterfaceOn);
-        EventManager.StartListening("upgradesPopUpInterfaceActive", upgradesPopUpInterfaceActive);
-        EventManager.StartListening("bossWindowPopUpInterfaceActive", bossWindowPopUpInterfaceActive);
-        EventManager.StartListening("coachesPopUpInterfaceActive", coachesPopUpInterfaceActive);
-        EventManager.StartListening("specialOfferPopUpInterfaceActive", specialOfferPopUpInterfaceActive);
-        EventManager.StartListening("outfitsPopUpInterfaceActive", outfitsPopUpInterfaceActive);
-        EventManager.StartListening("inAppShopPopUpInterfaceActive", inAppShopPopUpInterfaceActive);
-        EventManager.StartListening("popUpInterfaceInActive", settingsUIOff);
+        EventManager.StartListening(GameEvents.PopUpInterfaceActive, popUpInterfaceOn);
+        EventManager.StartListening(GameEvents.UpgradesPopUpInterfaceActive, upgradesPopUpInterfaceActive);
+        EventManager.StartListening(GameEvents.BossWindowPopUpInterfaceActive, bossWindowPopUpInterfaceActive);
+        EventManager.StartListening(GameEvents.CoachesPopUpInterfaceActive, coachesPopUpInterfaceActive);
+        EventManager.StartListening(GameEvents.SpecialOfferPopUpInterfaceActive, specialOfferPopUpInterfaceActive);
+        EventManager.StartListening(GameEvents.OutfitsPopUpInterfaceActive, outfitsPopUpInterfaceActive);
+        EventManager.StartListening(GameEvents.InAppShopPopUpInterfaceActive, inAppShopPopUpInterfaceActive);
+        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, settingsUIOff);
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("popUpInterfaceActive", popUpInterfaceOn);
-        EventManager.StopListening("upgradesPopUpInterfaceActive", upgradesPopUpInterfaceActive);
-        EventManager.StopListening("bossWindowPopUpInterfaceActive", bossWindowPopUpInterfaceActive);
-        EventManager.StopListening("coachesPopUpInterfaceActive", coachesPopUpInterfaceActive);
-        EventManager.StopListening("specialOfferPopUpInterfaceActive", specialOfferPopUpInterfaceActive);
-        EventManager.StopListening("outfitsPopUpInterfaceActive", outfitsPopUpInterfaceActive);
-        EventManager.StopListening("inAppShopPopUpInterfaceActive", inAppShopPopUpInterfaceActive);
-        EventManager.StopListening("popUpInterfaceInActive", settingsUIOff);
+        EventManager.StopListening(GameEvents.PopUpInterfaceActive, popUpInterfaceOn);
+        EventManager.StopListening(GameEvents.UpgradesPopUpInterfaceActive, upgradesPopUpInterfaceActive);
+        EventManager.StopListening(GameEvents.BossWindowPopUpInterfaceActive, bossWindowPopUpInterfaceActive);
+        EventManager.StopListening(GameEvents.CoachesPopUpInterfaceActive, coachesPopUpInterfaceActive);
+        EventManager.StopListening(GameEvents.SpecialOfferPopUpInterfaceActive, specialOfferPopUpInterfaceActive);
+        EventManager.StopListening(GameEvents.OutfitsPopUpInterfaceActive, outfitsPopUpInterfaceActive);
+        EventManager.StopListening(GameEvents.InAppShopPopUpInterfaceActive, inAppShopPopUpInterfaceActive);
+        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, settingsUIOff);
     }
 
     public void popUpInterfaceOn()

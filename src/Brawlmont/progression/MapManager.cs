@@ -28,14 +28,14 @@ public partial class MapManager : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("mapsWindowPopUp", updatemapButtons);
-        EventManager.StartListening("checkmapsCosts", updatemapButtons);
+        EventManager.StartListening(GameEvents.MapsWindowPopUp, updatemapButtons);
+        EventManager.StartListening(GameEvents.CheckMapsCosts, updatemapButtons);
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("mapsWindowPopUp", updatemapButtons);
-        EventManager.StopListening("checkmapsCosts", updatemapButtons);
+        EventManager.StopListening(GameEvents.MapsWindowPopUp, updatemapButtons);
+        EventManager.StopListening(GameEvents.CheckMapsCosts, updatemapButtons);
     }
 
     protected override void OnStart() => StartRoutine(LoadMaps());

@@ -23,7 +23,7 @@ public partial class UpgradesManager
             if (!row.prestigeUpgrade) continue;
             var nextMultiplier = Upgrade.PlainNumber(row.GetAmount(row.currentLevel + 1));
             calledPrestigeNumber = i;
-            EventManager.TriggerEventFloat("prestigeWindowPopUp", nextMultiplier);
+            EventManager.TriggerEventFloat(GameEvents.PrestigeWindowPopUp, nextMultiplier);
             var requiredLevel = Upgrade.PlainNumber(row.GetCost());
             var level = GameManager.instance?.GetLvl() ?? 0;
             if (level >= requiredLevel) UIManager.instance?.setupPrestigeButtonActive(true, 0);
@@ -40,7 +40,7 @@ public partial class UpgradesManager
         ScreenVignette.Instance?.improveTheVignette(true);
         ObjectPooler.SharedInstance?.PrestigeZoomScreen(true, 10);
         TryToBuyUpgrade(calledPrestigeNumber);
-        EventManager.TriggerEvent("updatePrestigeLabel");
+        EventManager.TriggerEvent(GameEvents.UpdatePrestigeLabel);
         Tweens.Kill(PrestigeSequenceId);
         Tweens.Sequence().SetId(PrestigeSequenceId)
             .InsertCallback(1.75f, () => CameraShaker.Instance?.ShakeOnce(1.5f, 10f, 0.25f, 2.25f))

@@ -121,14 +121,14 @@ public partial class UpgradesManager
                     SetInteractable(row.button, true);
                     SetText(row.buttonText, requiredText);
                     showPrestigeIndicator = true;
-                    EventManager.TriggerEvent("prestigeButtonActive");
+                    EventManager.TriggerEvent(GameEvents.PrestigeButtonActive);
                 }
                 else
                 {
                     SetColor(row.buttonText, Dimmed);
                     SetInteractable(row.button, false);
                     SetText(row.buttonText, LockIcon + requiredText);
-                    EventManager.TriggerEvent("prestigeButtonInActive");
+                    EventManager.TriggerEvent(GameEvents.PrestigeButtonInActive);
                 }
             }
             else if (row.videoUpgrade || row.diamondValueUpgrade)

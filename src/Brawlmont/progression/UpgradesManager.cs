@@ -34,14 +34,14 @@ public partial class UpgradesManager : Globals
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("updateButtons", updateUpgradeButtons);
-        EventManager.StartListening("updateUpgradeWindows", updateUpgradeWindows);
+        EventManager.StartListening(GameEvents.UpdateButtons, updateUpgradeButtons);
+        EventManager.StartListening(GameEvents.UpdateUpgradeWindows, updateUpgradeWindows);
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("updateButtons", updateUpgradeButtons);
-        EventManager.StopListening("updateUpgradeWindows", updateUpgradeWindows);
+        EventManager.StopListening(GameEvents.UpdateButtons, updateUpgradeButtons);
+        EventManager.StopListening(GameEvents.UpdateUpgradeWindows, updateUpgradeWindows);
     }
 
     protected override void OnStart()
@@ -157,7 +157,7 @@ public partial class UpgradesManager : Globals
     public void successfulBoughtStandardUpgrade(int upgradeID)
     {
         var row = upgrades[upgradeID];
-        EventManager.TriggerEvent("updateMainButton");
+        EventManager.TriggerEvent(GameEvents.UpdateMainButton);
         row.isOccupiedByMainButton = false;
         row.currentLevel++;
         EvaluateUpgrade(upgradeID);

@@ -53,16 +53,16 @@ public class prestigeButton : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("popUpInterfaceInActive", popUpInterfaceInActive);
-        EventManager.StartListening("prestigeButtonActive", prestigeButtonActive);
-        EventManager.StartListening("prestigeButtonInActive", prestigeButtonInActive);
+        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+        EventManager.StartListening(GameEvents.PrestigeButtonActive, prestigeButtonActive);
+        EventManager.StartListening(GameEvents.PrestigeButtonInActive, prestigeButtonInActive);
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("popUpInterfaceInActive", popUpInterfaceInActive);
-        EventManager.StopListening("prestigeButtonActive", prestigeButtonActive);
-        EventManager.StopListening("prestigeButtonInActive", prestigeButtonInActive);
+        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+        EventManager.StopListening(GameEvents.PrestigeButtonActive, prestigeButtonActive);
+        EventManager.StopListening(GameEvents.PrestigeButtonInActive, prestigeButtonInActive);
     }
 
     protected override void OnStart() => _button?.OnClick.AddListener(buttonPressed);

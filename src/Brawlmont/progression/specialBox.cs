@@ -29,7 +29,7 @@ public class specialBox : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("explodeBox", explodeSpecialBoxEvent);
+        EventManager.StartListening(GameEvents.ExplodeBox, explodeSpecialBoxEvent);
         hittedBox = false;
         maybeHitted = false;
         lastSmokeTime = Time.GameTime;
@@ -51,7 +51,7 @@ public class specialBox : Component
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("explodeBox", explodeSpecialBoxEvent);
+        EventManager.StopListening(GameEvents.ExplodeBox, explodeSpecialBoxEvent);
         targeted = false;
     }
 
@@ -74,7 +74,7 @@ public class specialBox : Component
             if (timeNearBox > OpenAfterSeconds && !hittedBox && ObjectPooler.SharedInstance is not { popUpWindowsActive: true })
             {
                 timeNearBox = 0f;
-                EventManager.TriggerEvent("specialBoxPopUp");
+                EventManager.TriggerEvent(GameEvents.SpecialBoxPopUp);
                 hittedBox = true;
             }
             return;

@@ -49,7 +49,7 @@ public partial class TeleTypeTutorial
     public void IntroduceTutorialStart()
     {
         if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = true;
-        EventManager.TriggerEvent("dialogBoxPopUp");
+        EventManager.TriggerEvent(GameEvents.DialogBoxPopUp);
         setupTutorialStep(tutorialIntroduceSteps);
         Follow()?.changeCameraDistanceTo(-14.5f);
         introduceTutorialIsPlayed = true;
@@ -59,7 +59,7 @@ public partial class TeleTypeTutorial
     public void IntroduceFurtherTutorialStart()
     {
         if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = true;
-        EventManager.TriggerEvent("turnOffDialogTutorial");
+        EventManager.TriggerEvent(GameEvents.TurnOffDialogTutorial);
         Follow()?.changeCameraDistanceTo(-14.5f);
         introduceFurtherTutorialIsPlayed = true;
         nextFurtherIntroduceTutorialStep();
@@ -178,7 +178,7 @@ public partial class TeleTypeTutorial
             {
                 if (closeBubbleFirst)
                 {
-                    EventManager.TriggerEvent("turnOffDialogTutorial");
+                    EventManager.TriggerEvent(GameEvents.TurnOffDialogTutorial);
                     SetWindowFlag(true);
                 }
                 if (mainOpponent is null) return;
@@ -191,7 +191,7 @@ public partial class TeleTypeTutorial
             .InsertCallback(1.25f, () =>
             {
                 SetWindowFlag(false);
-                EventManager.TriggerEvent("dialogBoxPopUp");
+                EventManager.TriggerEvent(GameEvents.DialogBoxPopUp);
                 EffectsController.CreateSmokePuffs(5, ChampionLanding, 4.5f, Vector3.UnitY, 0f, 1f, 16f);
                 var champion = mainOpponent?.GetComponent<Character_movement>();
                 if (champion is not null)
@@ -236,7 +236,7 @@ public partial class TeleTypeTutorial
         Tweens.Sequence()
             .InsertCallback(0f, () =>
             {
-                EventManager.TriggerEvent("turnOffDialogTutorial");
+                EventManager.TriggerEvent(GameEvents.TurnOffDialogTutorial);
                 SetWindowFlag(true);
                 mainOpponent?.GetComponent<increaseArmsTest>()?.flashBody(0.35f);
                 Hero()?.GetUpFromJump();
@@ -261,7 +261,7 @@ public partial class TeleTypeTutorial
                 if (dialogBoxPosition.instance is { } bubble) bubble.target = Hero();
                 if (follow is not null) follow.Enabled = true;
                 SetWindowFlag(false);
-                EventManager.TriggerEvent("dialogBoxPopUp");
+                EventManager.TriggerEvent(GameEvents.DialogBoxPopUp);
                 setupTutorialStep(steps);
             })
             .OnComplete(() => turnOffTapping = false)

@@ -44,17 +44,17 @@ public partial class TeleTypeTutorial : Component
     protected override void OnEnable()
     {
         Touch.FingerDown += FingerDown;
-        EventManager.StartListening("beginTutorialStart", startBeginTutorial);
-        EventManager.StartListening("introduceTutorialStart", IntroduceTutorialStart);
-        EventManager.StartListening("IntroduceFurtherTutorialStart", IntroduceFurtherTutorialStart);
+        EventManager.StartListening(GameEvents.BeginTutorialStart, startBeginTutorial);
+        EventManager.StartListening(GameEvents.IntroduceTutorialStart, IntroduceTutorialStart);
+        EventManager.StartListening(GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart);
     }
 
     protected override void OnDisable()
     {
         Touch.FingerDown -= FingerDown;
-        EventManager.StopListening("beginTutorialStart", startBeginTutorial);
-        EventManager.StopListening("introduceTutorialStart", IntroduceTutorialStart);
-        EventManager.StopListening("IntroduceFurtherTutorialStart", IntroduceFurtherTutorialStart);
+        EventManager.StopListening(GameEvents.BeginTutorialStart, startBeginTutorial);
+        EventManager.StopListening(GameEvents.IntroduceTutorialStart, IntroduceTutorialStart);
+        EventManager.StopListening(GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart);
     }
 
     protected override void OnUpdate()
@@ -128,7 +128,7 @@ public partial class TeleTypeTutorial : Component
         var text = HeadingStart + heading + "</size></color>\n" + BodyFont + Localisation.Translate(step.description);
         step.isDone = true;
         teleTypeString = text;
-        EventManager.TriggerEvent("tutorialStepForward");
+        EventManager.TriggerEvent(GameEvents.TutorialStepForward);
         typerWrite(text, StepDelay);
     }
 
@@ -137,7 +137,7 @@ public partial class TeleTypeTutorial : Component
         if (introduceTutorialIsPlayed) finishIntroduceTutorial();
         if (introduceFurtherTutorialIsPlayed) finishFurtherIntroduceTutorial();
         UIManager.instance?.hideSettings();
-        if (beginningTutorialIsPlayed) EventManager.TriggerEvent("canStartHittingBag");
+        if (beginningTutorialIsPlayed) EventManager.TriggerEvent(GameEvents.CanStartHittingBag);
     }
 
     /// <summary>A tap or the back key: hurries a text being typed, else moves the running tutorial on by one step.</summary>

@@ -82,7 +82,7 @@ public class TutorialShowcase : Component
         ui.hideSettings();
         ui.SetLevel(2, 0.1f);
         yield return Wait.RealSeconds(0.3f);
-        EventManager.TriggerEvent("introduceTutorialStart");
+        EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
         if (moment == "name") yield break;
         yield return Wait.Until(() => Player?.keyboard is not { IsOpen: false });
         yield return Wait.RealSeconds(1f);

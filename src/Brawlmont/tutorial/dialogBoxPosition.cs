@@ -36,13 +36,13 @@ public class dialogBoxPosition : Component
 
     private static readonly (string Name, float? Pointer, float? X, float? Y)[] WindowOffsets =
     [
-        ("bossWindowPopUpInterfaceActive", 20f, -0.1f, -1f),
-        ("upgradesPopUpInterfaceActive", 20f, -0.1f, null),
-        ("outfitsPopUpInterfaceActive", 0f, 0f, null),
-        ("specialOfferPopUpInterfaceActive", 0f, 0f, null),
-        ("inAppShopPopUpInterfaceActive", 0f, -0.1f, 1.6f),
-        ("coachesPopUpInterfaceActive", 0f, 0f, -1.25f),
-        ("locationsInterfaceActive", null, -0.2f, -4f),
+        (GameEvents.BossWindowPopUpInterfaceActive, 20f, -0.1f, -1f),
+        (GameEvents.UpgradesPopUpInterfaceActive, 20f, -0.1f, null),
+        (GameEvents.OutfitsPopUpInterfaceActive, 0f, 0f, null),
+        (GameEvents.SpecialOfferPopUpInterfaceActive, 0f, 0f, null),
+        (GameEvents.InAppShopPopUpInterfaceActive, 0f, -0.1f, 1.6f),
+        (GameEvents.CoachesPopUpInterfaceActive, 0f, 0f, -1.25f),
+        (GameEvents.LocationsInterfaceActive, null, -0.2f, -4f),
     ];
 
     private List<(string Name, Action Handler)>? _windowHandlers;
@@ -69,10 +69,10 @@ public class dialogBoxPosition : Component
         _windowHandlers ??= [.. WindowOffsets.Select(w => (w.Name, (Action)(() => WindowOpened(w.Pointer, w.X, w.Y))))];
         var handlers = new List<(string, Action)>
         {
-            ("popUpInterfaceActive", popUpInterfaceActive),
-            ("popUpInterfaceInActive", settingsUIOff),
-            ("turnOffDialogTutorial", turnOffDialogTutorial),
-            ("tutorialStepForward", tutorialInterfaceStepForward),
+            (GameEvents.PopUpInterfaceActive, popUpInterfaceActive),
+            (GameEvents.PopUpInterfaceInActive, settingsUIOff),
+            (GameEvents.TurnOffDialogTutorial, turnOffDialogTutorial),
+            (GameEvents.TutorialStepForward, tutorialInterfaceStepForward),
         };
         handlers.AddRange(_windowHandlers);
         foreach (var (name, handler) in handlers)

@@ -9,11 +9,11 @@ public class disableDuringGloveTutorial : Component
 {
     protected override void OnEnable()
     {
-        EventManager.StartListening("unlockOutfitsTopButtons", unlockOutfitsTopButtons);
+        EventManager.StartListening(GameEvents.UnlockOutfitsTopButtons, unlockOutfitsTopButtons);
         if (Preferences.GetInt("Outfits_Unlocked") <= 0 && GetComponent<Button>() is { } button) button.Interactable = false;
     }
 
-    protected override void OnDisable() => EventManager.StopListening("unlockOutfitsTopButtons", unlockOutfitsTopButtons);
+    protected override void OnDisable() => EventManager.StopListening(GameEvents.UnlockOutfitsTopButtons, unlockOutfitsTopButtons);
 
     public void unlockOutfitsTopButtons()
     {

@@ -49,13 +49,13 @@ public class trainingBagCollidingScript : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening("canStartHittingBag", CanStartHittingBag);
+        EventManager.StartListening(GameEvents.CanStartHittingBag, CanStartHittingBag);
         Touch.FingerDown += FingerDown;
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening("canStartHittingBag", CanStartHittingBag);
+        EventManager.StopListening(GameEvents.CanStartHittingBag, CanStartHittingBag);
         Touch.FingerDown -= FingerDown;
     }
 

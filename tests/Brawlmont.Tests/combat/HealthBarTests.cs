@@ -23,7 +23,7 @@ public class HealthBarTests
         bar.setValue(new BigValue(0f, BigValue.Unit.Units), false);
         world.Host.RunSeconds(1.2);
         Assert.False(bar.IsShown);
-        EventManager.TriggerEvent("showHealthBars");
+        EventManager.TriggerEvent(GameEvents.ShowHealthBars);
         world.Host.RunSeconds(1);
         Assert.False(bar.IsShown);
     }

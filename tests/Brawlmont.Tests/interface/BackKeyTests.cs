@@ -45,7 +45,7 @@ public sealed class BackKeyTests
         world.Runtime.Scenes.Load("Interface only");
         world.Host.RunFrames(2);
         int fired = 0;
-        EventManager.StartListening("introduceTutorialStart", () => fired++);
+        EventManager.StartListening(GameEvents.IntroduceTutorialStart, () => fired++);
 
         world.Host.PressKey(Key.Space);
         world.Host.PressKey(Key.I);

@@ -54,7 +54,7 @@ public sealed class ButtonTests
         var button = w.Ui.levelUpButton!;
         button.SetActive(true);
         bool offWhenOpened = false;
-        EventManager.StartListening("popUpInterfaceActive", () => offWhenOpened = !button.ActiveSelf);
+        EventManager.StartListening(GameEvents.PopUpInterfaceActive, () => offWhenOpened = !button.ActiveSelf);
 
         button.GetComponent<LevelUpButton>()!.buttonClicked();
 

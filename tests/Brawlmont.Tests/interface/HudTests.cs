@@ -9,7 +9,7 @@ public sealed class HudTests
     public void SetMoney_FiresEachLatchEventOncePerCrossing()
     {
         var w = new InterfaceWorld();
-        w.Record("checkGlovesCosts", "outfitButtonInActive");
+        w.Record(GameEvents.CheckGlovesCosts, GameEvents.OutfitButtonInActive);
         w.Ui.isGreaterThan = false;
         w.Ui.lastGloveCost = new BigValue(100f);
 

@@ -34,7 +34,7 @@ public sealed class LinksTests
     public void AcceptingPrivacy_StoresConsentAndStartsTheTutorialAfterTheClose()
     {
         var w = new InterfaceWorld();
-        w.Record("dialogBoxPopUp", "beginTutorialStart");
+        w.Record(GameEvents.DialogBoxPopUp, GameEvents.BeginTutorialStart);
         w.Ui.privacyPolicyWindowPopUp();
         var accept = w.Ui.privacyPolicyRect!.Transform.FindDeep("Accept")!.GameObject.GetComponent<Brawlmont.Engine.Interface.Button>()!;
 

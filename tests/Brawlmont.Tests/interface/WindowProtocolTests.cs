@@ -7,8 +7,8 @@ public sealed class WindowProtocolTests
     {
         var w = new InterfaceWorld();
 
-        EventManager.TriggerEvent("ratingWindowPopUp");
-        EventManager.TriggerEvent("mapsWindowPopUp");
+        EventManager.TriggerEvent(GameEvents.RatingWindowPopUp);
+        EventManager.TriggerEvent(GameEvents.MapsWindowPopUp);
 
         Assert.True(w.Ui.ratingRect!.ActiveSelf);
         Assert.False(w.Ui.mapsRect!.ActiveSelf);
@@ -20,7 +20,8 @@ public sealed class WindowProtocolTests
     public void OpenAndClose_FireTheirEventsInOrder_AndTheFlagClearsOnlyAfterTheCloseEvents()
     {
         var w = new InterfaceWorld();
-        w.Record("hideHealthBars", "popUpInterfaceActive", "bossWindowPopUpInterfaceActive", "popUpInterfaceInActive", "showHealthBars");
+        w.Record(GameEvents.HideHealthBars, GameEvents.PopUpInterfaceActive, GameEvents.BossWindowPopUpInterfaceActive,
+            GameEvents.PopUpInterfaceInActive, GameEvents.ShowHealthBars);
 
         w.Ui.bossFightWindowPopUp();
         w.Ui.hideSettings();
@@ -63,7 +64,7 @@ public sealed class WindowProtocolTests
     public void Backdrop_PressesNothingInItsFirstSecond_ThenClosesTheWindow()
     {
         var w = new InterfaceWorld();
-        w.Record("touchSwallowScreenTouched");
+        w.Record(GameEvents.TouchSwallowScreenTouched);
         w.Ui.showSettings();
 
         w.RunGameSeconds(0.5);
@@ -81,7 +82,7 @@ public sealed class WindowProtocolTests
     public void Backdrop_DuringATutorial_OnlyAnnouncesTheTouch()
     {
         var w = new InterfaceWorld();
-        w.Record("touchSwallowScreenTouched");
+        w.Record(GameEvents.TouchSwallowScreenTouched);
         w.Ui.showSettings();
         w.Pooler.tutorialIsActive = true;
 

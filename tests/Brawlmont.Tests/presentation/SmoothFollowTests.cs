@@ -22,16 +22,16 @@ public class SmoothFollowTests
 
     [Theory]
     [InlineData(null, -11.5f)]
-    [InlineData("upgradesPopUpInterfaceActive", -10.5f)]
-    [InlineData("bossWindowPopUpInterfaceActive", -10f)]
-    [InlineData("coachesPopUpInterfaceActive", -10f)]
-    [InlineData("specialOfferPopUpInterfaceActive", -10f)]
-    [InlineData("outfitsPopUpInterfaceActive", -9.5f)]
-    [InlineData("inAppShopPopUpInterfaceActive", -8.7f)]
+    [InlineData(GameEvents.UpgradesPopUpInterfaceActive, -10.5f)]
+    [InlineData(GameEvents.BossWindowPopUpInterfaceActive, -10f)]
+    [InlineData(GameEvents.CoachesPopUpInterfaceActive, -10f)]
+    [InlineData(GameEvents.SpecialOfferPopUpInterfaceActive, -10f)]
+    [InlineData(GameEvents.OutfitsPopUpInterfaceActive, -9.5f)]
+    [InlineData(GameEvents.InAppShopPopUpInterfaceActive, -8.7f)]
     public void OpeningAWindow_TweensTheDistanceToThatWindowsValueIn0_2s_AndFollows(string? windowEvent, float distance)
     {
         var world = World();
-        EventManager.TriggerEvent("popUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
         if (windowEvent is not null) EventManager.TriggerEvent(windowEvent);
 
         world.Host.RunSeconds(0.1);
@@ -47,7 +47,7 @@ public class SmoothFollowTests
     {
         var world = World();
         world.Runtime.Clock.TimeScale = 0.2f;
-        EventManager.TriggerEvent("popUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
         world.Host.RunSeconds(0.2);
         Assert.Equal(-11.5f, _camera!.distance, 3);
     }
@@ -56,20 +56,20 @@ public class SmoothFollowTests
     public void ClosingAfterThePrestigeSequence_ReturnsIn1_25s_AndTheNextCloseIn0_1s()
     {
         var world = World();
-        EventManager.TriggerEvent("popUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
         world.Host.RunSeconds(0.25);
         _camera!.prestigeCaseBool(true);
 
-        EventManager.TriggerEvent("popUpInterfaceInActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
         world.Host.RunSeconds(1.0);
         Assert.True(_camera.distance > -15f);
         world.Host.RunSeconds(0.3);
         Assert.Equal(-15f, _camera.distance, 3);
         Assert.False(_camera.prestigeCase);
 
-        EventManager.TriggerEvent("popUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
         world.Host.RunSeconds(0.25);
-        EventManager.TriggerEvent("popUpInterfaceInActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
         world.Host.RunSeconds(0.1);
         Assert.Equal(-15f, _camera.distance, 3);
     }
@@ -78,10 +78,10 @@ public class SmoothFollowTests
     public void AWindowClosedWithinATenthOfASecond_EndsAtTheWindowsDistance()
     {
         var world = World();
-        EventManager.TriggerEvent("popUpInterfaceActive");
-        EventManager.TriggerEvent("coachesPopUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
+        EventManager.TriggerEvent(GameEvents.CoachesPopUpInterfaceActive);
         world.Host.RunFrames(3);
-        EventManager.TriggerEvent("popUpInterfaceInActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
         world.Host.RunSeconds(0.3);
         Assert.Equal(-10f, _camera!.distance, 3);
         Assert.True(_camera.fixedPosition);
@@ -120,10 +120,10 @@ public class SmoothFollowTests
     {
         var world = World();
         _camera!.Enabled = false;
-        EventManager.TriggerEvent("popUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
         Assert.True(_camera.fixedPosition);
         _camera.Enabled = true;
-        EventManager.TriggerEvent("popUpInterfaceActive");
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
         world.Host.RunSeconds(0.2);
         Assert.False(_camera.fixedPosition);
         Assert.Equal(-11.5f, _camera.distance, 3);

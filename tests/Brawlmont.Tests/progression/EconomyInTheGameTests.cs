@@ -16,7 +16,7 @@ public class EconomyInTheGameTests
         var damage = hero.hitDamageValue.Get();
         GameManager.instance!.money = BigValue.Parse(1000f, BigValue.Unit.Units);
         // The purse changed: the cards light up for what it covers.
-        EventManager.TriggerEvent("updateButtons");
+        EventManager.TriggerEvent(GameEvents.UpdateButtons);
 
         upgrades.TryToBuyUpgrade(UpgradesManager.HealthRow);
         upgrades.TryToBuyUpgrade(UpgradesManager.DamageRow);

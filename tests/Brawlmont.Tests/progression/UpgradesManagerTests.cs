@@ -67,14 +67,14 @@ public class UpgradesManagerTests
     }
 
     [Theory]
-    [InlineData(49, "prestigeButtonInActive")]
-    [InlineData(50, "prestigeButtonActive")]
+    [InlineData(49, GameEvents.PrestigeButtonInActive)]
+    [InlineData(50, GameEvents.PrestigeButtonActive)]
     public void TheRefresh_CountsOnlyTheFirstFourCards_AndTellsThePrestigeButtonWhetherTheLevelSuffices(int level, string expected)
     {
         var scene = new EconomyScene().Start();
         var heard = new List<string>();
-        EventManager.StartListening("prestigeButtonActive", () => heard.Add("prestigeButtonActive"));
-        EventManager.StartListening("prestigeButtonInActive", () => heard.Add("prestigeButtonInActive"));
+        EventManager.StartListening(GameEvents.PrestigeButtonActive, () => heard.Add(GameEvents.PrestigeButtonActive));
+        EventManager.StartListening(GameEvents.PrestigeButtonInActive, () => heard.Add(GameEvents.PrestigeButtonInActive));
         scene.Game.money = N(1000);
         scene.Game.level = level;
 

@@ -26,7 +26,7 @@ public class IntroduceTutorialTests
     {
         var w = Returning();
         var player = w.Player;
-        EventManager.TriggerEvent("introduceTutorialStart");
+        EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
         Assert.True(w.Hub.tutorialIsActive);
         w.RunUntil(() => !player.textIsBeingTyped, 10, "the first step typed out");
         Assert.True(player.keyboard!.IsOpen);
