@@ -21,17 +21,18 @@ public sealed class AppSettings
         _getEnvironmentVariable = getEnvironmentVariable;
     }
 
-    /// <summary>Reads the settings file if there is one; a damaged file is logged once and ignored.</summary>
+    /// <summary>Reads the settings file if there is one; a damaged or unreadable file is logged once and ignored.</summary>
     public static AppSettings Load(string dataFolder, Func<string, string?> getEnvironmentVariable)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         ArgumentNullException.ThrowIfNull(getEnvironmentVariable);
         var path = Path.Combine(dataFolder, FileName);
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (File.Exists(path) && !TryRead(path, values))
+        var problem = File.Exists(path) ? TryRead(path, values) : null;
+        if (problem is not null)
         {
             values.Clear();
-            Log.Warning($"settings file '{path}' is not a flat JSON object of strings; using the defaults");
+            Log.Warning($"settings file '{path}' {problem}; using the defaults");
         }
         return new AppSettings(values, getEnvironmentVariable);
     }
@@ -63,22 +64,34 @@ public sealed class AppSettings
     private static bool StartsWord(string name, int i) =>
         !char.IsUpper(name[i - 1]) || (i + 1 < name.Length && char.IsLower(name[i + 1]));
 
-    private static bool TryRead(string path, Dictionary<string, string> values)
+    /// <returns>Null when the file was read, else what is wrong with it (never its content: it may hold keys).</returns>
+    private static string? TryRead(string path, Dictionary<string, string> values)
     {
+        byte[] content;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
+            content = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"could not be read ({ex.Message})";
+        }
+        const string notFlat = "is not a flat JSON object of strings";
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return notFlat;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind != JsonValueKind.String) return false;
+                if (property.Value.ValueKind != JsonValueKind.String) return notFlat;
                 values[property.Name] = property.Value.GetString()!;
             }
-            return true;
+            return null;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        // Invalid UTF-8 inside a string or a name surfaces only when it is read, as InvalidOperationException.
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
-            return false;
+            return notFlat;
         }
     }
 }

@@ -6,6 +6,8 @@ namespace Brawlmont.Engine.Storage;
 /// </summary>
 internal sealed class PreferenceFile
 {
+    private static readonly Dictionary<string, PreferenceEntry> NoEntries = new(StringComparer.Ordinal);
+
     private readonly string _path;
     private readonly string _backupPath;
     private readonly string _temporaryPath;
@@ -21,23 +23,35 @@ internal sealed class PreferenceFile
 
     /// <summary>
     /// Reads the current file, else the kept copy, else nothing. Damaged files are moved aside rather than
-    /// deleted so that a player's progress can still be rescued by hand. Logs at most one line.
+    /// deleted so that a player's progress can still be rescued by hand. A current file without
+    /// <paramref name="progressKey"/> is not taken over a kept copy that has it: a store emptied or
+    /// replaced by accident would otherwise be rotated over the only copy of the progress by the next save.
+    /// Logs a line for each file that was damaged or not a file at all.
     /// </summary>
-    /// <returns>The entries, and whether they came from the kept copy (so the current file must be rewritten).</returns>
-    public (Dictionary<string, PreferenceEntry> Entries, bool FromBackup) Load()
+    /// <returns>
+    /// The entries; what the kept copy held (for values that turn out damaged later); and whether the
+    /// entries came from the kept copy (so the current file must be rewritten).
+    /// </returns>
+    /// <exception cref="IOException">A file exists but may not be read; nothing is moved or replaced.</exception>
+    public (Dictionary<string, PreferenceEntry> Entries, IReadOnlyDictionary<string, PreferenceEntry> Kept, bool FromBackup) Load(string? progressKey)
     {
+        SetAsideIfNotAFile(_temporaryPath);
+        SetAsideIfNotAFile(_backupPath);
         var current = Read(_path);
-        if (current.Entries is not null) return (current.Entries, false);
-
         var backup = Read(_backupPath);
-        var currentProblem = current.Exists
-            ? $"preferences file '{_path}' is damaged (kept as '{MoveAside(_path)}')"
-            : $"preferences file '{_path}' is missing";
+        var kept = backup.Entries ?? NoEntries;
+        var holdsLessProgress = progressKey is not null && current.Entries is not null
+                                && !current.Entries.ContainsKey(progressKey) && kept.ContainsKey(progressKey);
+        if (current.Entries is not null && !holdsLessProgress) return (current.Entries, kept, false);
+
+        var currentProblem = !current.Exists ? $"preferences file '{_path}' is missing"
+            : holdsLessProgress ? $"preferences file '{_path}' holds no progress while its kept copy does (set aside as '{MoveAside(_path)}')"
+            : $"preferences file '{_path}' is damaged (kept as '{MoveAside(_path)}')";
 
         if (backup.Entries is not null)
         {
             Log.Warning($"{currentProblem}; restored {backup.Entries.Count} values from the kept copy '{_backupPath}'");
-            return (backup.Entries, true);
+            return (new Dictionary<string, PreferenceEntry>(backup.Entries, StringComparer.Ordinal), kept, true);
         }
         if (backup.Exists)
         {
@@ -47,7 +61,7 @@ internal sealed class PreferenceFile
         {
             Log.Warning($"{currentProblem} and there is no kept copy; starting with empty preferences");
         }
-        return (new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal), false);
+        return (new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal), kept, false);
     }
 
     /// <summary>
@@ -59,12 +73,13 @@ internal sealed class PreferenceFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            SetAsideIfNotAFile(_temporaryPath);
             using (var stream = new FileStream(_temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(_path)) File.Replace(_temporaryPath, _path, _backupPath, ignoreMetadataErrors: true);
+            if (FileKind.Of(_path) == FileKind.Kind.Regular) File.Replace(_temporaryPath, _path, _backupPath, ignoreMetadataErrors: true);
             else File.Move(_temporaryPath, _path);
         }
         catch
@@ -76,25 +91,46 @@ internal sealed class PreferenceFile
 
     private static (bool Exists, Dictionary<string, PreferenceEntry>? Entries) Read(string path)
     {
-        if (!File.Exists(path)) return (false, null);
+        switch (FileKind.Of(path))
+        {
+            case FileKind.Kind.Missing:
+                return (false, null);
+            case FileKind.Kind.Other:
+                return (true, null);
+        }
+        byte[] content;
         try
         {
-            return PreferenceJson.TryParse(File.ReadAllBytes(path), out var entries) ? (true, entries) : (true, null);
+            content = File.ReadAllBytes(path);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException ex)
+        {
+            // Not damage: the progress is there but out of reach. Starting a fresh game would bury it.
+            throw new IOException($"preferences file '{path}' may not be read ({ex.Message}); give the player's account access to it", ex);
+        }
+        catch (IOException)
         {
             return (true, null);
         }
+        return PreferenceJson.TryParse(content, out var entries) ? (true, entries) : (true, null);
+    }
+
+    /// <summary>A folder, pipe or device where a file belongs blocks every save; it is moved aside and kept.</summary>
+    private static void SetAsideIfNotAFile(string path)
+    {
+        if (FileKind.Of(path) != FileKind.Kind.Other) return;
+        Log.Warning($"'{path}' is not a regular file and blocked saving (moved to '{MoveAside(path)}')");
     }
 
     private static string MoveAside(string path)
     {
         var number = 1;
-        while (File.Exists($"{path}.damaged-{number}")) number++;
+        while (Path.Exists($"{path}.damaged-{number}")) number++;
         var target = $"{path}.damaged-{number}";
         try
         {
-            File.Move(path, target);
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
             return target;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -105,6 +141,7 @@ internal sealed class PreferenceFile
 
     private static void TryDelete(string path)
     {
+        if (FileKind.Of(path) != FileKind.Kind.Regular) return;
         try
         {
             File.Delete(path);

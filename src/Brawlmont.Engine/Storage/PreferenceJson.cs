@@ -59,7 +59,8 @@ internal static class PreferenceJson
             }
             return true;
         }
-        catch (JsonException)
+        // Invalid UTF-8 inside a string or a name surfaces only when it is read, as InvalidOperationException.
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
             return false;
         }

@@ -8,30 +8,39 @@ namespace Brawlmont.Engine.Storage;
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, PreferenceEntry> _entries;
+    private readonly IReadOnlyDictionary<string, PreferenceEntry> _kept;
     private readonly PreferenceFile? _file;
     private bool _dirty;
     private bool _saveFailing;
 
-    private PreferenceStore(Dictionary<string, PreferenceEntry> entries, PreferenceFile? file, bool dirty)
+    private PreferenceStore(Dictionary<string, PreferenceEntry> entries, IReadOnlyDictionary<string, PreferenceEntry> kept, PreferenceFile? file, bool dirty)
     {
         _entries = entries;
+        _kept = kept;
         _file = file;
         _dirty = dirty;
     }
 
     /// <summary>A store that is never written anywhere (tests, and runs that must leave no trace).</summary>
-    public static PreferenceStore InMemory() => new(new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal), null, false);
+    public static PreferenceStore InMemory()
+    {
+        var entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
+        return new(entries, new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal), null, false);
+    }
 
     /// <summary>
     /// Reads the store from its file, falling back to the kept copy or to an empty store when the file is
-    /// missing or damaged. Values recovered from the kept copy are written back on the next save.
+    /// missing or damaged, or when it lacks <paramref name="progressKey"/> (a key every store holding the
+    /// player's progress has) while the kept copy has it. Values recovered from the kept copy are written
+    /// back on the next save.
     /// </summary>
-    public static PreferenceStore Open(string filePath)
+    /// <exception cref="IOException">A file exists but may not be read (its permissions); nothing was changed.</exception>
+    public static PreferenceStore Open(string filePath, string? progressKey = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var file = new PreferenceFile(filePath);
-        var (entries, fromBackup) = file.Load();
-        return new PreferenceStore(entries, file, fromBackup);
+        var (entries, kept, fromBackup) = file.Load(progressKey);
+        return new PreferenceStore(entries, kept, file, fromBackup);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -42,6 +51,13 @@ public sealed class PreferenceStore
 
     public string GetString(string key, string defaultValue = "") =>
         _entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.String ? entry.StringValue! : defaultValue;
+
+    /// <summary>
+    /// The string the kept copy held for <paramref name="key"/> when the store was opened: where a value
+    /// that reads back damaged can be recovered from.
+    /// </summary>
+    public string GetKeptString(string key, string defaultValue = "") =>
+        _kept.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.String ? entry.StringValue! : defaultValue;
 
     public void SetInt(string key, int value) => Put(key, PreferenceEntry.OfInt(value));
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Engine.Tests.Storage;
@@ -27,13 +28,21 @@ public sealed class AppSettingsTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
-    [Theory]
-    [InlineData("""{"prefsKey": "secret-in-file""")]
-    [InlineData("""{"prefsKey": {"nested": "secret-in-file"}}""")]
-    [InlineData("""["secret-in-file"]""")]
-    public void Load_OfGarbledFile_WarnsOnceWithoutTheValueAndUsesDefaults(string content)
+    // Truncated, nested, not an object, and invalid UTF-8 inside a value and inside a name.
+    public static TheoryData<byte[]> GarbledFiles => new()
     {
-        File.WriteAllText(_folder.PathOf("settings.json"), content);
+        Encoding.UTF8.GetBytes("""{"prefsKey": "secret-in-file"""),
+        Encoding.UTF8.GetBytes("""{"prefsKey": {"nested": "secret-in-file"}}"""),
+        Encoding.UTF8.GetBytes("""["secret-in-file"]"""),
+        InvalidUtf8.Between("{\"storeUrl\": \"https://x", "\"}", 0xFF),
+        InvalidUtf8.Between("{\"store", "\": \"secret-in-file\"}", 0xC3, 0x28),
+    };
+
+    [Theory]
+    [MemberData(nameof(GarbledFiles))]
+    public void Load_OfGarbledFile_WarnsOnceWithoutTheValueAndUsesDefaults(byte[] content)
+    {
+        File.WriteAllBytes(_folder.PathOf("settings.json"), content);
 
         var settings = AppSettings.Load(_folder.FolderPath, _ => null);
 

@@ -105,6 +105,9 @@ public sealed class PreferenceStoreTests : IDisposable
         new byte[] { 0x00, 0xFF, 0x13, 0x37, 0x7B },
         Array.Empty<byte>(),
         Encoding.UTF8.GetBytes("{\"level\": {\"t\": \"int\", \"v\": \"two\"}}"),
+        // Invalid UTF-8 in a value and in a name: only reading the string finds it.
+        InvalidUtf8.Between("{\"k\":{\"t\":\"string\",\"v\":\"", "\"}}", 0xFF),
+        InvalidUtf8.Between("{\"", "\":{\"t\":\"int\",\"v\":1}}", 0xC3, 0x28),
     };
 
     [Theory]
@@ -122,6 +125,74 @@ public sealed class PreferenceStoreTests : IDisposable
         var line = Assert.Single(_log.Lines);
         Assert.StartsWith("warning: ", line);
         Assert.Contains("damaged", line);
+    }
+
+    // A readable store without the progress key while the kept copy has it: emptied, or someone else's keys.
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"other\": {\"t\": \"int\", \"v\": 4}}")]
+    public void Open_OfStoreWithoutProgress_PrefersTheKeptCopyAndSetsTheFileAside(string content)
+    {
+        WriteGoodFileTwice(keptLevel: 1, currentLevel: 2);
+        File.WriteAllText(PrefsPath, content);
+
+        var store = PreferenceStore.Open(PrefsPath, progressKey: "level");
+        store.SetInt("coins", 3);
+        store.Save();
+        store.SetInt("coins", 4);
+        store.Save();
+
+        Assert.Equal(1, PreferenceStore.Open(PrefsPath).GetInt("level"));
+        Assert.Equal(1, PreferenceStore.Open(BackupPath).GetInt("level"));
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".damaged-1"));
+        Assert.Contains("holds no progress", Assert.Single(_log.Lines));
+    }
+
+    [Fact]
+    public void Open_OfStoreWithoutProgress_IsTakenWhenTheKeptCopyHasNoneEither()
+    {
+        File.WriteAllText(PrefsPath, "{\"other\": {\"t\": \"int\", \"v\": 4}}");
+
+        Assert.Equal(4, PreferenceStore.Open(PrefsPath, progressKey: "level").GetInt("other"));
+        Assert.Empty(_log.Lines);
+    }
+
+    // A folder or a pipe where a file belongs: set aside (a pipe would block the read), never a blocked save.
+    [Theory]
+    [InlineData("prefs.json", false)]
+    [InlineData("prefs.json.bak", false)]
+    [InlineData("prefs.json.tmp", false)]
+    [InlineData("prefs.json", true)]
+    public void Open_WithSomethingElseInPlaceOfAFile_SetsItAsideAndSaves(string name, bool pipe)
+    {
+        WriteGoodFileTwice(keptLevel: 1, currentLevel: 2);
+        var expectedLevel = name == "prefs.json" ? 1 : 2;
+        var path = _folder.PathOf(name);
+        File.Delete(path);
+        if (pipe) File.CreateSymbolicLink(path, "/dev/zero");
+        else Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        var store = PreferenceStore.Open(PrefsPath, progressKey: "level");
+        store.SetInt("coins", 5);
+        store.Save();
+
+        Assert.Equal(expectedLevel, store.GetInt("level"));
+        Assert.Equal(5, PreferenceStore.Open(PrefsPath).GetInt("coins"));
+        Assert.True(Path.Exists(path + ".damaged-1"));
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void GetKeptString_GivesWhatTheKeptCopyHeldAtOpening()
+    {
+        WriteGoodFileTwice(keptLevel: 1, currentLevel: 2);
+        var store = PreferenceStore.Open(PrefsPath);
+        store.SetString("name", "changed");
+        store.Save();
+
+        Assert.Equal("kept", store.GetKeptString("name"));
+        Assert.Equal("", store.GetKeptString("level"));
+        Assert.Equal("none", store.GetKeptString("missing", "none"));
     }
 
     [Fact]
@@ -194,9 +265,11 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Save_ThatFails_LogsOnceKeepsValuesAndSucceedsLater()
     {
-        var store = PreferenceStore.Open(PrefsPath);
+        var folder = _folder.PathOf("saves");
+        var path = Path.Combine(folder, "prefs.json");
+        var store = PreferenceStore.Open(path);
         store.SetInt("level", 5);
-        var blocker = Directory.CreateDirectory(PrefsPath + ".tmp");
+        File.WriteAllText(folder, "a file where the folder was");
 
         store.Save();
         store.SetInt("level", 6);
@@ -206,9 +279,9 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.StartsWith("error: ", line);
         Assert.Equal(6, store.GetInt("level"));
 
-        blocker.Delete();
+        File.Delete(folder);
         store.Save();
-        Assert.Equal(6, PreferenceStore.Open(PrefsPath).GetInt("level"));
+        Assert.Equal(6, PreferenceStore.Open(path).GetInt("level"));
     }
 
     private void WriteGoodFileTwice(int keptLevel, int currentLevel)
