@@ -40,7 +40,10 @@ public partial class UIManager
 
     private List<(string Name, Action Opener)>? _openers;
 
-    private GameObject?[] WindowRoots =>
+    /// <summary>The frame of the last close: the back press that closed a window does not open the exit window too.</summary>
+    private long _closedFrame = -1;
+
+    internal GameObject?[] WindowRoots =>
     [
         bubbleTextRect, optionsRect, idleRect, privacyPolicyRect, specialBoxRect, knockDownRect, boostRect, revenueBoostRect,
         autohitBoostRect, levelUpRect, prestigeRect, ratingRect, dailyGiftRect, persistenceGiftRect, coachesRect, mapsRect,
@@ -112,6 +115,7 @@ public partial class UIManager
         EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
         EventManager.TriggerEvent(GameEvents.ShowHealthBars);
         if (pooler is not null) pooler.popUpWindowsActive = false;
+        _closedFrame = Time.FrameCount;
     }
 
     public void swallowAllTouches(bool flag) => swallowTouchesFullScreenRect?.SetActive(flag);

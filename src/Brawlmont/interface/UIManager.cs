@@ -50,7 +50,7 @@ public partial class UIManager : Component
 
     private void CheckKeys()
     {
-        if (Input.BackPressed && ObjectPooler.SharedInstance is not { popUpWindowsActive: true }) leavingWindowPopUp();
+        if (Input.BackPressed && _closedFrame != Time.FrameCount && ObjectPooler.SharedInstance is not { popUpWindowsActive: true }) leavingWindowPopUp();
         if (!Runtime.Current.DeveloperMode) return;
         if (Input.IsKeyPressed(Key.Space) || Input.IsKeyPressed(Key.I)) EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
     }

@@ -3,7 +3,7 @@ using Brawlmont.Engine.Interface;
 
 namespace Brawlmont;
 
-/// <summary>The device back key presses the button on this object.</summary>
+/// <summary>The device back key presses the button on this object, as a tap would: not while it is locked.</summary>
 public class escapeAndroidButton : Component
 {
     private long _enabledFrame;
@@ -12,6 +12,6 @@ public class escapeAndroidButton : Component
 
     protected override void OnUpdate()
     {
-        if (Input.BackPressedSince(_enabledFrame)) GetComponent<Button>()?.Click();
+        if (Input.BackPressedSince(_enabledFrame) && GetComponent<Button>() is { IsInteractable: true } button) button.Click();
     }
 }

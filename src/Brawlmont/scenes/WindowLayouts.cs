@@ -46,7 +46,8 @@ public static class WindowLayouts
 
     private sealed record WindowParts(GameObject Root, UiRect Panel, Button? Close);
 
-    private static WindowParts Window(UIManager ui, Transform parent, string name, string titleTerm, float height, swallowTouchBackground? blocker, bool closable = true)
+    private static WindowParts Window(UIManager ui, Transform parent, string name, string titleTerm, float height, swallowTouchBackground? blocker, bool closable = true,
+        bool backCloses = true)
     {
         var root = UiKit.Fill(name, parent);
         var panel = UiKit.Rect("Panel", root.Transform, Centre, new Vector2(0f, 20f), new Vector2(860f, height));
@@ -60,6 +61,7 @@ public static class WindowLayouts
         {
             close = UiKit.Button("Close", panel.Transform, "", UiKit.Red, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f), () => CloseWindow(ui, root.GameObject));
             UiKit.Icon("X", close.Transform, "icon:cross", Centre, Vector2.Zero, 60f);
+            if (backCloses) OnBack(close);
             blocker?.quitButtons.Add(close);
         }
         root.GameObject.SetActive(false);
@@ -71,6 +73,23 @@ public static class WindowLayouts
     {
         root.SetActive(false);
         ui.hideSettings();
+    }
+
+    /// <summary>
+    /// A control whose action may end the window (a get-up, a purchase): when the action closed the protocol,
+    /// the control switches its own window off too, or the window would stay drawn over the fight.
+    /// </summary>
+    private static Action Ending(GameObject root, Action action) => () =>
+    {
+        action();
+        if (ObjectPooler.SharedInstance is not { popUpWindowsActive: true }) root.SetActive(false);
+    };
+
+    /// <summary>The back key presses this control.</summary>
+    private static Button OnBack(Button button)
+    {
+        button.GameObject.AddComponent<escapeAndroidButton>();
+        return button;
     }
 
     private static Label Body(UiRect panel, string text, float y, float height, float size = 50f)
@@ -115,7 +134,8 @@ public static class WindowLayouts
 
     private static GameObject Exit(UIManager ui, Transform parent, swallowTouchBackground blocker)
     {
-        var w = Window(ui, parent, "Exit", "POPUP_EXIT/TITLE", 700f, blocker);
+        // Its back key quits (a second press after the one that opened it), so its close is no back control.
+        var w = Window(ui, parent, "Exit", "POPUP_EXIT/TITLE", 700f, blocker, backCloses: false);
         w.Root.AddComponent<turnTheAndroidGameOff>();
         UiKit.Icon("Glove", w.Panel.Transform, "icon:fist", Centre, new Vector2(0f, 110f), 150f);
         Body(w.Panel, Localisation.Translate("POPUP_EXIT/BODY"), -40f, 140f);
@@ -176,12 +196,12 @@ public static class WindowLayouts
         ui.levelUpHealthLabel = Reward(w.Panel, "Health", "icon:heart", -180f, -30f);
         ui.levelUpStrengthLabel = Reward(w.Panel, "Strength", "icon:fist", 180f, -30f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
-        UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        OnBack(UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
             ui.addLevelUpMoney(false);
             GameManager.instance?.levelUp();
-        });
+        }));
         return w.Root;
     }
 
@@ -193,9 +213,9 @@ public static class WindowLayouts
         var tip = Body(w.Panel, Localisation.Translate("POPUP_KNOCKDOWN/TIP"), 70f, 90f, 34f).GameObject;
         var video = VideoButton(w.Panel, new Vector2(0f, 470f), new Vector2(600f, 130f), "POPUP_KNOCKDOWN/VIDEO");
         var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, "<sprite=5> 10  " + Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Purple, Bottom,
-            new Vector2(0f, 310f), new Vector2(600f, 130f), () => GameManager.instance?.fillHPandGetUpForDiamonds(10), 46f);
-        var free = UiKit.Button("Get Up", w.Panel.Transform, Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f),
-            () => ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.recoverFromKnockDown(false));
+            new Vector2(0f, 310f), new Vector2(600f, 130f), Ending(w.Root, () => GameManager.instance?.fillHPandGetUpForDiamonds(10)), 46f);
+        var free = OnBack(UiKit.Button("Get Up", w.Panel.Transform, Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f),
+            Ending(w.Root, () => ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.recoverFromKnockDown(false))));
         var controller = w.Root.AddComponent<knockDownPopUpController>();
         controller.recoverFromAdObject = video.adButton!.GameObject;
         controller.recoverFromDiamondObject = diamonds.GameObject;
@@ -214,11 +234,11 @@ public static class WindowLayouts
         ui.idleCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -40f);
         ui.idleSkippedCountLabel = Reward(w.Panel, "Skipped", "icon:fist", 180f, -40f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
-        UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        OnBack(UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
             ui.addIdleMoney(false);
-        });
+        }));
         return w.Root;
     }
 
@@ -228,7 +248,7 @@ public static class WindowLayouts
         UiKit.Icon("Icon", w.Panel.Transform, icon, Centre, new Vector2(0f, 230f), 170f);
         keep(Body(w.Panel, "", 40f, 180f, 48f));
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FREE");
-        UiKit.Button("Diamonds", w.Panel.Transform, "<sprite=5> 10", UiKit.Purple, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), buyWithDiamonds);
+        UiKit.Button("Diamonds", w.Panel.Transform, "<sprite=5> 10", UiKit.Purple, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, buyWithDiamonds));
         return w.Root;
     }
 
@@ -321,11 +341,11 @@ public static class WindowLayouts
         UiKit.Icon("Gift", w.Panel.Transform, "icon:gift", Centre, new Vector2(0f, 230f), 170f);
         ui.persistenceGiftLabel = Body(w.Panel, "", 30f, 200f, 60f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FIVE_TIMES");
-        UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        OnBack(UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
             ui.addPersistenceDiamonds(false);
-        });
+        }));
         return w.Root;
     }
 
@@ -336,11 +356,11 @@ public static class WindowLayouts
         ui.specialBoxCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, 0f);
         ui.specialBoxDiamondLabel = Reward(w.Panel, "Diamonds", "icon:diamond", 180f, 0f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
-        UiKit.Button("Open", w.Panel.Transform, Localisation.Translate("POPUP_BOX/OPEN"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        OnBack(UiKit.Button("Open", w.Panel.Transform, Localisation.Translate("POPUP_BOX/OPEN"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, () =>
         {
             ui.addBoxMoney(false);
             ui.explodeSpecialBox();
-        });
+        })));
         return w.Root;
     }
 

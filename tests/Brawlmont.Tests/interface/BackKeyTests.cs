@@ -1,4 +1,5 @@
 using Brawlmont.Engine;
+using Brawlmont.Tests.combat;
 
 namespace Brawlmont.Tests.interface_;
 
@@ -28,6 +29,51 @@ public sealed class BackKeyTests
         Assert.False(w.Ui.exitRect!.ActiveSelf);
         Assert.True(w.Ui.ratingRect!.ActiveSelf);
     }
+
+    public static TheoryData<string> BackClosedWindows() =>
+        ["upgradeWindowPopUp", "mapsWindowPopUp", "knockDownWindowPopUp", "boostWindowPopUp", "ratingWindowPopUp",
+         "bossFightWindowPopUp", "idleWindowPopUp", "specialBoxPopUp", "showSettings"];
+
+    /// <summary>The back key presses the window's closing control: the window goes, and the same press opens no exit window.</summary>
+    [Theory]
+    [MemberData(nameof(BackClosedWindows))]
+    public void BackPress_ClosesTheOpenWindow_AndOpensNothingElse(string opener)
+    {
+        // A returning player, so that no first-launch step opens a window of its own after the close.
+        var world = FightSave.Returning().Started(1.0);
+        var ui = UIManager.instance!;
+        ui.idleRect!.SetActive(false);
+        ui.hideSettings();
+        world.Host.RunFrames(2);
+        typeof(UIManager).GetMethod(opener)!.Invoke(ui, null);
+        Assert.Single(OpenRoots(ui));
+        world.Host.RunSeconds(0.5);
+
+        world.Host.PressKey(Key.Escape);
+        world.Host.RunFrames(2);
+
+        Assert.Empty(OpenRoots(ui));
+        Assert.False(ObjectPooler.SharedInstance!.popUpWindowsActive);
+        Assert.False(world.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void BackPress_OnALockedGetUp_WaitsForTheCountdown()
+    {
+        var w = new InterfaceWorld();
+        w.Pooler.bossIsActive = true;
+        w.Ui.knockDownWindowPopUp();
+        w.World.Host.RunSeconds(0.5);
+
+        w.World.Host.PressKey(Key.Escape);
+        Assert.True(w.Ui.knockDownRect!.ActiveSelf);
+
+        w.World.Host.RunSeconds(5);
+        w.World.Host.PressKey(Key.Escape);
+        Assert.False(w.Ui.knockDownRect.ActiveSelf);
+    }
+
+    private static List<GameObject> OpenRoots(UIManager ui) => ui.WindowRoots.OfType<GameObject>().Where(g => g.ActiveSelf).ToList();
 
     [Theory]
     [InlineData(false, 0)]
