@@ -137,6 +137,33 @@ internal static class IconPainter
             case "arrow-down":
                 Polygon([c + new Vector2(-r * 0.8f, -r * 0.4f), c + new Vector2(r * 0.8f, -r * 0.4f), c + new Vector2(0f, r * 0.5f)], White, alpha);
                 break;
+            case "speaker":
+                Rect(c + new Vector2(-r * 0.8f, -r * 0.3f), new Vector2(r * 0.45f, r * 0.6f), White, alpha);
+                Polygon([c + new Vector2(-r * 0.4f, -r * 0.3f), c + new Vector2(r * 0.15f, -r * 0.8f), c + new Vector2(r * 0.15f, r * 0.8f), c + new Vector2(-r * 0.4f, r * 0.3f)], White, alpha);
+                Raylib.DrawRing(c + new Vector2(r * 0.2f, 0f), r * 0.45f, r * 0.58f, -50f, 50f, 12, Fade(White, alpha));
+                Raylib.DrawRing(c + new Vector2(r * 0.2f, 0f), r * 0.72f, r * 0.85f, -50f, 50f, 12, Fade(White, alpha));
+                break;
+            case "note":
+                Circle(c + new Vector2(-r * 0.35f, r * 0.55f), r * 0.3f, White, alpha);
+                Rect(c + new Vector2(-r * 0.12f, -r * 0.8f), new Vector2(r * 0.16f, r * 1.35f), White, alpha);
+                Polygon([c + new Vector2(-r * 0.12f, -r * 0.8f), c + new Vector2(r * 0.7f, -r * 0.45f), c + new Vector2(r * 0.7f, -r * 0.15f), c + new Vector2(-r * 0.12f, -r * 0.45f)], White, alpha);
+                break;
+            case "vibrate":
+                Rounded(c + new Vector2(-r * 0.35f, -r * 0.8f), new Vector2(r * 0.7f, r * 1.6f), 0.3f, White, alpha);
+                Rounded(c + new Vector2(-r * 0.25f, -r * 0.62f), new Vector2(r * 0.5f, r * 1.1f), 0.2f, new Color(47, 140, 255, 255), alpha);
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    Rect(c + new Vector2(side * r * 0.62f - r * 0.06f, -r * 0.45f), new Vector2(r * 0.12f, r * 0.9f), White, alpha);
+                    Rect(c + new Vector2(side * r * 0.88f - r * 0.06f, -r * 0.25f), new Vector2(r * 0.12f, r * 0.5f), White, alpha);
+                }
+                break;
+            case "globe":
+                Circle(c, r * 0.85f, White, alpha);
+                Circle(c, r * 0.72f, new Color(47, 140, 255, 255), alpha);
+                Raylib.DrawEllipse((int)c.X, (int)c.Y, r * 0.3f, r * 0.72f, Fade(White, alpha));
+                Raylib.DrawEllipse((int)c.X, (int)c.Y, r * 0.18f, r * 0.6f, Fade(new Color(47, 140, 255, 255), alpha));
+                Rect(c + new Vector2(-r * 0.72f, -r * 0.05f), new Vector2(r * 1.44f, r * 0.1f), White, alpha);
+                break;
             default:
                 Circle(c, r * 0.8f, White, alpha);
                 break;

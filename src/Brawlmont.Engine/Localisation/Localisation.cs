@@ -10,4 +10,11 @@ public static class Localisation
     }
 
     public static string Translate(string term) => Table.Translate(term);
+
+    /// <summary>The current table's language changes.</summary>
+    public static event Action LanguageChanged
+    {
+        add => Table.LanguageChanged += value;
+        remove => Table.LanguageChanged -= value;
+    }
 }

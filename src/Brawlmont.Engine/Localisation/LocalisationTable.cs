@@ -25,6 +25,9 @@ public sealed class LocalisationTable
 
     public IReadOnlyList<string> Languages => _languages;
 
+    /// <summary>Raised after the current language changed, so texts on screen can follow.</summary>
+    public event Action? LanguageChanged;
+
     /// <summary>The language texts come from (the first one at load); an unknown name is logged and ignored.</summary>
     public string CurrentLanguage
     {
@@ -37,7 +40,9 @@ public sealed class LocalisationTable
                 Log.Warning($"unknown language '{value}'; staying with '{CurrentLanguage}'");
                 return;
             }
+            if (index == _languageIndex) return;
             _languageIndex = index;
+            LanguageChanged?.Invoke();
         }
     }
 

@@ -22,4 +22,10 @@ public interface IGameServices
     long BestScore(string leaderboard);
 
     bool IsUnlocked(string achievementId);
+
+    /// <summary>Shows the leaderboard's screen; local services have none and ask the game to draw it.</summary>
+    void ShowLeaderboard(string leaderboard);
+
+    /// <summary>Raised with the leaderboard's name when the game is to show its own leaderboard screen.</summary>
+    event Action<string>? LeaderboardScreenRequested;
 }

@@ -52,6 +52,10 @@ public sealed class LocalGameServices : IGameServices
 
     public bool IsUnlocked(string achievementId) => _achievements.Contains(achievementId);
 
+    public event Action<string>? LeaderboardScreenRequested;
+
+    public void ShowLeaderboard(string leaderboard) => LeaderboardScreenRequested?.Invoke(leaderboard);
+
     private void Load()
     {
         if (!File.Exists(_filePath)) return;

@@ -38,4 +38,14 @@ public sealed class RecordingGameServices : IGameServices
     }
 
     public bool IsUnlocked(string achievementId) => _achievementReports.Contains(achievementId);
+
+    public int LeaderboardShowCount { get; private set; }
+
+    public event Action<string>? LeaderboardScreenRequested;
+
+    public void ShowLeaderboard(string leaderboard)
+    {
+        LeaderboardShowCount++;
+        LeaderboardScreenRequested?.Invoke(leaderboard);
+    }
 }

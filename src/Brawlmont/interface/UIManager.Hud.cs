@@ -141,7 +141,8 @@ public partial class UIManager
 
     public void SetLevel(int _level, float _experience)
     {
-        if (levelText is not null) levelText.Text = Localisation.Translate("UI_TOP/LEVEL") + " " + _level;
+        _shownLevel = _level;
+        if (levelText is not null) levelText.Text = LevelText();
         exp = _experience;
     }
 
@@ -153,7 +154,7 @@ public partial class UIManager
 
     public void updateOpponentLabels()
     {
-        string text = Localisation.Translate("UI_TOP/BEAT") + " <size=115%>" + opponentsLeft;
+        string text = OpponentsText();
         setupOpponentsTopBarSlider();
         if (SHOW_FLYING_KO) StartRoutine(updateOpponentsLeftWithDelay(text, FlyingKO.FLYING_KO_DURATION));
         else if (opponentNumberText is not null) opponentNumberText.Text = text;
@@ -225,10 +226,8 @@ public partial class UIManager
     {
         int count = m_RankingStringTable.Length;
         int a = Math.Min(rankIndex, Math.Max(0, count - 1));
-        if (rankingLabel is not null && count > 0)
-        {
-            rankingLabel.Text = Localisation.Translate(m_RankingStringTable[a]) + "\n" + Localisation.Translate("UI_TOP/WINSBYKO") + ": " + rankIndex;
-        }
+        _shownRank = rankIndex;
+        if (rankingLabel is not null && count > 0) rankingLabel.Text = RankingText();
         var pooler = ObjectPooler.SharedInstance;
         if (pooler is { boostIsActive: false }) pooler.hero?.GetComponent<increaseArmsTest>()?.raiseMuscles(Math.Min(a * 0.125f, 2.3f));
         if (count > 0) distanceBetweenOpponents = (float)a / count * 0.13f + 1.65f;
@@ -250,7 +249,8 @@ public partial class UIManager
     public void changeMoneyPerFightTo(BigValue moneyPerFight)
     {
         if (moneyPerFightLabel is null) return;
-        moneyPerFightLabel.Text = " " + HudNumbers.ByUnit(moneyPerFight.value, moneyPerFight.GetUnitName()) + "/" + Localisation.Translate("POPUP_BOSS/FIGHT");
+        _shownMoneyPerFight = moneyPerFight;
+        moneyPerFightLabel.Text = MoneyPerFightText();
     }
 
     public void setupOpponentHealthPoint(BigValue healthPoints)

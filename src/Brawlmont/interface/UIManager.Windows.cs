@@ -16,7 +16,7 @@ public partial class UIManager
     public GameObject? optionsRect, idleRect, knockDownRect, boostRect, revenueBoostRect, autohitBoostRect, privacyPolicyRect,
         ratingRect, specialBoxRect, levelUpRect, prestigeRect, dailyGiftRect, persistenceGiftRect, coachesRect, mapsRect,
         outfitsRect, notificationsRect, specialOfferRect, fightingSkillsPopupRect, upgradePopUpRect, bossFightRect, exitRect,
-        bubbleTextRect;
+        bubbleTextRect, leaderboardRect;
 
     public GameObject? dialogContainerRect;
     public GameObject? specialOfferParticles, newMapParticles;
@@ -48,7 +48,7 @@ public partial class UIManager
         bubbleTextRect, optionsRect, idleRect, privacyPolicyRect, specialBoxRect, knockDownRect, boostRect, revenueBoostRect,
         autohitBoostRect, levelUpRect, prestigeRect, ratingRect, dailyGiftRect, persistenceGiftRect, coachesRect, mapsRect,
         outfitsRect, notificationsRect, specialOfferRect, specialOfferParticles, fightingSkillsPopupRect, upgradePopUpRect,
-        bossFightRect, exitRect,
+        bossFightRect, exitRect, leaderboardRect,
     ];
 
     private void RegisterWindowOpeners(bool listen)

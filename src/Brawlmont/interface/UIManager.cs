@@ -33,9 +33,17 @@ public partial class UIManager : Component
         SetUpHud();
     }
 
-    protected override void OnEnable() => RegisterWindowOpeners(true);
+    protected override void OnEnable()
+    {
+        RegisterWindowOpeners(true);
+        Localisation.LanguageChanged += RefreshHudTexts;
+    }
 
-    protected override void OnDisable() => RegisterWindowOpeners(false);
+    protected override void OnDisable()
+    {
+        RegisterWindowOpeners(false);
+        Localisation.LanguageChanged -= RefreshHudTexts;
+    }
 
     protected override void OnUpdate()
     {

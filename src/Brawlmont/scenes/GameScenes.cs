@@ -19,6 +19,9 @@ public static class GameScenes
     {
         Register(runtime);
         runtime.Clock.TargetFrameRate = 60;
+        // Saved settings reach the services before the first scene, not only once the settings window opens.
+        LanguageButton.ApplySavedLanguage();
+        toggleVibrations.ApplySavedSetting();
         // A developer may open a scene of their own instead; an unknown name starts the game as usual.
         bool own = startScene is not null && runtime.Scenes.IsRegistered(startScene);
         runtime.Scenes.Load(own ? startScene! : PreloadSceneBuilder.SceneName);

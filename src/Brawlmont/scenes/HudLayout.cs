@@ -83,7 +83,7 @@ public static class HudLayout
     {
         var boss = UiKit.Button("Boss Button", hud, "", UiKit.Red, TopRight, new Vector2(-110f, -240f), new Vector2(190f, 190f), ui.bossFightWindowPopUp);
         UiKit.Icon("Skull", boss.Transform, "icon:skull", new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), 110f);
-        UiKit.Title(UiKit.Rect("Label", boss.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(190f, 56f)), Localisation.Translate("UI_TOP/BOSS"), 44f);
+        UiKit.Title(UiKit.Rect("Label", boss.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(190f, 56f)), Caption.Term("UI_TOP/BOSS"), 44f);
         ui.bossButton = boss;
         ui.beatBossButton = boss.Transform;
         boss.GameObject.SetActive(false);
@@ -95,7 +95,7 @@ public static class HudLayout
         UiKit.Icon("Icon", options.Transform, "icon:gear", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f);
         options.GameObject.AddComponent<optionButton>();
 
-        var levelUp = UiKit.Button("Level Up Button", hud, Localisation.Translate("UI_TOP/LEVELUP"), UiKit.Gold, new Vector2(0f, 0.44f), new Vector2(130f, 0f), new Vector2(210f, 120f), null, 40f);
+        var levelUp = UiKit.Button("Level Up Button", hud, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, new Vector2(0f, 0.44f), new Vector2(130f, 0f), new Vector2(210f, 120f), null, 40f);
         levelUp.GameObject.AddComponent<LevelUpButton>();
         ui.levelUpButton = levelUp.GameObject;
         levelUp.GameObject.SetActive(false);
@@ -133,7 +133,7 @@ public static class HudLayout
             look.Transform.SetAsFirstSibling();
             look.GameObject.AddComponent<Group>();
             UiKit.Icon("Icon", look.Transform, tab.Icon, new Vector2(0.5f, 1f), new Vector2(0f, -75f), 100f);
-            UiKit.Title(UiKit.Rect("Label", look.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(210f, 50f)), Localisation.Translate(tab.Term), 34f);
+            UiKit.Title(UiKit.Rect("Label", look.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(210f, 50f)), Caption.Term(tab.Term), 34f);
             roots[i] = button.GameObject;
         }
         (ui.upgradeRect, ui.weaponsRect, ui.boostsRect, ui.settingsRect) = (roots[0], roots[1], roots[2], roots[3]);

@@ -90,7 +90,7 @@ public static class TutorialBuilder
         var name = UiKit.Text(UiKit.Rect("Name", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(-40f, 10f), new Vector2(460f, 80f)), "", 50f, UiKit.Ink);
         name.AutoSize = true;
         name.FontSizeMax = 50f;
-        var hint = UiKit.Text(UiKit.Rect("Hint", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 18f), new Vector2(460f, 34f)), Localisation.Translate("TUTORIALS/NAME_HINT"), 26f, UiKit.Ink.WithAlpha(0.55f));
+        var hint = UiKit.Text(UiKit.Rect("Hint", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 18f), new Vector2(460f, 34f)), Caption.Term("TUTORIALS/NAME_HINT"), 26f, UiKit.Ink.WithAlpha(0.55f));
         hint.AutoSize = false;
         var entry = bar.GameObject.AddComponent<TextEntry>();
         entry.MaxLength = 14;

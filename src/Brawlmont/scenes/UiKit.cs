@@ -62,10 +62,10 @@ public static class UiKit
         return image;
     }
 
-    public static Label Text(UiRect rect, string text, float size, Color color, Color? outline = null, TextAlignment alignment = TextAlignment.Center, float outlineWidth = 4f)
+    public static Label Text(UiRect rect, Caption text, float size, Color color, Color? outline = null, TextAlignment alignment = TextAlignment.Center, float outlineWidth = 4f)
     {
         var label = rect.GameObject.AddComponent<Label>();
-        label.Text = text;
+        text.ApplyTo(label);
         label.FontSize = size;
         label.Color = color;
         label.Alignment = alignment;
@@ -79,7 +79,7 @@ public static class UiKit
     }
 
     /// <summary>Outlined white title text, the game's headline style.</summary>
-    public static Label Title(UiRect rect, string text, float size) => Text(rect, text, size, Color.White, Ink, TextAlignment.Center, 6f);
+    public static Label Title(UiRect rect, Caption text, float size) => Text(rect, text, size, Color.White, Ink, TextAlignment.Center, 6f);
 
     public static Image Icon(string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, float size)
     {
@@ -91,14 +91,14 @@ public static class UiKit
     }
 
     /// <summary>A chunky rounded button with a dark outline, a drop shadow and an outlined caption.</summary>
-    public static Button Button(string name, Transform parent, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null, float fontSize = 54f)
+    public static Button Button(string name, Transform parent, Caption caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null, float fontSize = 54f)
     {
         var rect = Rect(name, parent, anchor, position, size);
         Panel(rect, color, MathF.Min(size.X, size.Y) * 0.3f, Ink, 6f, shadow: true);
         var button = rect.GameObject.AddComponent<Button>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
         rect.GameObject.AddComponent<Group>();
-        if (caption.Length > 0)
+        if (!caption.IsEmpty)
         {
             var label = Title(Fill("Label", rect.Transform), caption, fontSize);
             label.GameObject.GetComponent<UiRect>()!.SizeDelta = new Vector2(-24f, 0f);

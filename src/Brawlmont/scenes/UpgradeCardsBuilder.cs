@@ -27,7 +27,7 @@ public static class UpgradeCardsBuilder
             var end = start;
             while (end < rows.Length && KindOf(rows[end]) == kind) end++;
             var header = UiKit.Rect(kind + " Header", content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(CardWidth, HeaderHeight), new Vector2(0.5f, 1f));
-            UiKit.Title(header, Localisation.Translate("POPUP_UPGRADES/" + kind.ToUpperInvariant()), 44f);
+            UiKit.Title(header, Caption.Term("POPUP_UPGRADES/" + kind.ToUpperInvariant()), 44f);
             y += HeaderHeight;
             var section = UiKit.Rect(kind, content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(CardWidth, (end - start) * CardHeight), new Vector2(0.5f, 1f));
             for (var i = start; i < end; i++) Card(section.Transform, i - start, rows[i]);

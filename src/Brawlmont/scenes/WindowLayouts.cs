@@ -9,7 +9,7 @@ namespace Brawlmont;
 /// switches its own window off and runs the close. Windows whose contents come with later features are
 /// their roots with a panel and a title.
 /// </summary>
-public static class WindowLayouts
+public static partial class WindowLayouts
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -29,6 +29,7 @@ public static class WindowLayouts
         ui.autohitBoostRect = Boost(ui, parent, blocker, "Autohit Boost", "POPUP_BOOST_AUTOHIT/TITLE", "icon:clock", l => ui.autohitBoostLabel = l,
             () => GameManager.instance?.autohitBoostForDiamonds(10));
         ui.prestigeRect = Prestige(ui, parent, blocker);
+        ui.leaderboardRect = Leaderboard(ui, parent, blocker);
         ui.optionsRect = Settings(ui, parent, blocker);
         ui.bossFightRect = BossFight(ui, parent, blocker);
         ui.notificationsRect = Notifications(ui, parent, blocker);
@@ -54,7 +55,7 @@ public static class WindowLayouts
         UiKit.Panel(panel, UiKit.Cream, 56f, UiKit.Ink, 8f, shadow: true);
         var header = UiKit.Rect("Header", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(720f, 140f));
         UiKit.Panel(header, UiKit.Orange, 48f, UiKit.Ink, 7f);
-        UiKit.Title(UiKit.Fill("Title", header.Transform), Localisation.Translate(titleTerm), 68f).AutoSize = true;
+        UiKit.Title(UiKit.Fill("Title", header.Transform), Caption.Term(titleTerm), 68f).AutoSize = true;
         root.GameObject.AddComponent<WindowPopIn>().panel = panel.Transform;
         Button? close = null;
         if (closable)
@@ -92,7 +93,7 @@ public static class WindowLayouts
         return button;
     }
 
-    private static Label Body(UiRect panel, string text, float y, float height, float size = 50f)
+    private static Label Body(UiRect panel, Caption text, float y, float height, float size = 50f)
     {
         var rect = UiKit.Rect("Body", panel.Transform, Centre, new Vector2(0f, y), new Vector2(740f, height));
         var label = UiKit.Text(rect, text, size, UiKit.Ink);
@@ -138,9 +139,9 @@ public static class WindowLayouts
         var w = Window(ui, parent, "Exit", "POPUP_EXIT/TITLE", 700f, blocker, backCloses: false);
         w.Root.AddComponent<turnTheAndroidGameOff>();
         UiKit.Icon("Glove", w.Panel.Transform, "icon:fist", Centre, new Vector2(0f, 110f), 150f);
-        Body(w.Panel, Localisation.Translate("POPUP_EXIT/BODY"), -40f, 140f);
-        UiKit.Button("Quit", w.Panel.Transform, Localisation.Translate("POPUP_EXIT/QUIT"), UiKit.Red, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f), ui.turnOffTheAndroidGame);
-        UiKit.Button("Stay", w.Panel.Transform, Localisation.Translate("POPUP_EXIT/STAY"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f), () => CloseWindow(ui, w.Root));
+        Body(w.Panel, Caption.Term("POPUP_EXIT/BODY"), -40f, 140f);
+        UiKit.Button("Quit", w.Panel.Transform, Caption.Term("POPUP_EXIT/QUIT"), UiKit.Red, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f), ui.turnOffTheAndroidGame);
+        UiKit.Button("Stay", w.Panel.Transform, Caption.Term("POPUP_EXIT/STAY"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f), () => CloseWindow(ui, w.Root));
         return w.Root;
     }
 
@@ -150,20 +151,19 @@ public static class WindowLayouts
         var consent = UiKit.Fill("Consent", w.Panel.Transform).GameObject;
         var policy = UiKit.Fill("Policy Text", w.Panel.Transform).GameObject;
         UiKit.Icon("Shield", consent.Transform, "icon:shield", Centre, new Vector2(0f, 240f), 150f);
-        var body = Body(consent.GetComponent<UiRect>()!, Localisation.Translate("POPUP_PRIVACY/BODY"), 10f, 300f, 44f);
-        body.Text += "\n<color=#2F8CFF><u><link=\"policy\">" + Localisation.Translate("POPUP_PRIVACY/READ") + "</link></u>";
-        UiKit.Button("Policy", consent.Transform, Localisation.Translate("POPUP_PRIVACY/POLICY"), UiKit.Blue, Bottom, new Vector2(0f, 300f), new Vector2(520f, 120f), () =>
+        PolicyText(consent.GetComponent<UiRect>()!);
+        UiKit.Button("Policy", consent.Transform, Caption.Term("POPUP_PRIVACY/POLICY"), UiKit.Blue, Bottom, new Vector2(0f, 300f), new Vector2(520f, 120f), () =>
         {
             ui.privacyPolicyLink();
             consent.SetActive(false);
             policy.SetActive(true);
         }, 46f);
-        UiKit.Button("Accept", consent.Transform, Localisation.Translate("POPUP_PRIVACY/ACCEPT"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(520f, 140f), () =>
+        UiKit.Button("Accept", consent.Transform, Caption.Term("POPUP_PRIVACY/ACCEPT"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(520f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
             ui.acceptedPrivacyPolicy();
         });
-        Body(policy.GetComponent<UiRect>()!, Localisation.Translate("POPUP_PRIVACY/POLICY_TEXT"), -40f, 640f, 36f);
+        Body(policy.GetComponent<UiRect>()!, Caption.Term("POPUP_PRIVACY/POLICY_TEXT"), -40f, 640f, 36f);
         policy.SetActive(false);
         var back = w.Root.AddComponent<turnTheAndroidConsentToLeave>();
         back.arrayOfConsentObjects = [consent];
@@ -171,17 +171,27 @@ public static class WindowLayouts
         return w.Root;
     }
 
+    /// <summary>The consent text with the tappable policy link under it.</summary>
+    private static void PolicyText(UiRect consent)
+    {
+        var body = Body(consent, Caption.Composed(() => Localisation.Translate("POPUP_PRIVACY/BODY") + "\n<color=#2F8CFF><u><link=\"" + PolicyLinkLabel.PolicyLinkId + "\">"
+            + Localisation.Translate("POPUP_PRIVACY/READ") + "</link></u>"), 10f, 300f, 44f);
+        body.GameObject.AddComponent<Image>().Color = Color.Clear;
+        body.GameObject.AddComponent<Button>();
+        body.GameObject.AddComponent<PolicyLinkLabel>().websiteAdress = GameLinks.PrivacyPolicy;
+    }
+
     private static GameObject Rating(UIManager ui, Transform parent, swallowTouchBackground blocker)
     {
         var w = Window(ui, parent, "Rating", "POPUP_RATE/TITLE", 820f, blocker);
         for (int i = 0; i < 5; i++) UiKit.Icon("Star" + i, w.Panel.Transform, "icon:star", Centre, new Vector2((i - 2) * 130f, 170f), 120f);
-        Body(w.Panel, Localisation.Translate("POPUP_RATE/BODY"), -10f, 160f);
-        UiKit.Button("Later", w.Panel.Transform, Localisation.Translate("POPUP_RATE/LATER"), UiKit.Blue, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f), () =>
+        Body(w.Panel, Caption.Term("POPUP_RATE/BODY"), -10f, 160f);
+        UiKit.Button("Later", w.Panel.Transform, Caption.Term("POPUP_RATE/LATER"), UiKit.Blue, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f), () =>
         {
             ui.rateTheGame(false);
             CloseWindow(ui, w.Root);
         });
-        UiKit.Button("Rate", w.Panel.Transform, Localisation.Translate("POPUP_RATE/RATE"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f), () =>
+        UiKit.Button("Rate", w.Panel.Transform, Caption.Term("POPUP_RATE/RATE"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f), () =>
         {
             ui.rateTheGame(true);
             CloseWindow(ui, w.Root);
@@ -196,7 +206,7 @@ public static class WindowLayouts
         ui.levelUpHealthLabel = Reward(w.Panel, "Health", "icon:heart", -180f, -30f);
         ui.levelUpStrengthLabel = Reward(w.Panel, "Strength", "icon:fist", 180f, -30f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
-        OnBack(UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        OnBack(UiKit.Button("Collect", w.Panel.Transform, Caption.Term("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
             ui.addLevelUpMoney(false);
@@ -209,10 +219,10 @@ public static class WindowLayouts
     {
         var w = Window(ui, parent, "Knock Down", "POPUP_KNOCKDOWN/TITLE", 1000f, null, closable: false);
         UiKit.Icon("Stars", w.Panel.Transform, "icon:skull", Centre, new Vector2(0f, 290f), 140f);
-        Body(w.Panel, Localisation.Translate("POPUP_KNOCKDOWN/BODY"), 165f, 90f, 44f);
-        var tip = Body(w.Panel, Localisation.Translate("POPUP_KNOCKDOWN/TIP"), 70f, 90f, 34f).GameObject;
+        Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/BODY"), 165f, 90f, 44f);
+        var tip = Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/TIP"), 70f, 90f, 34f).GameObject;
         var video = VideoButton(w.Panel, new Vector2(0f, 470f), new Vector2(600f, 130f), "POPUP_KNOCKDOWN/VIDEO");
-        var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, "<sprite=5> 10  " + Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Purple, Bottom,
+        var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, Caption.Composed(() => "<sprite=5> 10  " + Localisation.Translate("POPUP_KNOCKDOWN/GET_UP")), UiKit.Purple, Bottom,
             new Vector2(0f, 310f), new Vector2(600f, 130f), Ending(w.Root, () => GameManager.instance?.fillHPandGetUpForDiamonds(10)), 46f);
         var free = OnBack(UiKit.Button("Get Up", w.Panel.Transform, Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f),
             Ending(w.Root, () => ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.recoverFromKnockDown(false))));
@@ -234,7 +244,7 @@ public static class WindowLayouts
         ui.idleCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -40f);
         ui.idleSkippedCountLabel = Reward(w.Panel, "Skipped", "icon:fist", 180f, -40f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
-        OnBack(UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        OnBack(UiKit.Button("Collect", w.Panel.Transform, Caption.Term("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
             ui.addIdleMoney(false);
@@ -257,33 +267,15 @@ public static class WindowLayouts
         var w = Window(ui, parent, "Prestige", "POPUP_PRESTIGE/TITLE", 1000f, blocker);
         UiKit.Icon("Crown", w.Panel.Transform, "icon:crown", Centre, new Vector2(0f, 250f), 160f);
         ui.prestigeLabel = Body(w.Panel, "", 60f, 200f, 56f);
-        Body(w.Panel, Localisation.Translate("POPUP_PRESTIGE/BODY"), -110f, 120f, 34f);
+        Body(w.Panel, Caption.Term("POPUP_PRESTIGE/BODY"), -110f, 120f, 34f);
         var confirm = UiKit.Button("Confirm", w.Panel.Transform, "", UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f));
         ui.prestigeConfirmButton = confirm;
         var ready = UiKit.Fill("Ready", confirm.Transform);
-        UiKit.Title(ready, Localisation.Translate("POPUP_PRESTIGE/CONFIRM"), 54f);
+        UiKit.Title(ready, Caption.Term("POPUP_PRESTIGE/CONFIRM"), 54f);
         var locked = UiKit.Fill("Locked", confirm.Transform);
         ui.prestigeLockLabel = UiKit.Title(locked, "", 50f);
         ui.prestigeReadyMark = ready.GameObject;
         ui.prestigeLockMark = locked.GameObject;
-        return w.Root;
-    }
-
-    private static GameObject Settings(UIManager ui, Transform parent, swallowTouchBackground blocker)
-    {
-        var w = Window(ui, parent, "Settings", "POPUP_SETTINGS/TITLE", 980f, blocker);
-        var buttons = new (string Term, Color Color, string Icon, Action Click)[]
-        {
-            ("POPUP_SETTINGS/RATE", UiKit.Green, "icon:star", () => ui.rateTheGame(true)),
-            ("POPUP_SETTINGS/COMMUNITY", UiKit.Blue, "icon:chat", ui.discordLink),
-            ("POPUP_SETTINGS/PRIVACY", UiKit.Purple, "icon:shield", ui.privacyPolicyLink),
-        };
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var b = buttons[i];
-            var button = UiKit.Button(b.Term, w.Panel.Transform, Localisation.Translate(b.Term), b.Color, Centre, new Vector2(0f, 170f - i * 190f), new Vector2(640f, 150f), b.Click, 50f);
-            UiKit.Icon("Icon", button.Transform, b.Icon, new Vector2(0f, 0.5f), new Vector2(75f, 0f), 80f);
-        }
         return w.Root;
     }
 
@@ -306,7 +298,7 @@ public static class WindowLayouts
             tables.rankLabel = Line(w.Panel, "Rank", 185f, 34f, 2, UiKit.Ink);
             tables.detailedInfoLabel = Line(w.Panel, "Details", 75f, 30f, 3, UiKit.Ink);
         }
-        UiKit.Button("Fight", w.Panel.Transform, Localisation.Translate("POPUP_BOSS/FIGHT_NOW"), UiKit.Red, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f), () =>
+        UiKit.Button("Fight", w.Panel.Transform, Caption.Term("POPUP_BOSS/FIGHT_NOW"), UiKit.Red, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
             ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>()?.pushTheBoss();
@@ -341,7 +333,7 @@ public static class WindowLayouts
         UiKit.Icon("Gift", w.Panel.Transform, "icon:gift", Centre, new Vector2(0f, 230f), 170f);
         ui.persistenceGiftLabel = Body(w.Panel, "", 30f, 200f, 60f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FIVE_TIMES");
-        OnBack(UiKit.Button("Collect", w.Panel.Transform, Localisation.Translate("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
+        OnBack(UiKit.Button("Collect", w.Panel.Transform, Caption.Term("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
             ui.addPersistenceDiamonds(false);
@@ -356,7 +348,7 @@ public static class WindowLayouts
         ui.specialBoxCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, 0f);
         ui.specialBoxDiamondLabel = Reward(w.Panel, "Diamonds", "icon:diamond", 180f, 0f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
-        OnBack(UiKit.Button("Open", w.Panel.Transform, Localisation.Translate("POPUP_BOX/OPEN"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, () =>
+        OnBack(UiKit.Button("Open", w.Panel.Transform, Caption.Term("POPUP_BOX/OPEN"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, () =>
         {
             ui.addBoxMoney(false);
             ui.explodeSpecialBox();
@@ -367,7 +359,7 @@ public static class WindowLayouts
     private static GameObject Maps(UIManager ui, Transform parent, swallowTouchBackground blocker)
     {
         var w = Plain(ui, parent, blocker, "Maps", "POPUP_MAPS/TITLE", 1300f);
-        var back = UiKit.Button("Back To Ring", w.Panel.Transform, Localisation.Translate("POPUP_MAPS/BACK"), UiKit.Blue, Bottom, new Vector2(0f, 110f), new Vector2(560f, 130f),
+        var back = UiKit.Button("Back To Ring", w.Panel.Transform, Caption.Term("POPUP_MAPS/BACK"), UiKit.Blue, Bottom, new Vector2(0f, 110f), new Vector2(560f, 130f),
             () => CloseWindow(ui, w.Root));
         back.GameObject.AddComponent<mapBackToRingButton>().backButtonCanvasGroup = back.GetComponent<Group>();
         return w.Root;

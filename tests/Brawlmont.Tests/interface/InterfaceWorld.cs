@@ -1,17 +1,21 @@
 using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Services;
+using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Tests.interface_;
 
 /// <summary>The main scene running headless with no window left open by the start-up flows, and an event journal.</summary>
 internal sealed class InterfaceWorld
 {
-    public InterfaceWorld(bool developerMode = false, Vector2? screenSize = null)
+    public InterfaceWorld(bool developerMode = false, Vector2? screenSize = null, PreferenceStore? preferences = null, Action<Runtime>? beforeLaunch = null)
     {
-        World = new GameWorld();
+        World = new GameWorld(preferences);
         World.Runtime.DeveloperMode = developerMode;
         if (screenSize is Vector2 size) World.Runtime.ScreenSize = size;
         World.Runtime.Services.Links = Links;
+        beforeLaunch?.Invoke(World.Runtime);
         World.LaunchIntoMainScene();
         World.Host.RunSeconds(1.0);
         CloseAnyWindow();
@@ -31,6 +35,14 @@ internal sealed class InterfaceWorld
     {
         double end = Brawlmont.Engine.Time.GameTime + seconds;
         World.Host.RunUntil(() => Brawlmont.Engine.Time.GameTime >= end, 60, $"{seconds} s of game time");
+    }
+
+    /// <summary>A finger tap on the middle of an interface element, as the player would give it.</summary>
+    public void Tap(Component element)
+    {
+        var rect = element.GetComponent<UiRect>()!;
+        World.Host.Tap(InterfaceSpace.CanvasToScreen(rect.Canvas!, rect.CanvasPosition));
+        World.Host.RunFrames(1);
     }
 
     public void CloseAnyWindow()

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+
 namespace Brawlmont.Tests.interface_;
 
 public sealed class LinksTests
@@ -44,5 +48,62 @@ public sealed class LinksTests
         Assert.Equal(1, VeskPrefs.GetInt("_consentIsDone"));
         Assert.Equal(["dialogBoxPopUp+", "beginTutorialStart+"], w.Journal);
         Assert.True(w.Ui.bubbleTextRect!.ActiveSelf);
+    }
+
+    /// <summary>The consent text's label and a screen point on its policy link and one beside the link.</summary>
+    private static (Vector2 OnLink, Vector2 Beside) PolicyLabelPoints(InterfaceWorld w)
+    {
+        var label = Objects.FindComponent<PolicyLinkLabel>()!.GetComponent<Label>()!;
+        var rect = label.GetComponent<UiRect>()!;
+        var canvas = rect.Canvas!;
+        Vector2? onLink = null, beside = null;
+        var size = rect.Size;
+        for (float y = -size.Y / 2f; y < size.Y / 2f; y += 6f)
+        {
+            for (float x = -size.X / 2f; x < size.X / 2f; x += 6f)
+            {
+                var point = rect.CanvasPosition + new Vector2(x, y);
+                var link = label.LinkAt(point);
+                if (link == PolicyLinkLabel.PolicyLinkId) onLink ??= point;
+                else if (link is null) beside ??= point;
+            }
+        }
+        return (InterfaceSpace.CanvasToScreen(canvas, onLink!.Value), InterfaceSpace.CanvasToScreen(canvas, beside!.Value));
+    }
+
+    [Fact]
+    public void TheConsentTextsPolicyLink_OpensTheConfiguredAddress_AndATapBesideItOpensNothing()
+    {
+        var w = new InterfaceWorld();
+        w.Ui.privacyPolicyWindowPopUp();
+        w.World.Host.RunFrames(1);
+        var (onLink, beside) = PolicyLabelPoints(w);
+
+        w.World.Host.Tap(beside);
+        Assert.Empty(w.Links.Opened);
+
+        w.World.Host.Tap(onLink);
+        Assert.Equal([GameLinks.PrivacyPolicy], w.Links.Opened);
+    }
+
+    [Fact]
+    public void APolicyAddressThatIsNotHttps_IsNotOpenedByTheLink()
+    {
+        string previous = GameLinks.PrivacyPolicy;
+        try
+        {
+            GameLinks.PrivacyPolicy = "http://brawlmont.example.com/privacy";
+            var w = new InterfaceWorld();
+            w.Ui.privacyPolicyWindowPopUp();
+            w.World.Host.RunFrames(1);
+
+            w.World.Host.Tap(PolicyLabelPoints(w).OnLink);
+
+            Assert.Empty(w.Links.Opened);
+        }
+        finally
+        {
+            GameLinks.PrivacyPolicy = previous;
+        }
     }
 }
