@@ -11,16 +11,16 @@ public static partial class WindowLayouts
 
     private static GameObject Settings(UIManager ui, Transform parent, swallowTouchBackground blocker)
     {
-        var w = Window(ui, parent, "Settings", "POPUP_SETTINGS/TITLE", 1350f, blocker);
+        var w = Window(ui, parent, "Settings", "POPUP_SETTINGS/TITLE", 1300f, blocker);
         var panel = w.Panel.Transform;
 
-        var sounds = SettingRow(panel, "Sounds", "SETTINGS/SOUNDS_ON", "icon:speaker", 430f).GameObject.AddComponent<toggleSounds>();
+        var sounds = SettingRow(panel, "Sounds", "SETTINGS/SOUNDS_ON", "icon:speaker", 410f).GameObject.AddComponent<toggleSounds>();
         sounds.sfxSensitive = true;
-        var music = SettingRow(panel, "Music", "SETTINGS/MUSIC_ON", "icon:note", 280f).GameObject.AddComponent<toggleSounds>();
+        var music = SettingRow(panel, "Music", "SETTINGS/MUSIC_ON", "icon:note", 265f).GameObject.AddComponent<toggleSounds>();
         music.musicSensitive = true;
-        SettingRow(panel, "Vibrations", "SETTINGS/VIBRATIONS_ON", "icon:vibrate", 130f).GameObject.AddComponent<toggleVibrations>();
+        SettingRow(panel, "Vibrations", "SETTINGS/VIBRATIONS_ON", "icon:vibrate", 120f).GameObject.AddComponent<toggleVibrations>();
 
-        var language = UiKit.Button("Language", panel, Caption.Composed(() => Localisation.Table.CurrentLanguage), UiKit.Blue, Centre, new Vector2(0f, -20f), new Vector2(640f, 130f), null, 50f);
+        var language = UiKit.Button("Language", panel, Caption.Composed(() => Localisation.Table.CurrentLanguage), UiKit.Blue, Centre, new Vector2(0f, -25f), new Vector2(640f, 130f), null, 50f);
         UiKit.Icon("Icon", language.Transform, "icon:globe", new Vector2(0f, 0.5f), IconSlot, 80f);
         language.GameObject.AddComponent<LanguageButton>().languageLabel = language.GetComponentInChildren<Label>(true);
 
@@ -45,7 +45,7 @@ public static partial class WindowLayouts
         for (int i = 0; i < links.Length; i++)
         {
             var b = links[i];
-            var position = new Vector2(i % 2 == 0 ? -165f : 165f, -350f - i / 2 * 145f);
+            var position = new Vector2(i % 2 == 0 ? -165f : 165f, -335f - i / 2 * 138f);
             var button = UiKit.Button(b.Term, panel, Caption.Term(b.Term), b.Color, Centre, position, new Vector2(310f, 120f), b.Click, 36f);
             var label = button.GetComponentInChildren<Label>(true)!.GetComponent<UiRect>()!;
             label.SizeDelta = new Vector2(-100f, 0f);

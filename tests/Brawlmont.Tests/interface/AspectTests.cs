@@ -17,7 +17,7 @@ public sealed class AspectTests
         {
             w.Ui.exitRect, w.Ui.privacyPolicyRect, w.Ui.ratingRect, w.Ui.levelUpRect, w.Ui.knockDownRect, w.Ui.idleRect, w.Ui.boostRect,
             w.Ui.prestigeRect, w.Ui.optionsRect, w.Ui.bossFightRect, w.Ui.notificationsRect, w.Ui.persistenceGiftRect, w.Ui.specialBoxRect,
-            w.Ui.coachesRect, w.Ui.mapsRect, w.Ui.upgradePopUpRect,
+            w.Ui.coachesRect, w.Ui.mapsRect, w.Ui.upgradePopUpRect, w.Ui.leaderboardRect,
         };
         Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var root in roots)
