@@ -10,6 +10,9 @@ namespace Brawlmont.Desktop;
 /// <summary>The composition root: opens the window, wires the local services, runs the frame loop and closes cleanly.</summary>
 public static class DesktopHost
 {
+    public const int UsageError = 2;
+    public const int StartFailure = 1;
+
     public static int Run(string[] args)
     {
         DesktopOptions options;
@@ -21,25 +24,33 @@ public static class DesktopHost
         }
         catch (ArgumentException e)
         {
+            Console.Error.WriteLine($"Brawlmont: {e.Message} {DesktopOptions.Usage}");
+            return UsageError;
+        }
+        catch (IOException e)
+        {
             Console.Error.WriteLine("Brawlmont: " + e.Message);
-            return 2;
+            return StartFailure;
         }
 
         var clock = Stopwatch.StartNew();
-        var problem = DesktopWindow.Open(DesktopWindow.PortraitWidth, DesktopWindow.PortraitHeight, "Brawlmont", 60);
-        if (problem is not null)
+        // Everything the game reads is checked before the window opens, so a problem is one line, not a crash in play.
+        var runtime = CreateRuntime(dataFolder, clock, out var problem);
+        problem ??= DesktopWindow.Open(DesktopWindow.PortraitWidth, DesktopWindow.PortraitHeight, "Brawlmont", 60);
+        if (problem is not null || runtime is null)
         {
             Console.Error.WriteLine("Brawlmont: " + problem);
-            return 1;
+            return StartFailure;
         }
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.InitAudioDevice();
         bool audio = Raylib.IsAudioDeviceReady();
 
-        var runtime = CreateRuntime(dataFolder, clock);
         runtime.DeveloperMode = options.DeveloperMode;
         if (audio) runtime.Services.Audio = new Platform.RaylibAudio();
+        bool completed;
+        using (var stop = new StopSignals())
         using (var shader = new LitShader())
         using (var meshes = new PrimitiveMeshes())
         using (var fonts = new FontLibrary())
@@ -52,24 +63,37 @@ public static class DesktopHost
                 new ScreenEffectsRenderer(fonts),
                 new InterfaceRenderer(fonts),
             ];
-            var loop = new FrameLoop(runtime, passes, options, clock);
+            var loop = new FrameLoop(runtime, passes, options, clock, () => stop.Received);
             GameScenes.Start(runtime, options.StartScene);
-            loop.Run();
+            completed = loop.Run();
+            // Closing is going to the background for good: the game's pause step, then its quit step, then the save.
+            if (!loop.Paused) runtime.Pause(true);
             runtime.NotifyQuit();
             runtime.Preferences.Save();
         }
         if (audio) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        return 0;
+        return completed ? 0 : StartFailure;
     }
 
-    private static Runtime CreateRuntime(string dataFolder, Stopwatch clock)
+    /// <returns>The runtime, or null with <paramref name="problem"/> saying in one line why the game cannot start.</returns>
+    private static Runtime? CreateRuntime(string dataFolder, Stopwatch clock, out string? problem)
     {
         var runtime = new Runtime();
         Runtime.Current = runtime;
-        runtime.Preferences = PreferenceStore.Open(Path.Combine(dataFolder, "prefs.json"));
         var settings = AppSettings.Load(dataFolder, Environment.GetEnvironmentVariable);
+        problem = VeskPrefs.KeyProblem(settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey)) ?? GameData.FindProblem();
+        if (problem is not null) return null;
         VeskPrefs.EncryptionKey = settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey);
+        try
+        {
+            runtime.Preferences = PreferenceStore.Open(Path.Combine(dataFolder, "prefs.json"), VeskPrefs.ProgressEntryName);
+        }
+        catch (IOException e)
+        {
+            problem = e.Message;
+            return null;
+        }
         ObjectPooler.AdServiceKey = settings.Get("adServiceKey", ObjectPooler.DefaultAdServiceKey);
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), () => clock.Elapsed.TotalSeconds);
         runtime.Services.AppAnalytics = analytics;

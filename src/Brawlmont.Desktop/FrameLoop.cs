@@ -6,18 +6,23 @@ using Raylib_cs;
 
 namespace Brawlmont.Desktop;
 
-/// <summary>One frame after another: input, the runtime's frame, then the picture, until the window closes.</summary>
-internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes, DesktopOptions options, Stopwatch clock)
+/// <summary>One frame after another: input, the runtime's frame, then the picture, until the window closes or a stop is asked for.</summary>
+internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested)
 {
     private bool _minimised;
     private bool _mainSceneSeen;
 
-    public void Run()
+    /// <summary>Whether the game was last told it is in the background (the window minimised).</summary>
+    public bool Paused => _minimised;
+
+    /// <returns>False when the run did not do all it was asked to (the screenshot could not be written).</returns>
+    public bool Run()
     {
+        bool completed = true;
         double last = clock.Elapsed.TotalSeconds;
         double firstFrame = last;
         long frames = 0;
-        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !stopRequested())
         {
             double now = clock.Elapsed.TotalSeconds;
             float delta = (float)(now - last);
@@ -32,13 +37,29 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes
 
             Raylib.BeginDrawing();
             foreach (var pass in passes) pass.Draw();
-            if (lastFrame && options.ScreenshotPath is string path) ScreenCapture.Save(path);
+            if (lastFrame && options.ScreenshotPath is string path) completed = TrySaveScreenshot(path);
             Raylib.EndDrawing();
             frames++;
             if (lastFrame) break;
         }
         double seconds = clock.Elapsed.TotalSeconds - firstFrame;
         if (seconds > 0) Console.WriteLine($"Brawlmont: {frames} frames in {seconds:0.0} s ({frames / seconds:0} per second).");
+        return completed;
+    }
+
+    // A picture that cannot be written must not cost the run its final save.
+    private static bool TrySaveScreenshot(string path)
+    {
+        try
+        {
+            ScreenCapture.Save(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Brawlmont: the screenshot could not be written to '{path}' ({e.Message}).");
+            return false;
+        }
     }
 
     /// <summary>A minimised window counts as the application going to the background.</summary>

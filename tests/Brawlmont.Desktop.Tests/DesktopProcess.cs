@@ -9,13 +9,21 @@ internal static class DesktopProcess
         Start(new ProcessStartInfo("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", ExecutablePath(), .. args], timeout);
 
     /// <summary>Runs the executable with no display at all.</summary>
-    public static (int ExitCode, string Output) RunWithoutDisplay(TimeSpan timeout, params string[] args)
+    public static (int ExitCode, string Output) RunWithoutDisplay(TimeSpan timeout, params string[] args) =>
+        RunWithoutDisplay(timeout, ExecutablePath(), new Dictionary<string, string>(), args);
+
+    /// <summary>Runs <paramref name="executable"/> (a copy of the build, say) with no display and the given variables.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(TimeSpan timeout, string executable, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet");
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-        return Start(start, [ExecutablePath(), .. args], timeout);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        return Start(start, [executable, .. args], timeout);
     }
+
+    /// <summary>The folder of the desktop build, for tests that run a changed copy of it.</summary>
+    public static string BuildFolder => Path.GetDirectoryName(ExecutablePath())!;
 
     private static (int ExitCode, string Output) Start(ProcessStartInfo start, IEnumerable<string> args, TimeSpan timeout)
     {

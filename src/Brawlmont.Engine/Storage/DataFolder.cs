@@ -8,19 +8,38 @@ public static class DataFolder
 
     /// <summary>
     /// The folder from <c>--data-dir DIR</c>, else <c>BRAWLMONT_DATA_DIR</c>, else
-    /// <c>$XDG_DATA_HOME/brawlmont</c>, else <c>~/.local/share/brawlmont</c>; created if absent.
+    /// <c>$XDG_DATA_HOME/brawlmont</c>, else <c>~/.local/share/brawlmont</c>; created if absent, and tried
+    /// with a small write so that a folder the game cannot save in is found before play, not after it.
     /// </summary>
     /// <exception cref="ArgumentException"><c>--data-dir</c> is given without a folder.</exception>
+    /// <exception cref="IOException">The folder cannot be made or written; the message says which and why.</exception>
     public static string Resolve(IReadOnlyList<string> args, Func<string, string?> getEnvironmentVariable)
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(getEnvironmentVariable);
-        var folder = Path.GetFullPath(FromOption(args)
-                                      ?? NonEmpty(getEnvironmentVariable(EnvironmentVariable))
-                                      ?? FromXdg(getEnvironmentVariable)
-                                      ?? Path.Combine(Home(getEnvironmentVariable), ".local", "share", "brawlmont"));
-        Directory.CreateDirectory(folder);
-        return folder;
+        var chosen = FromOption(args)
+                     ?? NonEmpty(getEnvironmentVariable(EnvironmentVariable))
+                     ?? FromXdg(getEnvironmentVariable)
+                     ?? Path.Combine(Home(getEnvironmentVariable), ".local", "share", "brawlmont");
+        try
+        {
+            var folder = Path.GetFullPath(chosen);
+            if (File.Exists(folder)) throw new IOException("it is a file, not a folder");
+            Directory.CreateDirectory(folder);
+            TryWriting(folder);
+            return folder;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new IOException($"the data folder '{chosen}' cannot be used ({ex.Message})", ex);
+        }
+    }
+
+    private static void TryWriting(string folder)
+    {
+        var probe = Path.Combine(folder, ".write-test-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        File.WriteAllBytes(probe, []);
+        File.Delete(probe);
     }
 
     private static string? FromOption(IReadOnlyList<string> args)

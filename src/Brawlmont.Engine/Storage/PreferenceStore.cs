@@ -46,8 +46,9 @@ public sealed class PreferenceStore
     public int GetInt(string key, int defaultValue = 0) =>
         _entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.Int ? entry.IntValue : defaultValue;
 
+    /// <summary>The stored float; the default when it is missing, of another kind, or not a finite number (no sum survives a NaN).</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.Float ? entry.FloatValue : defaultValue;
+        _entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.Float && float.IsFinite(entry.FloatValue) ? entry.FloatValue : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
         _entries.TryGetValue(key, out var entry) && entry.Kind == PreferenceKind.String ? entry.StringValue! : defaultValue;

@@ -1,7 +1,7 @@
 namespace Brawlmont;
 
 /// <summary>The balance rig's tuning and the ragdoll's joint limits, read from the tuning file.</summary>
-public sealed class BoxerTuning
+public sealed class BoxerTuning : IDataTable
 {
     public const string FileName = "boxer_tuning.json";
 
@@ -34,6 +34,18 @@ public sealed class BoxerTuning
     public List<Joint> joints = [];
 
     public static BoxerTuning Load() => GameData.ReadTable<BoxerTuning>(FileName);
+
+    public string? FindProblem()
+    {
+        foreach (var joint in joints)
+        {
+            if (!Enum.TryParse<PartKind>(joint.kind, out _)) return $"joint kind '{joint.kind}' is not a body part";
+            if (joint.swing is < 0f or > 179f) return $"the swing of joint '{joint.kind}' must lie between 0 and 179 degrees";
+            if (joint.twist is < 0f or > 179f) return $"the twist of joint '{joint.kind}' must lie between 0 and 179 degrees";
+            if (joint.poseTorque < 0f) return $"the pose torque of joint '{joint.kind}' cannot be negative";
+        }
+        return null;
+    }
 
     public Joint JointFor(PartKind kind) => joints.Find(j => j.kind == kind.ToString()) ?? new Joint { kind = kind.ToString() };
 

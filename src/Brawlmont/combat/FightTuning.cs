@@ -27,12 +27,11 @@ public sealed class FightTuning
     public bossFightWindowController.ChampBoss[] champions = [];
     public bossFightWindowController.RegularBoss[] regularBosses = [];
 
-    public static string DefaultPath => GameData.PathOf("fight.json");
+    public const string FileName = "fight.json";
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
-    public static FightTuning Load(string path) =>
-        JsonSerializer.Deserialize<FightTuning>(File.ReadAllText(path), Options) ?? new FightTuning();
+    public static FightTuning Load() => GameData.Read(FileName, json => JsonSerializer.Deserialize<FightTuning>(json, Options));
 
     public Vector3[] SpawnPoints() =>
         spawnPositions.Where(p => p.Length == 3).Select(p => new Vector3(p[0], p[1], p[2])).ToArray();

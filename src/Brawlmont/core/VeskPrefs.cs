@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
 
 namespace Brawlmont;
@@ -28,16 +29,23 @@ public static class VeskPrefs
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            if (Encoding.UTF8.GetByteCount(value) != 32)
-            {
-                throw new ArgumentException("the preference encryption key must be 32 bytes of UTF-8 text", nameof(value));
-            }
+            if (KeyProblem(value) is string problem) throw new ArgumentException(problem, nameof(value));
             if (value == _encryptionKey) return;
             _encryptionKey = value;
             _aes?.Dispose();
             _aes = null;
         }
     }
+
+    /// <summary>Null for a usable key, else one line saying what is wrong with it (never the key itself).</summary>
+    public static string? KeyProblem(string key)
+    {
+        var bytes = Encoding.UTF8.GetByteCount(key);
+        return bytes == 32 ? null : $"the preference encryption key (prefsKey) must be 32 bytes of UTF-8 text, and it is {bytes}";
+    }
+
+    /// <summary>The stored name of "level", which every store holding a played game has (the save loop writes it).</summary>
+    public static string ProgressEntryName => Encrypt("level");
 
     public static void SetInt(string _name, int _value) =>
         Preferences.SetString(Encrypt(_name), Encrypt(_value.ToString(CultureInfo.InvariantCulture)));
@@ -46,12 +54,16 @@ public static class VeskPrefs
         Preferences.SetString(Encrypt(_name), Encrypt(_value.ToString("G7", CultureInfo.InvariantCulture)));
 
     /// <summary>The stored int; 0 when the entry is missing or cannot be read back.</summary>
-    public static int GetInt(string _name) =>
-        int.TryParse(ReadText(_name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var result) ? result : 0;
+    public static int GetInt(string _name) => Read<int>(_name, TryParseInt);
 
-    /// <summary>The stored float; 0 when the entry is missing or cannot be read back.</summary>
-    public static float GetFloat(string _name) =>
-        float.TryParse(ReadText(_name), NumberStyles.Float, CultureInfo.InvariantCulture, out var result) ? result : 0f;
+    /// <summary>The stored int held to [<paramref name="min"/>, <paramref name="max"/>]: a crafted store must not reach the game's loops.</summary>
+    public static int GetInt(string _name, int min, int max) => Math.Clamp(GetInt(_name), min, max);
+
+    /// <summary>The stored float; 0 when the entry is missing or cannot be read back, NaN and infinities included.</summary>
+    public static float GetFloat(string _name) => Read<float>(_name, TryParseFloat);
+
+    /// <summary>The stored float held to [<paramref name="min"/>, <paramref name="max"/>].</summary>
+    public static float GetFloat(string _name, float min, float max) => Math.Clamp(GetFloat(_name), min, max);
 
     /// <summary>Writes the whole preference store to disk (the Set operations only change it in memory).</summary>
     public static void Save() => Preferences.Save();
@@ -88,9 +100,37 @@ public static class VeskPrefs
         }
     }
 
-    private static string ReadText(string _name)
+    private delegate bool Parser<T>(string text, out T value);
+
+    // Not Base64, so an entry of another kind than string reads as damaged rather than as missing.
+    private const string NotAString = "-";
+
+    /// <summary>
+    /// A value that does not decipher or parse is taken from the kept copy of the store when that one reads,
+    /// so the next save does not carry the damage over the good value; otherwise it is dropped and reads 0.
+    /// Either way one line names the value (never its key or content).
+    /// </summary>
+    private static T Read<T>(string _name, Parser<T> parse) where T : struct
     {
-        var stored = Preferences.GetString(Encrypt(_name));
-        return stored.Length == 0 ? "" : Decrypt(stored);
+        var entryName = Encrypt(_name);
+        var stored = Preferences.GetString(entryName, NotAString);
+        if (stored.Length == 0 || !Preferences.HasKey(entryName)) return default;
+        if (parse(Decrypt(stored), out var value)) return value;
+        var kept = Preferences.Store.GetKeptString(entryName);
+        if (parse(Decrypt(kept), out value))
+        {
+            Preferences.SetString(entryName, kept);
+            Log.Warning($"stored value '{_name}' could not be read; restored from the kept copy");
+            return value;
+        }
+        Preferences.DeleteKey(entryName);
+        Log.Warning($"stored value '{_name}' could not be read and the kept copy holds no readable one; it starts again from 0");
+        return default;
     }
+
+    private static bool TryParseInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryParseFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 }

@@ -31,7 +31,7 @@ public partial class UIManager
     {
         if (paused)
         {
-            Preferences.SetString("Last_saved_time", StampNow());
+            Preferences.SetString("Last_saved_time", elapsedTime.StampNow());
             Preferences.Save();
             return;
         }
@@ -56,14 +56,7 @@ public partial class UIManager
         var pooler = ObjectPooler.SharedInstance;
         if (pooler is { bossIsActive: true }) return;
         var now = elapsedTime.GetElapsedTime();
-        var stampText = Preferences.GetString("Last_saved_time");
-        if (stampText.Length == 0)
-        {
-            stampText = StampNow();
-            Preferences.SetString("Last_saved_time", stampText);
-            Preferences.Save();
-        }
-        var stamp = double.Parse(stampText, CultureInfo.InvariantCulture);
+        var stamp = elapsedTime.ReadStamp("Last_saved_time");
         // A stamp ahead of the clock means the device was restarted: no time passed.
         if (now < stamp) now = stamp;
         var away = now - stamp;
@@ -155,6 +148,4 @@ public partial class UIManager
                 + "\n<size=160%><color=#069809>+ " + idleCash.GetString();
         }
     }
-
-    public static string StampNow() => elapsedTime.GetElapsedTime().ToString("R", CultureInfo.InvariantCulture);
 }

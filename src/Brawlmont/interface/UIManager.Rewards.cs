@@ -15,7 +15,7 @@ public partial class UIManager
         if (game is null) return;
         game.money.Add(idleCash.value, idleCash.unit);
         SetMoney(game.money);
-        Preferences.SetString("Last_saved_time", StampNow());
+        Preferences.SetString("Last_saved_time", elapsedTime.StampNow());
         Preferences.Save();
         game.Save();
     }

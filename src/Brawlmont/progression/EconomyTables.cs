@@ -15,21 +15,13 @@ public static class EconomyTables
     };
 
     /// <summary>The upgrade rows in file order; the developer rows join only in developer mode.</summary>
-    public static UpgradesManager.Upgrade[] ReadUpgrades(string json, bool developerMode)
+    public static UpgradesManager.Upgrade[] LoadUpgrades(bool developerMode)
     {
-        var file = JsonSerializer.Deserialize<UpgradeFile>(json, ReadOptions) ?? throw new InvalidDataException($"{UpgradesFile} is empty.");
+        var file = GameData.Read(UpgradesFile, json => JsonSerializer.Deserialize<UpgradeFile>(json, ReadOptions));
         return developerMode ? [.. file.rows, .. file.developerRows] : [.. file.rows];
     }
 
-    public static MapManager.Map[] ReadMaps(string json)
-    {
-        var file = JsonSerializer.Deserialize<MapFile>(json, ReadOptions) ?? throw new InvalidDataException($"{MapsFile} is empty.");
-        return [.. file.maps];
-    }
-
-    public static UpgradesManager.Upgrade[] LoadUpgrades(bool developerMode) => ReadUpgrades(File.ReadAllText(GameData.PathOf(UpgradesFile)), developerMode);
-
-    public static MapManager.Map[] LoadMaps() => ReadMaps(File.ReadAllText(GameData.PathOf(MapsFile)));
+    public static MapManager.Map[] LoadMaps() => [.. GameData.Read(MapsFile, json => JsonSerializer.Deserialize<MapFile>(json, ReadOptions)).maps];
 
     private sealed class UpgradeFile
     {

@@ -17,7 +17,7 @@ public static class FightBuilder
     public static void Build()
     {
         ResetStaticState();
-        var tuning = FightTuning.Load(FightTuning.DefaultPath);
+        var tuning = FightTuning.Load();
         var game = SceneKit.Object<GameManager>("GameManager");
         tuning.ApplyTo(game);
 

@@ -24,7 +24,7 @@ public static class TutorialBuilder
         var ui = Objects.FindComponent<UIManager>();
         var canvas = ui?.UICanvas;
         if (ui is null || canvas is null) return;
-        var steps = TutorialStepTable.Load(GameData.PathOf("tutorial_steps.json"));
+        var steps = TutorialStepTable.Load();
         var player = SceneKit.Object<TeleTypeTutorial>("TeleTypeTutorial");
         player.tutorialSteps = TutorialStepTable.Steps(steps.beginning);
         player.tutorialIntroduceSteps = TutorialStepTable.Steps(steps.introduce);

@@ -9,8 +9,9 @@ public sealed class TutorialStepTable
     public string[][] introduce { get; set; } = [];
     public string[][] furtherIntroduce { get; set; } = [];
 
-    public static TutorialStepTable Load(string path) =>
-        JsonSerializer.Deserialize<TutorialStepTable>(File.ReadAllText(path)) ?? new TutorialStepTable();
+    public const string FileName = "tutorial_steps.json";
+
+    public static TutorialStepTable Load() => GameData.Read(FileName, json => JsonSerializer.Deserialize<TutorialStepTable>(json));
 
     /// <summary>Fresh steps, none done yet.</summary>
     public static TeleTypeTutorial.TutorialStep[] Steps(string[][] terms) =>

@@ -31,6 +31,17 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void GetFloat_OfANonFiniteValue_ReturnsTheDefault()
+    {
+        var store = PreferenceStore.InMemory();
+        store.SetFloat("nan", float.NaN);
+        store.SetFloat("infinite", float.NegativeInfinity);
+
+        Assert.Equal(1f, store.GetFloat("nan", 1f));
+        Assert.Equal(1f, store.GetFloat("infinite", 1f));
+    }
+
+    [Fact]
     public void DeleteKeyAndDeleteAll_RemoveEntries()
     {
         var store = PreferenceStore.InMemory();
@@ -48,7 +59,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void SaveThenOpen_ReadsEveryValueBackExactly()
     {
-        float[] floats = [0.1f, 1f / 3f, float.Epsilon, float.MaxValue, -0f, float.NaN, float.NegativeInfinity];
+        float[] floats = [0.1f, 1f / 3f, float.Epsilon, float.MaxValue, -0f];
         var store = PreferenceStore.Open(PrefsPath);
         for (var i = 0; i < floats.Length; i++) store.SetFloat("f" + i, floats[i]);
         store.SetInt("min", int.MinValue);

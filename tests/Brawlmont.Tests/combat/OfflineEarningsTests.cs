@@ -98,6 +98,6 @@ public class OfflineEarningsTests
         FightSave.Game.money = new BigValue();
         ui.addIdleMoney(true);
         Assert.Equal(BigValue.Multiply(idle, 3f).value, FightSave.Game.money.value, 3);
-        Assert.Equal(UIManager.StampNow(), Preferences.GetString("Last_saved_time"));
+        Assert.Equal(elapsedTime.StampNow(), Preferences.GetString("Last_saved_time"));
     }
 }

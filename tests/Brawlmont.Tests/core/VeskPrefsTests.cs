@@ -135,6 +135,89 @@ public sealed class VeskPrefsTests : IDisposable
         Assert.Equal(0f, VeskPrefs.GetFloat("level"));
     }
 
+    // Garbage Base64, a cipher text of a word, a non-finite number, and an entry of the wrong kind.
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("word")]
+    [InlineData("nan")]
+    [InlineData("int kind")]
+    public void GetInt_OfADamagedEntry_TakesTheKeptCopysValueAndNamesTheValueOnce(string damage)
+    {
+        var folder = Directory.CreateTempSubdirectory("brawlmont-vesk-");
+        var path = Path.Combine(folder.FullName, "prefs.json");
+        try
+        {
+            Runtime.Current.Preferences = PreferenceStore.Open(path);
+            VeskPrefs.SetInt("level", 7);
+            VeskPrefs.SetFloat("experience", 0.5f);
+            VeskPrefs.Save();
+            Damage("level", damage);
+            Damage("experience", damage);
+            VeskPrefs.Save();
+            var log = new LogLines();
+            using (log)
+            {
+                Runtime.Current.Preferences = PreferenceStore.Open(path);
+                Assert.Equal(7, VeskPrefs.GetInt("level"));
+                Assert.Equal(0.5f, VeskPrefs.GetFloat("experience"));
+                Assert.Equal(7, VeskPrefs.GetInt("level"));
+            }
+            var lines = log.Problems;
+            Assert.Equal(2, lines.Count);
+            Assert.Contains("'level'", lines[0]);
+            Assert.DoesNotContain(VeskPrefs.Encrypt("level"), lines[0]);
+
+            // Two saves later both files still hold the good value.
+            VeskPrefs.SetInt("diamondsValue", 1);
+            VeskPrefs.Save();
+            VeskPrefs.SetInt("diamondsValue", 2);
+            VeskPrefs.Save();
+            foreach (var file in new[] { path, path + ".bak" })
+            {
+                Runtime.Current.Preferences = PreferenceStore.Open(file);
+                Assert.Equal(7, VeskPrefs.GetInt("level"));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Damage(string name, string damage)
+    {
+        var entryName = VeskPrefs.Encrypt(name);
+        switch (damage)
+        {
+            case "garbage":
+                Preferences.SetString(entryName, "@@not base64@@");
+                break;
+            case "word":
+                Preferences.SetString(entryName, VeskPrefs.Encrypt("seven"));
+                break;
+            case "nan":
+                Preferences.SetString(entryName, VeskPrefs.Encrypt(name == "level" ? "1e99" : "NaN"));
+                break;
+            default:
+                Preferences.SetInt(entryName, 3);
+                break;
+        }
+    }
+
+    [Fact]
+    public void GetFloat_OfNonFiniteOrUnreadableEntryWithoutKeptCopy_ReadsZeroOnceAndDropsIt()
+    {
+        Preferences.SetString(VeskPrefs.Encrypt("moneyValue"), VeskPrefs.Encrypt("Infinity"));
+        var log = new LogLines();
+        using (log)
+        {
+            Assert.Equal(0f, VeskPrefs.GetFloat("moneyValue"));
+            Assert.Equal(0f, VeskPrefs.GetFloat("moneyValue"));
+        }
+        Assert.Single(log.Problems);
+        Assert.False(Preferences.HasKey(VeskPrefs.Encrypt("moneyValue")));
+    }
+
     [Fact]
     public void GetInt_OfAnEntryThatIsNotANumber_ReadsZero()
     {
