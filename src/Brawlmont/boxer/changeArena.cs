@@ -36,7 +36,7 @@ public class changeArena : Component
 
     protected override void OnStart()
     {
-        int active = VeskPrefs.GetInt("activemap");
+        int active = StoredRanges.ActiveMap();
         Log.Debug("actif map i ssss" + active);
         changeRingTo(active);
     }

@@ -199,7 +199,7 @@ public partial class FightingController
         var health = game?.bossHealthPoints.Get() ?? new BigValue();
         if (champion && window is not null)
         {
-            if (VeskPrefs.GetInt("activemap") >= 1) health.Add(300f, BigValue.Unit.Units);
+            if (StoredRanges.ActiveMap() >= 1) health.Add(300f, BigValue.Unit.Units);
             opponent.GetComponent<increaseArmsTest>()?.raiseMuscles(2.3f);
             opponent.GetComponent<changeHeroes>()?.changeHero(window.nameOfActiveBoss(), false);
             bossBoxer.isThisSpecialBoss = true;

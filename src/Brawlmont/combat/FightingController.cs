@@ -115,7 +115,7 @@ public partial class FightingController : Component
         originalPreHitStrength = preHitStrength;
         originalHitStrength = hitStrength;
         criticHit = false;
-        heroIndex = Preferences.GetInt("heroIndex");
+        heroIndex = StoredRanges.BossesBeaten();
         UIManager.instance?.changeRankingTo(heroIndex);
         UIManager.instance?.changeBeltTo(heroIndex);
     }

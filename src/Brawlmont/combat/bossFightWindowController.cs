@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
-using Brawlmont.Engine.Storage;
 
 namespace Brawlmont;
 
@@ -59,7 +58,7 @@ public class bossFightWindowController : Component
         if (instance == this) instance = null;
     }
 
-    public static int ActiveMap => VeskPrefs.GetInt("activemap");
+    public static int ActiveMap => StoredRanges.ActiveMap();
 
     private ChampBoss ActiveChampion => bosses[Math.Clamp(ActiveMap, 0, bosses.Length - 1)];
 
@@ -78,7 +77,7 @@ public class bossFightWindowController : Component
     public bool ComingBossIsChampion()
     {
         if (SpecialMovesManager.DEBUG_CHAMP_BOSS_ONLY_MODE) return true;
-        var bossesBeaten = Preferences.GetInt("heroIndex");
+        var bossesBeaten = StoredRanges.BossesBeaten();
         return (MapManager.instance?.whenNextMap() ?? -1) == bossesBeaten + 1 && isThereAnyNonBeatenBoss();
     }
 
@@ -131,8 +130,8 @@ public class bossFightWindowController : Component
         ShowBadge(skillRewardNotificationFromRewardWindow, false, 1, null);
         mapRewardNotification?.SetActive(false);
         mapRewardNotificationFromRewardWindow?.SetActive(false);
-        SetText(bossName, FightingController.NonChampBossName(regularBosses, Preferences.GetInt("heroIndex"), true, true));
-        var boss = regularBosses[Preferences.GetInt("heroIndex") % regularBosses.Length];
+        SetText(bossName, FightingController.NonChampBossName(regularBosses, StoredRanges.BossesBeaten(), true, true));
+        var boss = regularBosses[StoredRanges.BossesBeaten() % regularBosses.Length];
         if (mainBossImage is not null) mainBossImage.Sprite = boss.regularBossSprite;
         SetText(fightTitle, "<color=#FFFFFF>" + Localisation.Translate("POPUP_BOSS/REGULARFIGHT") + "</color>");
         var wins = Dice.Range(10, 20);

@@ -1,6 +1,5 @@
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
-using Brawlmont.Engine.Storage;
 
 namespace Brawlmont;
 
@@ -14,7 +13,7 @@ public class updateBossLabel : Component
         _label ??= GetComponent<Label>();
         EventManager.StartListening(GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
         var next = MapManager.instance?.whenNextMap() ?? 0;
-        var bossesBeaten = Preferences.GetInt("heroIndex");
+        var bossesBeaten = StoredRanges.BossesBeaten();
         if (_label is null) return;
         if (next == bossesBeaten + 1)
         {

@@ -92,11 +92,11 @@ public partial class GameManager : Component
         yield return Wait.Frame;
         var stored = BigValue.Load("money");
         if (SpecialMovesManager.DEBUG_CHAMP_BOSS_ONLY_MODE) stored.value += 399f;
-        level = VeskPrefs.GetInt("level");
+        level = VeskPrefs.GetInt("level", 0, StoredRanges.MaxLevel);
         if (level == 0) level = 1;
         EventManager.TriggerEvent(GameEvents.CheckCoachesCosts);
-        experience = VeskPrefs.GetFloat("experience");
-        lastOpponentNumber = VeskPrefs.GetInt("lastOpponentNumber");
+        experience = VeskPrefs.GetFloat("experience", 0f, 1f);
+        lastOpponentNumber = VeskPrefs.GetInt("lastOpponentNumber", -StoredRanges.MaxOpponents, StoredRanges.MaxOpponents);
         if (lastOpponentNumber <= 0)
         {
             lastOpponentNumber--;

@@ -31,10 +31,10 @@ public partial class UIManager
     /// <summary>Reads the counters; the interface's set-up step calls it.</summary>
     public void SetUpCounters()
     {
-        if (baseNumberOfEnemies == 0) baseNumberOfEnemies = Preferences.GetInt("baseNumberOfEnemies", DefaultBaseNumberOfEnemies);
-        gatheredLevels = VeskPrefs.GetInt("gatheredLevels");
-        opponentNumber = VeskPrefs.GetInt("opponentNumber");
-        opponentsLeft = VeskPrefs.GetInt("opponentsLeft");
+        if (baseNumberOfEnemies == 0) baseNumberOfEnemies = Math.Clamp(Preferences.GetInt("baseNumberOfEnemies", DefaultBaseNumberOfEnemies), 1, StoredRanges.MaxOpponents);
+        gatheredLevels = VeskPrefs.GetInt("gatheredLevels", 0, StoredRanges.MaxLevel);
+        opponentNumber = VeskPrefs.GetInt("opponentNumber", 0, StoredRanges.MaxOpponents);
+        opponentsLeft = VeskPrefs.GetInt("opponentsLeft", 0, StoredRanges.MaxOpponents);
         STR = VeskPrefs.GetFloat("STR");
         HP = VeskPrefs.GetFloat("HP");
         if (STR < 1f)
@@ -68,7 +68,7 @@ public partial class UIManager
         applicationOpenedAndActive();
         addOpponentNumber();
         initialAppOpen = true;
-        activeMapDebug = VeskPrefs.GetInt("activemap");
+        activeMapDebug = StoredRanges.ActiveMap();
         changeMoneyPerFightTo(MoneyPerFight());
     }
 

@@ -9,7 +9,7 @@ public partial class UIManager
     public void changeMap()
     {
         var last = Math.Max((MapManager.instance?.maps.Length ?? 1) - 1, 0);
-        var arena = Math.Min(VeskPrefs.GetInt("activemap") + 1, last);
+        var arena = Math.Min(StoredRanges.ActiveMap() + 1, last);
         VeskPrefs.SetInt("activemap", arena);
         EventManager.TriggerEvent(GameEvents.CheckMapsCosts);
         FBEventsManager.instance?.LogUnlockedMapEvent(arena.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -194,9 +194,9 @@ public partial class MapManager
             }
             EvaluateUpgrade(mapId);
         }
-        else if (row is not null && mapId > VeskPrefs.GetInt("activemap"))
+        else if (row is not null && mapId > StoredRanges.ActiveMap())
         {
-            var stillNeeded = howManyBossFor(mapId) - Brawlmont.Engine.Storage.Preferences.GetInt("heroIndex");
+            var stillNeeded = howManyBossFor(mapId) - StoredRanges.BossesBeaten();
             SetText(map.lockerLabel, LockIcon + stillNeeded.ToString(CultureInfo.InvariantCulture) + " " + Localisation.Translate("POPUP_MAPS/BOSS"));
             SetActive(map.lockerLabel, true);
             SetRowAlpha(mapId, 0.5f);

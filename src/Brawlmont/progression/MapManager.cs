@@ -71,7 +71,7 @@ public partial class MapManager : Component
     public void LoadUpgrade(int mapId)
     {
         var map = maps[mapId];
-        map.currentLevel = VeskPrefs.GetInt(LevelKey(mapId));
+        map.currentLevel = VeskPrefs.GetInt(LevelKey(mapId), 0, StoredRanges.MaxLevel);
         if (mapId > 0 && map.currentLevel > 0) OutfitsManager.instance?.achievementUnlocked(map.achievementBossName);
     }
 
@@ -91,13 +91,13 @@ public partial class MapManager : Component
     }
 
     /// <summary>The stored active arena, held within the table.</summary>
-    public int StoredActiveMap() => Math.Min(VeskPrefs.GetInt("activemap"), LastMapId);
+    public int StoredActiveMap() => Math.Min(StoredRanges.ActiveMap(), LastMapId);
 
     /// <summary>Bosses beaten needed for the arena after the active one; on the last arena the count one beyond the table.</summary>
     public int whenNextMap()
     {
         if (SpecialMovesManager.DEBUG_MODE || SpecialMovesManager.DEBUG_CHAMP_BOSS_ONLY_MODE) return 1;
-        var next = VeskPrefs.GetInt("activemap") + 1;
+        var next = StoredRanges.ActiveMap() + 1;
         if (next > maps.Length) next = LastMapId;
         return howManyBossFor(next);
     }

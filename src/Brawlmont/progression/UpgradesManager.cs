@@ -82,7 +82,7 @@ public partial class UpgradesManager : Globals
         return affordable;
     }
 
-    public void LoadUpgrade(int upgradeID) => upgrades[upgradeID].currentLevel = VeskPrefs.GetInt(LevelKey(upgradeID));
+    public void LoadUpgrade(int upgradeID) => upgrades[upgradeID].currentLevel = VeskPrefs.GetInt(LevelKey(upgradeID), 0, StoredRanges.MaxLevel);
 
     public void SaveUpgrade(int upgradeID) => VeskPrefs.SetInt(LevelKey(upgradeID), upgrades[upgradeID].currentLevel);
 
