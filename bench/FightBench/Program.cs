@@ -21,7 +21,7 @@ if (args is ["save", var folder])
 {
     runtime.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
     Runtime.Current = runtime;
-    WriteReturningSave();
+    MainRoadPlayer.WriteReturningSave();
     VeskPrefs.SetInt("opponentNumber", 3);
     VeskPrefs.SetInt("opponentsLeft", 4);
     Preferences.SetString("Last_saved_time", "0");
@@ -33,7 +33,7 @@ runtime.Preferences = PreferenceStore.InMemory();
 runtime.Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts"));
 runtime.Services.Uptime = new ManualUptimeClock(1000);
 Runtime.Current = runtime;
-WriteReturningSave();
+MainRoadPlayer.WriteReturningSave();
 Preferences.SetString("Last_saved_time", "1000");
 GameScenes.Start(runtime);
 host.RunUntil(() => runtime.Scenes.Active.Name == preloadScene.MainSceneName, 5, "the main scene");
@@ -42,28 +42,7 @@ host.RunSeconds(0.5);
 var ui = UIManager.instance!;
 var knockOuts = 0;
 var bosses = 0;
-double knockDownSince = -1;
-void Drive()
-{
-    // The free get-up, pressed once it is usable (at once in a regular fight, after 5 s in a boss fight).
-    if (ui.knockDownRect is { ActiveSelf: true } knockDown)
-    {
-        if (knockDownSince < 0) knockDownSince = Time.GameTime;
-        if (Time.GameTime - knockDownSince >= 5.1)
-        {
-            knockDown.SetActive(false);
-            ui.hideSettings();
-            ObjectPooler.SharedInstance!.hero!.GetComponent<Character_movement>()!.recoverFromKnockDown(false);
-            knockDownSince = -1;
-        }
-    }
-    // What the player's taps on the windows' collect controls and the boss button do.
-    if (ui.idleRect is { ActiveSelf: true } idle) { idle.SetActive(false); ui.hideSettings(); ui.addIdleMoney(false); }
-    if (ui.levelUpRect is { ActiveSelf: true } levelUp) { levelUp.SetActive(false); ui.hideSettings(); ui.addLevelUpMoney(false); GameManager.instance!.levelUp(); }
-    if (ui.specialBoxRect is { ActiveSelf: true } box) { box.SetActive(false); ui.addBoxMoney(false); ui.explodeSpecialBox(); }
-    if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) ui.hideSettings();
-    if (ObjectPooler.SharedInstance is { bossIsReady: true, bossIsActive: false }) FightingController.Hero()!.pushTheBoss();
-}
+var player = new MainRoadPlayer();
 
 var lastNumber = ui.getOpponentNumber();
 var lastBosses = FightingController.Hero()!.heroIndex;
@@ -78,7 +57,7 @@ void Count()
 }
 
 // Warm up: the pools fill and the first boss comes and goes.
-for (var t = 0; t < 60 * 4; t++) { Drive(); host.RunSeconds(0.25); Count(); }
+for (var t = 0; t < 60 * 4; t++) { player.Drive(); host.RunSeconds(0.25); Count(); }
 knockOuts = 0;
 bosses = 0;
 
@@ -91,7 +70,7 @@ if (args is ["alloc", ..])
     listener.Reset();
     for (var frame = 0; frame < ProbeFrames; frame += 15)
     {
-        Drive();
+        player.Drive();
         probe.RunFrames(15, host.FrameSeconds);
         Count();
     }
@@ -113,7 +92,7 @@ var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 var start = Time.GameTime;
 while (Time.GameTime - start < SimulatedSeconds)
 {
-    Drive();
+    player.Drive();
     host.RunFrames(15);
     frames += 15;
     Count();
@@ -127,13 +106,3 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-outs per s
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes allocated per frame once warm: {allocated / (double)frames:0}"));
 Console.WriteLine(framing.Report());
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opponent number {ui.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
-
-static void WriteReturningSave()
-{
-    VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
-    VeskPrefs.SetInt("_consentIsDone", 1);
-    VeskPrefs.SetInt("upgrade1level", 10);
-    VeskPrefs.SetInt("upgrade0level", 10);
-    // A returning player has met the champion of the introduce tutorial already.
-    Preferences.SetInt("introduceTutorialDone", 1);
-}

@@ -13,7 +13,9 @@ public static class DesktopHost
     public const int UsageError = 2;
     public const int StartFailure = 1;
 
-    public static int Run(string[] args)
+    /// <param name="args">The command line.</param>
+    /// <param name="watcher">Told about every frame shown (the window benchmark); null for the game itself.</param>
+    public static int Run(string[] args, IFrameWatcher? watcher = null)
     {
         DesktopOptions options;
         string dataFolder;
@@ -36,7 +38,7 @@ public static class DesktopHost
         var clock = Stopwatch.StartNew();
         // Everything the game reads is checked before the window opens, so a problem is one line, not a crash in play.
         var runtime = CreateRuntime(dataFolder, clock, out var problem);
-        problem ??= DesktopWindow.Open(DesktopWindow.PortraitWidth, DesktopWindow.PortraitHeight, "Brawlmont", 60);
+        problem ??= DesktopWindow.Open(DesktopWindow.PortraitWidth, DesktopWindow.PortraitHeight, "Brawlmont");
         if (problem is not null || runtime is null)
         {
             Console.Error.WriteLine("Brawlmont: " + problem);
@@ -52,18 +54,14 @@ public static class DesktopHost
         bool completed;
         using (var stop = new StopSignals())
         using (var shader = new LitShader())
-        using (var meshes = new PrimitiveMeshes())
+        using (var meshes = new MeshCache())
         using (var fonts = new FontLibrary())
+        using (var edges = new EdgeFilter())
         {
             runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
-            IDrawPass[] passes =
-            [
-                new SceneRenderer(shader, meshes),
-                new EffectsRenderer(),
-                new ScreenEffectsRenderer(fonts),
-                new InterfaceRenderer(fonts),
-            ];
-            var loop = new FrameLoop(runtime, passes, options, clock, () => stop.Received);
+            IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes), new EffectsRenderer()];
+            IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts), new InterfaceRenderer(fonts)];
+            var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, options, clock, () => stop.Received, watcher);
             GameScenes.Start(runtime, options.StartScene);
             completed = loop.Run();
             // Closing is going to the background for good: the game's pause step, then its quit step, then the save.

@@ -4,9 +4,9 @@ using Brawlmont.Engine.Storage;
 namespace Brawlmont.Desktop;
 
 /// <summary>The command line of the desktop executable.</summary>
-public sealed record DesktopOptions(double? QuitAfterSeconds, string? ScreenshotPath, bool DeveloperMode, string? StartScene = null)
+public sealed record DesktopOptions(double? QuitAfterSeconds, string? ScreenshotPath, bool DeveloperMode, string? StartScene = null, bool Perf = false)
 {
-    public const string Usage = "usage: Brawlmont.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--dev] [--scene NAME]";
+    public const string Usage = "usage: Brawlmont.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--dev [--perf]] [--scene NAME]";
 
     /// <summary>
     /// Reads the whole command line. The data folder's value is the engine's to read and is only checked
@@ -20,6 +20,7 @@ public sealed record DesktopOptions(double? QuitAfterSeconds, string? Screenshot
         string? screenshot = null;
         string? scene = null;
         bool developer = getEnvironmentVariable("BRAWLMONT_DEV") == "1";
+        bool perf = false;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -42,11 +43,14 @@ public sealed record DesktopOptions(double? QuitAfterSeconds, string? Screenshot
                 case "--dev":
                     developer = true;
                     break;
+                case "--perf":
+                    perf = true;
+                    break;
                 default:
                     throw new ArgumentException(args[i].StartsWith('-') ? $"unknown option '{args[i]}'." : $"unexpected argument '{args[i]}'.");
             }
         }
-        return new DesktopOptions(quitAfter, screenshot, developer, scene);
+        return new DesktopOptions(quitAfter, screenshot, developer, scene, perf);
     }
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)

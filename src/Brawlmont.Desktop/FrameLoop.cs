@@ -6,9 +6,17 @@ using Raylib_cs;
 
 namespace Brawlmont.Desktop;
 
-/// <summary>One frame after another: input, the runtime's frame, then the picture, until the window closes or a stop is asked for.</summary>
-internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested)
+/// <summary>
+/// One frame after another: input, the runtime's frame, then the picture (the 3D passes, then the flat ones over
+/// them), until the window closes or a stop is asked for. The loop keeps the frame cap itself so the swap can be
+/// timed apart from the wait.
+/// </summary>
+internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> scenePasses, IReadOnlyList<IDrawPass> screenPasses,
+    EdgeFilter edges, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher)
 {
+    private const double FrameBudget = 1.0 / 60;
+
+    private readonly PerfLine? _perf = options.Perf && options.DeveloperMode ? new PerfLine(Console.Out) : null;
     private bool _minimised;
     private bool _mainSceneSeen;
 
@@ -33,13 +41,32 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes
             RaylibInput.Read(runtime.Input);
             ReportPause();
             runtime.Tick(delta);
-            NoteMainScene(now);
+            bool mainSceneNow = IsFirstMainSceneFrame();
+            double ticked = clock.Elapsed.TotalSeconds;
 
+            DrawCounter.Reset();
             Raylib.BeginDrawing();
-            foreach (var pass in passes) pass.Draw();
+            edges.Begin();
+            foreach (var pass in scenePasses) pass.Draw();
+            double scene = clock.Elapsed.TotalSeconds;
+            foreach (var pass in screenPasses) pass.Draw();
+            double flat = clock.Elapsed.TotalSeconds;
+            edges.End();
             if (lastFrame && options.ScreenshotPath is string path) completed = TrySaveScreenshot(path);
+            double drawn = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
+            double swapped = clock.Elapsed.TotalSeconds;
+            // The host's own report, not the game's diagnostic log (which the game may switch off): the main
+            // scene counts from the process start to the swap of its first picture.
+            if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms.");
             frames++;
+            if (swapped - now < FrameBudget) Raylib.WaitTime(FrameBudget - (swapped - now));
+
+            var times = new FrameTimes((ticked - now) * 1000, (scene - ticked) * 1000, (flat - scene) * 1000, (drawn - flat) * 1000,
+                (swapped - drawn) * 1000,
+                (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles);
+            _perf?.Add(times);
+            watcher?.Shown(runtime, times);
             if (lastFrame) break;
         }
         double seconds = clock.Elapsed.TotalSeconds - firstFrame;
@@ -71,11 +98,10 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> passes
         runtime.Pause(minimised);
     }
 
-    private void NoteMainScene(double now)
+    private bool IsFirstMainSceneFrame()
     {
-        if (_mainSceneSeen || runtime.Scenes.Active.Name != preloadScene.MainSceneName) return;
+        if (_mainSceneSeen || runtime.Scenes.Active.Name != preloadScene.MainSceneName) return false;
         _mainSceneSeen = true;
-        // The host's own report, not the game's diagnostic log (which the game may switch off).
-        Console.WriteLine($"Brawlmont: main scene after {now * 1000:0} ms.");
+        return true;
     }
 }

@@ -9,7 +9,7 @@ public static class DesktopWindow
     public const int PortraitHeight = 960;
 
     /// <returns>Null when the window is open, otherwise one line saying why it could not be.</returns>
-    public static string? Open(int width, int height, string title, int targetFps)
+    public static string? Open(int width, int height, string title)
     {
         string? problem = DisplayCheck.FindProblem();
         if (problem != null)
@@ -19,14 +19,15 @@ public static class DesktopWindow
 
         // Warnings stay on: when GL itself is missing, GLFW's warning is the only word before Raylib crashes.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
             return "No display: the window could not be opened.";
         }
 
-        Raylib.SetTargetFPS(targetFps);
+        // The frame loop keeps the frame cap itself.
+        Raylib.SetTargetFPS(0);
         return null;
     }
 }

@@ -62,6 +62,7 @@ public sealed unsafe class LitShader : IDisposable
     public void Draw(Mesh mesh, Matrix4x4 world, Color colour)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
+        DrawCounter.Count(mesh);
         Raylib.DrawMesh(mesh, _material, RaylibMatrix.ToRaylib(world));
     }
 

@@ -6,10 +6,11 @@ using Raylib_cs;
 namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene from the main camera: every active shape renderer, lit by the scene's directional light,
-/// then the soft shadow blobs on the floor under the objects that cast one.
+/// Draws the 3D scene from the main camera: every active shape renderer the camera can see, at the detail its size
+/// on screen asks for, lit by the scene's directional light, then the soft shadow blobs on the floor under the
+/// objects that cast one.
 /// </summary>
-internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : IDrawPass
+internal sealed class SceneRenderer(LitShader shader, MeshCache meshes) : IDrawPass
 {
     // A blob fades out over this height above its floor.
     private const float ShadowFadeHeight = 3f;
@@ -31,11 +32,12 @@ internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : 
         ApplyLight();
         shader.SetCamera(WorldView.Mirrored(camera.ViewPosition));
         WorldView.Begin(camera);
+        var frustum = new ViewFrustum(camera, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         _shapes.Clear();
         Objects.CollectComponents(_shapes);
         foreach (var shape in _shapes)
         {
-            if (shape.IsActiveAndEnabled) DrawShape(shape);
+            if (shape.IsActiveAndEnabled && frustum.Sees(shape.WorldBounds)) DrawShape(shape, frustum);
         }
         DrawShadows();
         WorldView.End();
@@ -76,28 +78,33 @@ internal sealed class SceneRenderer(LitShader shader, PrimitiveMeshes meshes) : 
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawShape(ShapeRenderer shape)
+    private void DrawShape(ShapeRenderer shape, in ViewFrustum frustum)
     {
-        var world = WorldView.ToGl(shape.Transform.LocalToWorld);
+        var toWorld = shape.Transform.LocalToWorld;
         var colour = Colors.ToRaylib(shape.DrawColor);
+        if (shape.Shape == Shape.Box)
+        {
+            shader.Draw(meshes.Box, WorldView.ToGl(toWorld), colour);
+            return;
+        }
+        Matrix4x4.Decompose(toWorld, out var scale, out var rotation, out var position);
+        // The detail follows the round outline's radius on screen.
+        float radius = 0.5f * MathF.Max(scale.X, scale.Z);
+        if (shape.Shape == Shape.Sphere) radius = MathF.Max(radius, 0.5f * scale.Y);
+        int segments = MeshDetail.SegmentsFor(frustum.ScreenRadius(new BoundingSphere(position, radius)));
         switch (shape.Shape)
         {
-            case Shape.Box:
-                shader.Draw(meshes.Box, world, colour);
-                break;
             case Shape.Sphere:
-                shader.Draw(meshes.Sphere, world, colour);
+                shader.Draw(meshes.Sphere(segments), WorldView.ToGl(toWorld), colour);
                 break;
             case Shape.Cylinder:
-                shader.Draw(meshes.Cylinder, world, colour);
+                shader.Draw(meshes.Cylinder(segments), WorldView.ToGl(toWorld), colour);
                 break;
             case Shape.Capsule:
-                // The round ends must not stretch: draw from radius and length instead of a scaled mesh.
-                Matrix4x4.Decompose(shape.Transform.LocalToWorld, out var scale, out var rotation, out var position);
-                float radius = 0.5f * MathF.Max(scale.X, scale.Z);
-                float length = MathF.Max(0f, scale.Y - 2f * radius);
-                var pose = WorldView.ToGl(Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
-                meshes.DrawCapsule(shader, pose, radius, length, colour);
+                // The round ends must not stretch: one mesh of the capsule's own proportions, scaled alike on every axis.
+                var mesh = meshes.Capsule(segments, MathF.Max(0f, scale.Y - 2f * radius) / (2f * radius), out _);
+                var pose = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+                shader.Draw(mesh, WorldView.ToGl(pose), colour);
                 break;
         }
     }

@@ -5,9 +5,11 @@ namespace Brawlmont.Desktop.Rendering;
 /// <summary>Builds a shader from assets/shaders/NAME.vs.glsl and NAME.fs.glsl.</summary>
 internal static class ShaderLoader
 {
-    public static Shader Load(string name)
+    /// <param name="name">The shader's files.</param>
+    /// <param name="vertexName">Another shader's vertex stage, when this one needs nothing else.</param>
+    public static Shader Load(string name, string? vertexName = null)
     {
-        string vertex = File.ReadAllText(DesktopAssets.PathOf($"shaders/{name}.vs.glsl"));
+        string vertex = File.ReadAllText(DesktopAssets.PathOf($"shaders/{vertexName ?? name}.vs.glsl"));
         string fragment = File.ReadAllText(DesktopAssets.PathOf($"shaders/{name}.fs.glsl"));
         Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         // Raylib only logs a compile error and hands back an empty shader, which would draw nothing.

@@ -31,6 +31,7 @@ public sealed unsafe class ShadowBlob : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(0, 0, 0, (int)(Math.Clamp(opacity, 0f, 1f) * 255));
         Matrix4x4 world = Matrix4x4.CreateScale(radius * 2, 1, radius * 2) * Matrix4x4.CreateTranslation(floorPoint + new Vector3(0, FloorLift, 0));
         Rlgl.DisableDepthMask();
+        DrawCounter.Count(_quad);
         Raylib.DrawMesh(_quad, _material, RaylibMatrix.ToRaylib(world));
         Rlgl.EnableDepthMask();
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brawlmont.Engine.Rendering;
 
 public enum Shape
@@ -33,6 +35,28 @@ public sealed class ShapeRenderer : Component
             var baseColor = Material?.Color ?? Color;
             var flash = Math.Clamp(Flash, 0f, 1f);
             return flash <= 0f ? baseColor : Color.LerpUnclamped(baseColor, Color.White with { A = baseColor.A }, flash);
+        }
+    }
+
+    /// <summary>A sphere round the shape as drawn this frame, for the renderer's view test and detail.</summary>
+    public BoundingSphere WorldBounds
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            float x = new Vector3(m.M11, m.M12, m.M13).Length();
+            float y = new Vector3(m.M21, m.M22, m.M23).Length();
+            float z = new Vector3(m.M31, m.M32, m.M33).Length();
+            float across = MathF.Max(x, z);
+            float radius = Shape switch
+            {
+                Shape.Box => 0.5f * MathF.Sqrt(x * x + y * y + z * z),
+                Shape.Sphere => 0.5f * MathF.Max(across, y),
+                Shape.Cylinder => 0.5f * MathF.Sqrt(across * across + y * y),
+                // The round ends keep the larger of the height and the width.
+                _ => 0.5f * MathF.Max(across, y),
+            };
+            return new BoundingSphere(m.Translation, radius);
         }
     }
 }

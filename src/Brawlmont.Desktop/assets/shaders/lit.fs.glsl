@@ -19,7 +19,9 @@ void main()
     float wrap = dot(normal, -lightDirection) * 0.5 + 0.5;
     wrap *= wrap;
     vec3 toEye = normalize(viewPosition - fragPosition);
-    float rim = pow(1.0 - max(dot(normal, toEye), 0.0), 3.0) * rimStrength;
+    // Cubed by hand: pow costs a log and an exp per pixel under software rendering.
+    float edge = 1.0 - max(dot(normal, toEye), 0.0);
+    float rim = edge * edge * edge * rimStrength;
     vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * wrap) + lightColor * rim;
     finalColor = vec4(lit, colDiffuse.a);
 }

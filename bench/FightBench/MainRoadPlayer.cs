@@ -1,0 +1,48 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont.Bench;
+
+/// <summary>
+/// The main road as a player plays it with automatic hitting: a returning save with a hero strong enough to knock
+/// out with a landed punch, and every window collected once it opens.
+/// </summary>
+internal sealed class MainRoadPlayer
+{
+    private double _knockDownSince = -1;
+
+    /// <summary>Into the current runtime's preferences.</summary>
+    public static void WriteReturningSave()
+    {
+        VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
+        VeskPrefs.SetInt("_consentIsDone", 1);
+        VeskPrefs.SetInt("upgrade1level", 10);
+        VeskPrefs.SetInt("upgrade0level", 10);
+        // A returning player has met the champion of the introduce tutorial already.
+        Preferences.SetInt("introduceTutorialDone", 1);
+    }
+
+    /// <summary>What the player's taps would do now; nothing before the main scene's interface exists.</summary>
+    public void Drive()
+    {
+        if (UIManager.instance is not { } ui) return;
+        // The free get-up, pressed once it is usable (at once in a regular fight, after 5 s in a boss fight).
+        if (ui.knockDownRect is { ActiveSelf: true } knockDown)
+        {
+            if (_knockDownSince < 0) _knockDownSince = Time.GameTime;
+            if (Time.GameTime - _knockDownSince >= 5.1)
+            {
+                knockDown.SetActive(false);
+                ui.hideSettings();
+                ObjectPooler.SharedInstance!.hero!.GetComponent<Character_movement>()!.recoverFromKnockDown(false);
+                _knockDownSince = -1;
+            }
+        }
+        // What the player's taps on the windows' collect controls and the boss button do.
+        if (ui.idleRect is { ActiveSelf: true } idle) { idle.SetActive(false); ui.hideSettings(); ui.addIdleMoney(false); }
+        if (ui.levelUpRect is { ActiveSelf: true } levelUp) { levelUp.SetActive(false); ui.hideSettings(); ui.addLevelUpMoney(false); GameManager.instance!.levelUp(); }
+        if (ui.specialBoxRect is { ActiveSelf: true } box) { box.SetActive(false); ui.addBoxMoney(false); ui.explodeSpecialBox(); }
+        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) ui.hideSettings();
+        if (ObjectPooler.SharedInstance is { bossIsReady: true, bossIsActive: false }) FightingController.Hero()!.pushTheBoss();
+    }
+}

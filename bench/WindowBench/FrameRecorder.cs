@@ -1,0 +1,59 @@
+using System.Globalization;
+using Brawlmont.Desktop;
+using Brawlmont.Engine;
+using Raylib_cs;
+
+namespace Brawlmont.Bench;
+
+/// <summary>Plays the main road in the window and keeps the times of every frame once the main scene is warm.</summary>
+internal sealed class FrameRecorder(double warmSeconds, int width, int height) : IFrameWatcher
+{
+    private readonly MainRoadPlayer _player = new();
+    private readonly List<FrameTimes> _frames = [];
+    private double _mainSceneSince = -1;
+    private double _clock;
+
+    public void Shown(Runtime runtime, in FrameTimes times)
+    {
+        _clock += times.Frame / 1000;
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+        {
+            // Frames of another size are not counted: the display may hold the window smaller than asked.
+            Raylib.SetWindowSize(width, height);
+            return;
+        }
+        if (runtime.Scenes.Active.Name != preloadScene.MainSceneName) return;
+        if (_mainSceneSince < 0) _mainSceneSince = _clock;
+        _player.Drive();
+        if (_clock - _mainSceneSince >= warmSeconds) _frames.Add(times);
+    }
+
+    public IEnumerable<string> Report()
+    {
+        if (_frames.Count == 0)
+        {
+            yield return "no frames of the main scene were measured";
+            yield break;
+        }
+        var frame = Sorted(t => t.Frame);
+        var work = Sorted(t => t.Tick + t.Scene + t.Interface + t.Filter + t.Swap);
+        yield return Line($"window {width}x{height}, {_frames.Count} frames in {_frames.Sum(t => t.Frame) / 1000:0.0} s: {_frames.Count / (_frames.Sum(t => t.Frame) / 1000):0.0} fps");
+        yield return Line($"frame: median {Median(frame):0.00} ms, 99th percentile {P99(frame):0.00} ms");
+        yield return Line($"work (without the wait for the cap): median {Median(work):0.00} ms, 99th percentile {P99(work):0.00} ms");
+        yield return Line($"mean per frame: tick {_frames.Average(t => t.Tick):0.00} ms, 3D {_frames.Average(t => t.Scene):0.00} ms, interface {_frames.Average(t => t.Interface):0.00} ms, edges {_frames.Average(t => t.Filter):0.00} ms, swap {_frames.Average(t => t.Swap):0.00} ms");
+        yield return Line($"mean per frame: {_frames.Average(t => t.Draws):0} draws, {_frames.Average(t => t.Vertices) / 1000:0.0} k vertices, {_frames.Average(t => t.Triangles) / 1000:0.0} k triangles");
+    }
+
+    private double[] Sorted(Func<FrameTimes, double> of)
+    {
+        var values = _frames.Select(of).ToArray();
+        Array.Sort(values);
+        return values;
+    }
+
+    private static double Median(double[] sorted) => sorted[sorted.Length / 2];
+
+    private static double P99(double[] sorted) => sorted[Math.Min(sorted.Length - 1, sorted.Length * 99 / 100)];
+
+    private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

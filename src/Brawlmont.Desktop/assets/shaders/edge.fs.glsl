@@ -1,0 +1,41 @@
+#version 330
+
+// A cheap edge filter over the finished picture, in place of multisampling: where the brightness of a pixel's
+// corners differs, blend along the edge's direction; flat areas cost five reads and are left alone.
+in vec2 fragTexCoord;
+
+uniform sampler2D texture0;
+uniform vec2 texelSize;
+
+out vec4 finalColor;
+
+float luma(vec3 colour) { return dot(colour, vec3(0.299, 0.587, 0.114)); }
+
+vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texelSize).rgb; }
+
+void main()
+{
+    vec3 middle = texture(texture0, fragTexCoord).rgb;
+    float m = luma(middle);
+    float nw = luma(at(vec2(-1.0, -1.0)));
+    float ne = luma(at(vec2(1.0, -1.0)));
+    float sw = luma(at(vec2(-1.0, 1.0)));
+    float se = luma(at(vec2(1.0, 1.0)));
+    float lowest = min(m, min(min(nw, ne), min(sw, se)));
+    float highest = max(m, max(max(nw, ne), max(sw, se)));
+    if (highest - lowest < max(0.04, highest * 0.125))
+    {
+        finalColor = vec4(middle, 1.0);
+        return;
+    }
+
+    // Across the brightness gradient is along the edge.
+    vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+    float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), -8.0, 8.0);
+    vec3 near = 0.5 * (at(along * (1.0 / 3.0 - 0.5)) + at(along * (2.0 / 3.0 - 0.5)));
+    vec3 wide = 0.5 * near + 0.25 * (at(along * -0.5) + at(along * 0.5));
+    float w = luma(wide);
+    // The wide blend may reach past the edge into another colour; then the near one is kept.
+    finalColor = vec4((w < lowest || w > highest) ? near : wide, 1.0);
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Brawlmont.Engine.Rendering;
+
+/// <summary>
+/// What a camera sees in a picture of a given size: whether a shape's bounds reach into the view, and how many
+/// pixels across they come out, which picks the detail it is drawn at.
+/// </summary>
+public readonly struct ViewFrustum
+{
+    private readonly Vector3 _eye;
+    private readonly Quaternion _toView;
+    private readonly float _near;
+    private readonly float _far;
+    private readonly float _tanX;
+    private readonly float _tanY;
+    private readonly float _sideScaleX;
+    private readonly float _sideScaleY;
+    private readonly float _pixelsPerUnitAtDepthOne;
+    private readonly float _screenHeight;
+
+    /// <param name="camera">Its view position and rotation, with shake, as the picture is drawn.</param>
+    /// <param name="screenSize">The picture in pixels; its aspect sets the horizontal field of view.</param>
+    public ViewFrustum(Camera camera, Vector2 screenSize)
+    {
+        _eye = camera.ViewPosition;
+        _toView = Quaternion.Inverse(camera.ViewRotation);
+        _near = camera.NearClip;
+        _far = camera.FarClip;
+        _screenHeight = MathF.Max(1f, screenSize.Y);
+        _tanY = MathF.Tan(camera.FieldOfView * 0.5f * Rotations.DegToRad);
+        _tanX = _tanY * MathF.Max(1f, screenSize.X) / _screenHeight;
+        _sideScaleX = 1f / MathF.Sqrt(1f + _tanX * _tanX);
+        _sideScaleY = 1f / MathF.Sqrt(1f + _tanY * _tanY);
+        _pixelsPerUnitAtDepthOne = _screenHeight / (2f * _tanY);
+    }
+
+    /// <summary>False only when the whole sphere lies behind the near plane, beyond the far one or outside a side.</summary>
+    public bool Sees(BoundingSphere bounds)
+    {
+        var local = Vector3.Transform(bounds.Center - _eye, _toView);
+        float r = bounds.Radius;
+        if (local.Z + r < _near || local.Z - r > _far) return false;
+        // Distances to the four side planes, which pass through the eye.
+        if ((MathF.Abs(local.X) - local.Z * _tanX) * _sideScaleX > r) return false;
+        return (MathF.Abs(local.Y) - local.Z * _tanY) * _sideScaleY <= r;
+    }
+
+    /// <summary>The sphere's radius on screen in pixels; a sphere that reaches the eye counts as the picture's height.</summary>
+    public float ScreenRadius(BoundingSphere bounds)
+    {
+        float depth = Vector3.Transform(bounds.Center - _eye, _toView).Z;
+        if (depth - bounds.Radius <= _near) return _screenHeight;
+        return MathF.Min(_screenHeight, bounds.Radius / depth * _pixelsPerUnitAtDepthOne);
+    }
+}

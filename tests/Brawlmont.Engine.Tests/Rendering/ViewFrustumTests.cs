@@ -1,0 +1,99 @@
+using System.Numerics;
+using Brawlmont.Engine.Rendering;
+using Brawlmont.Engine.Tests.Loop;
+
+namespace Brawlmont.Engine.Tests.Rendering;
+
+public class ViewFrustumTests
+{
+    // A portrait picture; the camera at the origin looks along +Z with a 60 degree vertical field of view.
+    private static readonly Vector2 Portrait = new(540, 960);
+
+    private Camera? _camera;
+
+    private TestWorld World() => new(() => _camera = new GameObject("Main Camera").AddComponent<Camera>());
+
+    private static ShapeRenderer ShapeAt(Shape shape, Vector3 position, Vector3 scale)
+    {
+        var renderer = new GameObject("Shape").AddComponent<ShapeRenderer>();
+        renderer.Shape = shape;
+        renderer.Transform.Position = position;
+        renderer.Transform.LocalScale = scale;
+        return renderer;
+    }
+
+    [Theory]
+    [InlineData("in front", 0f, 0f, 5f, true)]
+    [InlineData("behind the camera", 0f, 0f, -5f, false)]
+    [InlineData("beside the camera, behind the near plane", 0.3f, 0f, -0.2f, false)]
+    [InlineData("far to the right", 20f, 0f, 5f, false)]
+    [InlineData("far above", 0f, 20f, 5f, false)]
+    [InlineData("beyond the far plane", 0f, 0f, 300f, false)]
+    // At depth 5 the portrait picture reaches x = 5 tan(30) 540/960 = 1.62: a 0.5 m ball whose centre is just
+    // outside still shows its near half at the edge.
+    [InlineData("centre just outside the right edge", 1.8f, 0f, 5f, true)]
+    [InlineData("centre just outside the top edge", 0f, 3.0f, 5f, true)]
+    [InlineData("clear of the right edge", 2.3f, 0f, 5f, false)]
+    public void Sees_ShapesInTheViewAndAtItsEdges_NotThoseOutside(string where, float x, float y, float z, bool seen)
+    {
+        World();
+        var ball = ShapeAt(Shape.Sphere, new Vector3(x, y, z), new Vector3(0.5f));
+
+        Assert.True(new ViewFrustum(_camera!, Portrait).Sees(ball.WorldBounds) == seen, where);
+    }
+
+    [Fact]
+    public void Sees_FollowsTheCameraAndItsShake()
+    {
+        World();
+        var ball = ShapeAt(Shape.Sphere, new Vector3(0f, 0f, -5f), new Vector3(0.5f));
+        _camera!.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Assert.True(new ViewFrustum(_camera, Portrait).Sees(ball.WorldBounds));
+
+        // The offset is in the camera's own axes: ten metres forward puts the ball behind it.
+        _camera.PositionOffset = new Vector3(0f, 0f, 10f);
+        Assert.False(new ViewFrustum(_camera, Portrait).Sees(ball.WorldBounds));
+    }
+
+    [Fact]
+    public void Bounds_HoldTheWholeScaledShape()
+    {
+        World();
+        // A long thin box along X: its corner is 2 m out, though its centre is far outside the view.
+        var plank = ShapeAt(Shape.Box, new Vector3(3.4f, 0f, 5f), new Vector3(4f, 0.1f, 0.1f));
+        var capsule = ShapeAt(Shape.Capsule, new Vector3(0f, 0f, 5f), new Vector3(0.2f, 3f, 0.2f));
+
+        Assert.True(new ViewFrustum(_camera!, Portrait).Sees(plank.WorldBounds));
+        Assert.Equal(1.5f, capsule.WorldBounds.Radius, 3);
+    }
+
+    [Fact]
+    public void ScreenRadius_IsThePixelsTheShapeCovers_AndThePictureHeightWhenTheEyeIsInside()
+    {
+        World();
+        var frustum = new ViewFrustum(_camera!, Portrait);
+        // At depth d a length l covers l / (2 d tan 30) of the picture's 960 pixels.
+        float expected = 0.5f / (2f * 10f * MathF.Tan(MathF.PI / 6f)) * 960f;
+
+        Assert.Equal(expected, frustum.ScreenRadius(new BoundingSphere(new Vector3(0f, 0f, 10f), 0.5f)), 2);
+        Assert.Equal(960f, frustum.ScreenRadius(new BoundingSphere(new Vector3(0f, 0f, 0.3f), 0.5f)));
+    }
+
+    [Theory]
+    [InlineData(0f, 6)]
+    [InlineData(2f, 6)]
+    [InlineData(5f, 6)]
+    [InlineData(10f, 8)]
+    [InlineData(20f, 12)]
+    [InlineData(40f, 16)]
+    [InlineData(60f, 24)]
+    [InlineData(100f, 24)]
+    [InlineData(200f, 32)]
+    [InlineData(400f, 48)]
+    [InlineData(5000f, 48)]
+    public void Detail_FromTheRadiusOnScreen_KeepsTheOutlineWithinAPixel(float screenRadius, int segments)
+    {
+        Assert.Equal(segments, MeshDetail.SegmentsFor(screenRadius));
+        if (segments < MeshDetail.Levels[^1]) Assert.True(screenRadius * (1f - MathF.Cos(MathF.PI / segments)) <= 1f);
+    }
+}
