@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Hosting;
+using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Bench;
 
@@ -9,7 +10,7 @@ internal sealed class StageRun
 {
     public StageRun(bool gameLogic, Vector3 opponentStart)
     {
-        Runtime = new Runtime(randomSeed: 5);
+        Runtime = GameRuntime.Create(PreferenceStore.InMemory(), randomSeed: 5);
         Host = new HeadlessHost(Runtime);
         Runtime.Scenes.Register("Stage", StageBuilder.Build);
         Runtime.Scenes.Load("Stage");

@@ -16,11 +16,10 @@ using Brawlmont.Engine.Storage;
 // "seed <n>" runs the main road with another random seed.
 const double SimulatedSeconds = 600;
 var seed = args is ["seed", var seedText] ? int.Parse(seedText, CultureInfo.InvariantCulture) : 7;
-var runtime = new Runtime(randomSeed: seed);
-if (args is ["save", var folder])
+var saveFolder = args is ["save", var folder] ? folder : null;
+var runtime = GameRuntime.Create(saveFolder is null ? PreferenceStore.InMemory() : PreferenceStore.Open(Path.Combine(saveFolder, "prefs.json")), seed);
+if (saveFolder is not null)
 {
-    runtime.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
-    Runtime.Current = runtime;
     MainRoadPlayer.WriteReturningSave();
     VeskPrefs.SetInt("opponentNumber", 3);
     VeskPrefs.SetInt("opponentsLeft", 4);
@@ -29,10 +28,7 @@ if (args is ["save", var folder])
     return;
 }
 var host = new HeadlessHost(runtime);
-runtime.Preferences = PreferenceStore.InMemory();
-runtime.Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts"));
 runtime.Services.Uptime = new ManualUptimeClock(1000);
-Runtime.Current = runtime;
 MainRoadPlayer.WriteReturningSave();
 Preferences.SetString("Last_saved_time", "1000");
 GameScenes.Start(runtime);

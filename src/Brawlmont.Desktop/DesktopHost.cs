@@ -68,6 +68,7 @@ public static class DesktopHost
             if (!loop.Paused) runtime.Pause(true);
             runtime.NotifyQuit();
             runtime.Preferences.Save();
+            GameRuntime.End(runtime);
         }
         if (audio) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
@@ -77,29 +78,26 @@ public static class DesktopHost
     /// <returns>The runtime, or null with <paramref name="problem"/> saying in one line why the game cannot start.</returns>
     private static Runtime? CreateRuntime(string dataFolder, Stopwatch clock, out string? problem)
     {
-        var runtime = new Runtime();
-        Runtime.Current = runtime;
         var settings = AppSettings.Load(dataFolder, Environment.GetEnvironmentVariable);
         problem = VeskPrefs.KeyProblem(settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey)) ?? GameData.FindProblem();
         if (problem is not null) return null;
         VeskPrefs.EncryptionKey = settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey);
+        PreferenceStore preferences;
         try
         {
-            runtime.Preferences = PreferenceStore.Open(Path.Combine(dataFolder, "prefs.json"), VeskPrefs.ProgressEntryName);
+            preferences = PreferenceStore.Open(Path.Combine(dataFolder, "prefs.json"), VeskPrefs.ProgressEntryName);
         }
         catch (IOException e)
         {
             problem = e.Message;
             return null;
         }
-        ObjectPooler.AdServiceKey = settings.Get("adServiceKey", ObjectPooler.DefaultAdServiceKey);
+        var runtime = GameRuntime.Create(preferences, setting: settings.Get);
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), () => clock.Elapsed.TotalSeconds);
         runtime.Services.AppAnalytics = analytics;
         runtime.Services.GameAnalytics = analytics;
         runtime.Services.GameServices = new LocalGameServices(Path.Combine(dataFolder, LocalGameServices.FileName));
         runtime.Services.Links = new Platform.DesktopLinkOpener();
-        GameLinks.Configure(settings.Get);
-        runtime.Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts"));
         return runtime;
     }
 }

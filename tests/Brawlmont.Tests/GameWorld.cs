@@ -5,16 +5,16 @@ using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Tests;
 
-/// <summary>The real game on the headless host: fresh runtime, in-memory preferences, recorded analytics.</summary>
-internal sealed class GameWorld
+/// <summary>
+/// The real game on the headless host: fresh runtime, in-memory preferences, recorded analytics. A new
+/// world ends the one before it, as the game runs one world at a time.
+/// </summary>
+internal sealed class GameWorld : IDisposable
 {
     public GameWorld(PreferenceStore? preferences = null)
     {
-        Runtime = new Runtime(randomSeed: 11);
+        Runtime = GameRuntime.Create(preferences ?? PreferenceStore.InMemory(), randomSeed: 11);
         Host = new HeadlessHost(Runtime);
-        Runtime.Preferences = preferences ?? PreferenceStore.InMemory();
-        VeskPrefs.EncryptionKey = VeskPrefs.DefaultEncryptionKey;
-        Runtime.Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts"));
         Runtime.Services.AppAnalytics = Analytics;
         Runtime.Services.GameAnalytics = Analytics;
         Runtime.Services.Uptime = Uptime;
@@ -24,6 +24,8 @@ internal sealed class GameWorld
     public HeadlessHost Host { get; }
     public RecordingAnalytics Analytics { get; } = new();
     public ManualUptimeClock Uptime { get; } = new();
+
+    public void Dispose() => GameRuntime.End(Runtime);
 
     /// <summary>Starts from the start scene, as the executable does.</summary>
     public GameWorld Launch()

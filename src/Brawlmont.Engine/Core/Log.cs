@@ -1,15 +1,22 @@
 namespace Brawlmont.Engine;
 
 /// <summary>
-/// The diagnostic log. Lines go to the current sink (the console on the desktop, a list in tests).
-/// The game can switch it off for the rest of the run; errors are still written.
+/// The diagnostic log of the current world (<see cref="Runtime.Log"/>), or of the process before any
+/// world runs. Lines go to one sink for the process: the console on the desktop, a list in tests.
 /// </summary>
 public static class Log
 {
+    private static readonly Logger Outside = new();
     private static Action<string> _sink = Console.Error.WriteLine;
 
-    /// <summary>When false, debug and warning lines are dropped; errors always pass.</summary>
-    public static bool Enabled { get; set; } = true;
+    private static Logger Current => Runtime.HasCurrent ? Runtime.Current.Log : Outside;
+
+    /// <summary>When false, the current world's debug and warning lines are dropped; errors always pass.</summary>
+    public static bool Enabled
+    {
+        get => Current.Enabled;
+        set => Current.Enabled = value;
+    }
 
     /// <summary>Sends log lines elsewhere (tests collect them); returns the previous sink.</summary>
     public static Action<string> UseSink(Action<string> sink)
@@ -20,15 +27,11 @@ public static class Log
         return previous;
     }
 
-    public static void Debug(string message)
-    {
-        if (Enabled) _sink(message);
-    }
+    public static void Debug(string message) => Current.Debug(message);
 
-    public static void Warning(string message)
-    {
-        if (Enabled) _sink("warning: " + message);
-    }
+    public static void Warning(string message) => Current.Warning(message);
 
-    public static void Error(string message) => _sink("error: " + message);
+    public static void Error(string message) => Current.Error(message);
+
+    internal static void Write(string line) => _sink(line);
 }

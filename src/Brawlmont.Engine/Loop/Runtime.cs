@@ -8,10 +8,13 @@ namespace Brawlmont.Engine;
 /// drives them. Hosts (the desktop window, the headless host of tests) make one and call
 /// <see cref="Tick"/> once per frame. Game code reaches it through the static facades
 /// (<see cref="Time"/>, <see cref="Objects"/>, <see cref="Input"/>, <see cref="Dice"/>).
+/// A world ends with <see cref="Dispose"/>: its objects are destroyed, each destroy step runs, and the
+/// physics world gives back its memory.
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
+    private Brawlmont.Engine.Physics.PhysicsWorld? _physics;
 
     public Runtime(int? randomSeed = null)
     {
@@ -40,7 +43,20 @@ public sealed class Runtime
     public ServicePorts Services { get; } = new();
     public PreferenceStore Preferences { get; set; } = PreferenceStore.InMemory();
     public LocalisationTable Localisation { get; set; } = LocalisationTable.Empty;
-    public Brawlmont.Engine.Physics.PhysicsWorld Physics => field ??= new(this);
+    public Brawlmont.Engine.Physics.PhysicsWorld Physics
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(IsEnded, this);
+            return _physics ??= new(this);
+        }
+    }
+
+    /// <summary>This world's diagnostic log; <see cref="Engine.Log"/> writes to the current world's.</summary>
+    public Logger Log { get; } = new();
+
+    /// <summary>Whether this world has ended.</summary>
+    public bool IsEnded { get; private set; }
 
     /// <summary>Window size in pixels; the host keeps it current.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(540, 960);
@@ -98,6 +114,34 @@ public sealed class Runtime
 
     /// <summary>The application is closing: every component that asks is told.</summary>
     public void NotifyQuit() => Lifecycle.Broadcast(static c => c.OnApplicationQuit());
+
+    /// <summary>
+    /// Ends the world: every object of its scenes (the loaded one, one loading, the kept objects) is
+    /// switched off and destroyed with its steps run, tweens and routines stop, and the physics world is
+    /// disposed. Nothing of it stays reachable from the facades.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsEnded) return;
+        var previous = _current;
+        // Destroy steps reach their world through the facades.
+        _current = this;
+        try
+        {
+            Scenes.DestroyAll();
+            Lifecycle.RunPendingDestroys();
+            Tweens.Clear();
+            _physics?.Dispose();
+            _physics = null;
+            PhysicsWorldStep = null;
+            InputDispatch = null;
+        }
+        finally
+        {
+            IsEnded = true;
+            _current = previous == this ? null : previous;
+        }
+    }
 
     /// <summary>A tween on a destroyed object, or on a part of one, ends quietly.</summary>
     private static bool IsTargetAlive(object target) => target switch

@@ -13,7 +13,7 @@ namespace Brawlmont.Engine.Physics;
 /// joint-break callbacks run, in the order of the colliders' registration.
 /// Nothing sleeps, and Jitter2's per-step damping is off: drag is per second and scales with the step.
 /// </summary>
-public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
+public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDisposable
 {
     private readonly World _world = new();
     private readonly List<PhysicsBody> _bodies = [];
@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     private readonly Dictionary<ulong, int> _jointedBodyPairs = [];
     private int _nextId = 1;
     private bool _structureDirty;
+    private bool _disposed;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -43,7 +44,16 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
         runtime.PhysicsWorldStep += Step;
     }
 
-    /// <summary>Jitter2 keeps its bodies in unmanaged memory, which a dropped runtime would otherwise leak (tests make hundreds).</summary>
+    /// <summary>Jitter2 keeps its bodies in unmanaged memory; the end of the runtime gives it back.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A runtime dropped without its end still frees the unmanaged memory, later.</summary>
     ~PhysicsWorld() => _world.Dispose();
 
     /// <summary>The physics world of the current runtime.</summary>

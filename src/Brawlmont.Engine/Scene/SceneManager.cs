@@ -66,6 +66,18 @@ public sealed class SceneManager
         root.MoveToScene(Kept);
     }
 
+    /// <summary>The end of the world: the loaded scene, a scene still loading and the kept objects go at once.</summary>
+    internal void DestroyAll()
+    {
+        var pending = _pending;
+        _pending = null;
+        foreach (var root in pending?.BuiltObjects ?? []) _runtime.Lifecycle.DestroyNow(root);
+        foreach (var scene in new[] { Active, Kept })
+        {
+            foreach (var root in scene.Roots.ToArray()) _runtime.Lifecycle.DestroyNow(root);
+        }
+    }
+
     internal void ProcessPendingLoad()
     {
         if (_pending is null) return;

@@ -15,6 +15,8 @@ public class increaseArmsTest : Component
 {
     public static event Action? OnHeroGlovesChanged;
 
+    internal static void ForgetListeners() => OnHeroGlovesChanged = null;
+
     public GameObject? leftGloveParticles;
     public GameObject? rightGloveParticles;
     public Material whiteMaterial = new("White", Color.White);

@@ -27,6 +27,12 @@ public partial class FightingController : Component
 
     public static event Action? OnPunchSuccess;
 
+    internal static void ForgetListeners()
+    {
+        OnPunchSuccess = null;
+        OnNewOpponentCreated = null;
+    }
+
     public Character_movement? characterMovement;
     public PhysicsBody? properHand;
     public float multiplier;

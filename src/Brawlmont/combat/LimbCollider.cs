@@ -11,6 +11,8 @@ public class LimbCollider : Component
 
     public static event HitCollision? OnHitCollision;
 
+    internal static void ForgetListeners() => OnHitCollision = null;
+
     public bool isRigged;
     public bool isHero;
 

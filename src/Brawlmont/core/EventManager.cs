@@ -30,6 +30,9 @@ public class EventManager : Component
         }
     }
 
+    /// <summary>The hub of an earlier world is let go.</summary>
+    internal static void Forget() => eventManager = null;
+
     public void Init()
     {
         eventDictionary ??= new Dictionary<string, List<Action>>(StringComparer.Ordinal);

@@ -6,7 +6,7 @@ namespace Brawlmont;
 /// <summary>The sound effects' sources, handed out in turn: a source is reused after a full round whether it has finished or not.</summary>
 public class AudioSourcePoolManager : Component
 {
-    public static AudioSourcePoolManager? Instance { get; private set; }
+    public static AudioSourcePoolManager? Instance { get; internal set; }
 
     public int AudioSourceAmount = 25;
     public AudioSource[] _audioSources = [];

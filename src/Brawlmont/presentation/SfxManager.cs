@@ -18,7 +18,7 @@ public partial class SfxManager : Component
         "SWIPE Whoosh Impact Smack Punch 03", "SWIPE Whoosh Impact Smack Punch 01", "VOICE_Girl_4yo_Hurt_Long_02_mono", "IMPACT",
     };
 
-    public static SfxManager? Instance { get; private set; }
+    public static SfxManager? Instance { get; internal set; }
 
     public bool Mute;
     public float originalTrackVolume;

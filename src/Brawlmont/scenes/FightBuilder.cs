@@ -16,7 +16,6 @@ public static class FightBuilder
 
     public static void Build()
     {
-        ResetStaticState();
         var tuning = FightTuning.Load();
         var game = SceneKit.Object<GameManager>("GameManager");
         tuning.ApplyTo(game);
@@ -48,22 +47,6 @@ public static class FightBuilder
             AddPickUpPools(hub);
         }
         BuildHealthBars();
-    }
-
-    /// <summary>The fight's shared state starts from its initial values in every run of the main scene.</summary>
-    public static void ResetStaticState()
-    {
-        FightingController.FIRST_CHAMPIONSHIP_BOSS_INDEX = 3;
-        FightingController.SECOND_CHAMPIONSHIP_BOSS_INDEX = 13;
-        FightingController.showSpecialMoveButtonTutorialHand = false;
-        FightingController.showSpecialMoveButtonTutorialHand2 = false;
-        FightingController.specialMoveCollisionCurrentCount = 0;
-        FightingController.specialMoveMaxCollisionCountStatic = 0;
-        FightingControllerOpponent.specialMoveCollisionCurrentCount = 0;
-        FightingControllerOpponent.specialMoveMaxCollisionCountStatic = 0;
-        CharacterEffects.currentBossSpecialMove2 = null;
-        Character_movement.specialMoveHeroNbHits = 0;
-        Character_movement.specialMoveOpponentNbHits = 0;
     }
 
     /// <summary>The opponent standing in the ring joins the pool, and every pooled copy gets the fight's components.</summary>

@@ -9,8 +9,8 @@ public static class MainGameSceneBuilder
 {
     public static void Build()
     {
-        // The main scene loads once per run: its shared state starts from its initial values.
-        SpecialMovesManager.ResetStaticState();
+        // The main scene loads once per run: the game's static state starts from its initial values.
+        GameStatics.Reset();
         CoreServicesBuilder.Build();
         StageBuilder.Build();
         PresentationBuilder.Build();

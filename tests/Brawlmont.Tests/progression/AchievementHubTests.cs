@@ -11,7 +11,6 @@ public class AchievementHubTests
     public AchievementHubTests()
     {
         _world.Runtime.Services.GameServices = _services;
-        UIManager.instance = null;
         _world.Runtime.Scenes.Register("Hub", () =>
         {
             SceneKit.Object<EventManager>("EventManager");

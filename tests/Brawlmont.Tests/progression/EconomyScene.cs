@@ -17,11 +17,6 @@ internal sealed class EconomyScene
 
     public EconomyScene(bool withUpgrades = true)
     {
-        GameManager.instance = null;
-        UIManager.instance = null;
-        UpgradesManager.instance = null;
-        MapManager.instance = null;
-        ObjectPooler.SharedInstance = null;
         World.Runtime.Scenes.Register("Economy", () =>
         {
             SceneKit.Object<EventManager>("EventManager");

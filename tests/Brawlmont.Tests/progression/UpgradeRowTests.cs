@@ -8,8 +8,7 @@ public class UpgradeRowTests
 {
     public UpgradeRowTests()
     {
-        Runtime.Current = new Runtime(randomSeed: 3);
-        GameManager.instance = null;
+        GameRuntime.Create(PreferenceStore.InMemory(), randomSeed: 3);
     }
 
     private static BigValue N(float value) => BigValue.Parse(value, BigValue.Unit.Units);

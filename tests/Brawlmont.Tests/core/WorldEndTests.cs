@@ -1,0 +1,94 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Brawlmont.Engine;
+
+namespace Brawlmont.Tests.core;
+
+/// <summary>One world at a time: a launch leaves nothing of the world before it running, listening or reachable.</summary>
+public class WorldEndTests
+{
+    [Fact]
+    public void TwoLaunchesInARow_LeaveOneSubscriberToEachStaticEvent()
+    {
+        new GameWorld().LaunchIntoMainScene().Host.RunSeconds(0.5);
+        var first = StaticListenerCounts();
+        new GameWorld().LaunchIntoMainScene().Host.RunSeconds(0.5);
+        var second = StaticListenerCounts();
+
+        Assert.Equal(1, first["LimbCollider.OnHitCollision"]);
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void EndOfTheWorld_RunsItsDestroyStepsAndLetsGoOfItsStatics()
+    {
+        var world = new GameWorld().LaunchIntoMainScene();
+        world.Host.RunSeconds(0.5);
+        world.Dispose();
+
+        Assert.True(world.Runtime.IsEnded);
+        Assert.All(StaticListenerCounts(), pair => Assert.Equal(0, pair.Value));
+        Assert.Null(UIManager.instance);
+        Assert.Null(ObjectPooler.SharedInstance);
+        Assert.Throws<ObjectDisposedException>(() => world.Runtime.Physics);
+    }
+
+    [Fact]
+    public void TheFirstRuntime_CanBeCollectedOnceTheNextWorldRuns()
+    {
+        var first = LaunchAndForget();
+        new GameWorld().LaunchIntoMainScene().Host.RunSeconds(0.5);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(first.IsAlive);
+    }
+
+    [Fact]
+    public void LogSwitchedOffByTheHerosArms_StaysOnForTheNextWorld()
+    {
+        var first = new GameWorld().LaunchIntoMainScene();
+        Assert.False(first.Runtime.Log.Enabled);
+        var second = new GameWorld();
+        Assert.True(second.Runtime.Log.Enabled);
+        Assert.True(Log.Enabled);
+    }
+
+    [Fact]
+    public void MemoryAfterTwentyLaunches_StaysWithinASmallBound()
+    {
+        for (var i = 0; i < 3; i++) new GameWorld().LaunchIntoMainScene();
+        var before = SettledMemory();
+        for (var i = 0; i < 20; i++) new GameWorld().LaunchIntoMainScene();
+        var grown = SettledMemory() - before;
+        Assert.True(grown < 8_000_000, $"twenty launches kept {grown / 1e6:0.0} MB");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LaunchAndForget()
+    {
+        var world = new GameWorld().LaunchIntoMainScene();
+        world.Host.RunSeconds(0.5);
+        return new WeakReference(world.Runtime);
+    }
+
+    private static long SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>Every static event and static delegate field of the game, with its number of listeners.</summary>
+    private static Dictionary<string, int> StaticListenerCounts()
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return typeof(GameScenes).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(Statics).Select(field => (type, field)))
+            .Where(pair => typeof(Delegate).IsAssignableFrom(pair.field.FieldType) && !pair.field.IsInitOnly && !pair.field.IsLiteral)
+            .Where(pair => !pair.type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .ToDictionary(
+                pair => $"{pair.type.Name}.{pair.field.Name}",
+                pair => (pair.field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+    }
+}
