@@ -75,6 +75,7 @@ public static class GameStatics
         UIManager.popup3Dvisible = false;
         UIManager.RV_BUFF_DURATION = 120;
         UIManager.OnDailyGiftSelected = null;
+        gameCenter.sharedInstance = null;
         dialogBoxPosition.instance = null;
     }
 
