@@ -89,21 +89,13 @@ public sealed class LinksTests
     [Fact]
     public void APolicyAddressThatIsNotHttps_IsNotOpenedByTheLink()
     {
-        string previous = GameLinks.PrivacyPolicy;
-        try
-        {
-            GameLinks.PrivacyPolicy = "http://brawlmont.example.com/privacy";
-            var w = new InterfaceWorld();
-            w.Ui.privacyPolicyWindowPopUp();
-            w.World.Host.RunFrames(1);
+        // The host's setting, as if settings.json held it; the next world starts from the default again.
+        var w = new InterfaceWorld(beforeLaunch: _ => GameLinks.PrivacyPolicy = "http://brawlmont.example.com/privacy");
+        w.Ui.privacyPolicyWindowPopUp();
+        w.World.Host.RunFrames(1);
 
-            w.World.Host.Tap(PolicyLabelPoints(w).OnLink);
+        w.World.Host.Tap(PolicyLabelPoints(w).OnLink);
 
-            Assert.Empty(w.Links.Opened);
-        }
-        finally
-        {
-            GameLinks.PrivacyPolicy = previous;
-        }
+        Assert.Empty(w.Links.Opened);
     }
 }
