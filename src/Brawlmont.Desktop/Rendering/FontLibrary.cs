@@ -11,11 +11,13 @@ public sealed class FontLibrary : IDisposable
 {
     public const int BakeSize = 64;
 
-    // The glyphs baked: ASCII, Latin-1 and Latin Extended-A, and the signs our texts use beyond them.
+    // The glyphs baked: ASCII, Latin-1 and Latin Extended-A, the dot above and ogonek that accented letters
+    // are put together with, and the signs our texts use beyond them.
     private static readonly int[] CodePoints =
     [
         .. Enumerable.Range(0x20, 0x7F - 0x20),
         .. Enumerable.Range(0xA0, 0x180 - 0xA0),
+        0x02D9, 0x02DB,
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2212,
     ];
 
@@ -37,12 +39,14 @@ public sealed class FontLibrary : IDisposable
 
     public Vector2 Measure(FontWeight weight, string text, float size)
     {
+        if (AccentedLetters.Any(text)) return new Vector2(AccentedLetters.Width(Get(weight), text, size), size);
         return Raylib.MeasureTextEx(Get(weight), text, size, 0);
     }
 
     public void Draw(FontWeight weight, string text, Vector2 topLeft, float size, Color colour)
     {
-        Raylib.DrawTextEx(Get(weight), text, topLeft, size, 0, colour);
+        if (AccentedLetters.Any(text)) AccentedLetters.Draw(Get(weight), text, topLeft, size, colour);
+        else Raylib.DrawTextEx(Get(weight), text, topLeft, size, 0, colour);
     }
 
     public void DrawCentred(FontWeight weight, string text, Vector2 centre, float size, Color colour)
