@@ -8,7 +8,7 @@ namespace Brawlmont.Desktop.Rendering;
 /// Our icons, drawn from shapes so they stay crisp at any size: coins, diamonds, locks, stars and the
 /// other marks the windows use. Names are "icon:coin" style; text icons come by sheet index or name.
 /// </summary>
-internal static class IconPainter
+internal static partial class IconPainter
 {
     private static readonly string[] SheetIcons = ["star", "heart", "coin", "lock", "fist", "diamond", "clock", "gift", "skull", "crown"];
 
@@ -165,7 +165,7 @@ internal static class IconPainter
                 Rect(c + new Vector2(-r * 0.72f, -r * 0.05f), new Vector2(r * 1.44f, r * 0.1f), White, alpha);
                 break;
             default:
-                Circle(c, r * 0.8f, White, alpha);
+                if (!DrawMove(name, c, r, alpha)) Circle(c, r * 0.8f, White, alpha);
                 break;
         }
     }

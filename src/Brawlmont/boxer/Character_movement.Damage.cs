@@ -209,6 +209,7 @@ public partial class Character_movement
 
     private void KnockOutOpponent(ObjectPooler? pooler)
     {
+        GetComponent<FightingControllerOpponent>()?.stopListeners();
         if (!isThisBoss && UIManager.SHOW_FLYING_KO && chestBody is not null) UIManager.instance?.showFlyingKO(chestBody.Transform.Position);
         foreach (var body in GetComponentsInChildren<PhysicsBody>(includeInactive: true)) body.GameObject.Layer = KnockedOutLayer;
         var countsForTheBoss = !bossFight && pooler is not { bossIsReady: true } && !isThisBoss;

@@ -54,6 +54,7 @@ public partial class FightingController
                 if (opponent?.GetComponent<specialBox>() is not { maybeHitted: true } box) return;
                 box.maybeHitted = false;
                 box.explodeSpecialBox();
+                if (mapChange) ThrowChampionCard(box.Transform.Position);
             })
             .InsertCallback(0.2f, () =>
             {
@@ -84,11 +85,56 @@ public partial class FightingController
         GetComponent<increaseArmsTest>()?.flashBody(0.1f);
     }
 
-    /// <summary>
-    /// The step where a map's champion hands over its move: the move card and the unlock pop-up come
-    /// with the special moves; until then the sequence goes straight on.
-    /// </summary>
-    private void RewardChampionMove(bool mapChange) => StartRoutine(continueSpecialBoxExplosionSequence(mapChange));
+    private static void ThrowChampionCard(System.Numerics.Vector3 from)
+    {
+        CharacterEffects.currentBossSpecialMove2 ??= bossFightWindowController.instance?.getActiveBossSpecialMove();
+        if (CharacterEffects.currentBossSpecialMove2 is { } move) GameManager.instance?.explodeSkillCard(move.moveCard, from);
+    }
+
+    /// <summary>A map's champion hands over its move, if not owned yet: the pop-up waits for its tap, then the sequence goes on.</summary>
+    private void RewardChampionMove(bool mapChange)
+    {
+        if (mapChange && CharacterEffects.currentBossSpecialMove2 is { } move && !move.getUnlockedBool()) unlockSpecialSkillAnim(true);
+        else StartRoutine(continueSpecialBoxExplosionSequence(mapChange));
+    }
+
+    private bool _locationAnimation;
+
+    /// <summary>The move was won in this run: the button tutorial reads it.</summary>
+    public bool _justUnlockedSkill;
+
+    public void unlockSpecialSkillAnim(bool locationAnimation)
+    {
+        _locationAnimation = locationAnimation;
+        if (ObjectPooler.SharedInstance is { } pooler)
+        {
+            pooler.stopOpponentsHitting = true;
+            pooler.popUpWindowsActive = true;
+        }
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceActive);
+        var ui = UIManager.instance;
+        ui?.skillUnlockedAnim?.GameObject.SetActive(true);
+        SpecialMovesManager.instance?.collectNewSpecialMove2(CharacterEffects.currentBossSpecialMove2);
+        CharacterEffects.currentBossSpecialMove2 ??= bossFightWindowController.instance?.getActiveBossSpecialMove();
+        if (CharacterEffects.currentBossSpecialMove2 is { } move)
+        {
+            ui?.skillUnlockedAnim?.InitPopup(move.moveIcon, killUnlockSkillAnim, Localisation.Translate(move.title));
+        }
+        _justUnlockedSkill = true;
+        SfxManager.Instance?.playLevelUpSound();
+    }
+
+    public void killUnlockSkillAnim()
+    {
+        UIManager.instance?.skillUnlockedAnim?.GameObject.SetActive(false);
+        if (ObjectPooler.SharedInstance is { } pooler)
+        {
+            pooler.stopOpponentsHitting = false;
+            pooler.popUpWindowsActive = false;
+        }
+        EventManager.TriggerEvent(GameEvents.PopUpInterfaceInActive);
+        StartRoutine(continueSpecialBoxExplosionSequence(_locationAnimation));
+    }
 
     public IEnumerator continueSpecialBoxExplosionSequence(bool locationAnimation)
     {

@@ -17,6 +17,9 @@ public partial class FightingController
 
     public bool wasChangedMap;
 
+    /// <summary>The running champion's move loop.</summary>
+    public Routine? bossCoroutine;
+
     public GameObject? getOpponent() => opponent;
 
     /// <summary>Brings the next target: the training bag on a first launch, the box after a boss, else an opponent.</summary>
@@ -202,6 +205,7 @@ public partial class FightingController
             if (StoredRanges.ActiveMap() >= 1) health.Add(300f, BigValue.Unit.Units);
             opponent.GetComponent<increaseArmsTest>()?.raiseMuscles(2.3f);
             opponent.GetComponent<changeHeroes>()?.changeHero(window.nameOfActiveBoss(), false);
+            StartBossLoop(window.getActiveBossSpecialMove());
             bossBoxer.isThisSpecialBoss = true;
         }
         else if (window is { regularBosses.Length: > 0 })
@@ -239,6 +243,13 @@ public partial class FightingController
                 break;
         }
         return health;
+    }
+
+    /// <summary>The champion fires its move at the hero, run by this component so calling the fight off can stop it.</summary>
+    private void StartBossLoop(SpecialMove2? move)
+    {
+        StopRoutine(bossCoroutine);
+        bossCoroutine = move is not null && opponent?.GetComponent<CharacterEffects>() is { } effects ? StartRoutine(effects.startBossSpecialMove(move)) : null;
     }
 
     private bool IsChampionFight(bossFightWindowController? window) =>
@@ -297,6 +308,8 @@ public partial class FightingController
         PresentingWomanLeaves(ui?.womanBossInfo);
         pooler.bossIsReady = true;
         pooler.bossIsActive = false;
+        StopRoutine(bossCoroutine);
+        bossCoroutine = null;
         if (boss.GetComponent<FightingControllerOpponent>() is { } punches) punches.punchSequence = null;
         boss.bossFight = true;
         boss.hitted = false;

@@ -47,7 +47,13 @@ public partial class FightingControllerOpponent : Component
         minimumBreakTime = PaceFor(UIManager.instance?.getOpponentNumber() ?? 0);
         createHeroOpponent();
         specialMoveMaxCollisionCountStatic = specialMoveMaxCollisionCount;
+        SpecialMovesManager.OnTriggerOpponentSpecialMove += SpecialMovesManager_OnTriggerOpponentSpecialMove;
     }
+
+    protected override void OnDisable() => stopListeners();
+
+    /// <summary>A knocked-out opponent plays no more moves.</summary>
+    public void stopListeners() => SpecialMovesManager.OnTriggerOpponentSpecialMove -= SpecialMovesManager_OnTriggerOpponentSpecialMove;
 
     protected override void OnStart()
     {

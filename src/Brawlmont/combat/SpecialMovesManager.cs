@@ -3,10 +3,10 @@ using Brawlmont.Engine;
 namespace Brawlmont;
 
 /// <summary>
-/// The special-move singleton: which move plays on each side and the switches the rest of the fight
-/// reads. The dispatch, collection and slots are added to this class with the special moves themselves.
+/// The special-move singleton: the moves of the game, the owned and equipped lists with their stored
+/// form, the buffs it runs itself and the switches the rest of the fight reads.
 /// </summary>
-public class SpecialMovesManager : Component
+public partial class SpecialMovesManager : Component
 {
     public static SpecialMovesManager? instance;
 
@@ -48,12 +48,44 @@ public class SpecialMovesManager : Component
 
     public bool specialMove2opponentInProgress;
 
-    protected override void OnSetUp() => instance ??= this;
+    /// <summary>Every move of the game, in the order of the fighting-skills board.</summary>
+    public List<SpecialMove2> allSpecialMoves2 = [];
+
+    /// <summary>The animated moves: the electric punch first, then the monster jump (the dispatch relies on it).</summary>
+    public List<SkillTreeItem> allSkills = [];
+
+    public Ring? ring;
+    public GameObject? specialMove2button1, specialMove2button2, specialMovesPopupButton;
+    public Template? targetPrefab;
+    public System.Numerics.Vector3 godzillaRayOfLightOffset = new(0f, 1.5f, 0f);
+    public GameObject? fireRainInstance;
+    public Template? fireFistParticleSystemPrefab, anvilExplosion, anvilPrefab;
+
+    protected override void OnSetUp()
+    {
+        instance ??= this;
+        selectedSpecialMoves2 = new SpecialMove2?[NB_SKILLS_SLOTS];
+        fireRainInstance?.SetActive(false);
+        specialMovesPopupButton?.SetActive(false);
+        specialMove2button1?.SetActive(false);
+        specialMove2button2?.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        getSelectedSpecialMoves2();
+        getUnlockedMoves2();
+        hero = ObjectPooler.SharedInstance?.hero ?? hero;
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
+
+    public SpecialMove2? getMoveByCodeName(string codeName) => allSpecialMoves2.FirstOrDefault(m => m.codeName == codeName);
+
+    public bool hasDanceSpecialMove() => false;
 
     /// <summary>Puts the shared state back to its start values (a new run of the main scene).</summary>
     public static void ResetStaticState()
@@ -61,6 +93,8 @@ public class SpecialMovesManager : Component
         instance = null;
         specialMoveInProgress = null;
         specialEnemyMoveInProgress = null;
+        OnTriggerHeroSpecialMove = null;
+        OnTriggerOpponentSpecialMove = null;
         isDanceInProgress = isSpecialMoveDance = isEnemyDanceInProgress = isEnemySpecialMoveDance = false;
         DEBUG_MODE = DEBUG_CHAMP_BOSS_ONLY_MODE = DEBUG_CRASH = false;
         NB_SKILLS_SLOTS = 2;

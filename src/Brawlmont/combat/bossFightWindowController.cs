@@ -25,7 +25,8 @@ public class bossFightWindowController : Component
         public string whereIsFrom = "";
         public string specialSkillName = "";
         public string bossSprite = "";
-        public SpecialMove2 specialMove = new();
+        /// <summary>Code name of the move this champion fires and gives when beaten (data/moves.json).</summary>
+        public string specialMove = "";
     }
 
     public sealed class RegularBoss
@@ -64,7 +65,8 @@ public class bossFightWindowController : Component
 
     public bool isThereAnyNonBeatenBoss() => SpecialMovesManager.DEBUG_MODE || ActiveMap < bosses.Length;
 
-    public SpecialMove2? getActiveBossSpecialMove() => bosses.Length == 0 ? null : ActiveChampion.specialMove;
+    public SpecialMove2? getActiveBossSpecialMove() =>
+        bosses.Length == 0 ? null : SpecialMovesManager.instance?.getMoveByCodeName(ActiveChampion.specialMove);
 
     public string nameOfActiveBoss() => bosses.Length == 0 ? "" : ActiveChampion.name;
 
@@ -104,12 +106,12 @@ public class bossFightWindowController : Component
     private void ShowChampion()
     {
         var boss = ActiveChampion;
-        CharacterEffects.currentBossSpecialMove2 ??= getActiveBossSpecialMove();
-        var move = CharacterEffects.currentBossSpecialMove2;
+        // The badge shows the move of the champion about to be fought, not of one fought before.
+        var move = CharacterEffects.currentBossSpecialMove2 = getActiveBossSpecialMove();
         if (move is not null && !move.getUnlockedBool())
         {
-            ShowBadge(skillRewardNotification, true, 0, boss.specialMove.moveIcon);
-            ShowBadge(skillRewardNotificationFromRewardWindow, true, 1, boss.specialMove.moveIcon);
+            ShowBadge(skillRewardNotification, true, 0, move.moveIcon);
+            ShowBadge(skillRewardNotificationFromRewardWindow, true, 1, move.moveIcon);
         }
         mapRewardNotification?.SetActive(true);
         mapRewardNotificationFromRewardWindow?.SetActive(true);

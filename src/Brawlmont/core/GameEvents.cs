@@ -59,6 +59,7 @@ public static class GameEvents
     public const string SpecialBoxPopUp = "specialBoxPopUp";
     public const string SpecialOfferPopUpInterfaceActive = "specialOfferPopUpInterfaceActive";
     public const string SpecialOfferWindowPopUp = "specialOfferWindowPopUp";
+    public const string StopSpecialMoveHand = "stopSpecialMoveHand";
     public const string TouchSwallowScreenTouched = "touchSwallowScreenTouched";
     public const string TurnOffDialogTutorial = "turnOffDialogTutorial";
     public const string TurnOffGloveTrails = "turnOffGloveTrails";

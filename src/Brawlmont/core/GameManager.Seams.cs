@@ -5,9 +5,6 @@ public partial class GameManager
     // Waits for the game state: there are no banner advertisements, so this does nothing.
     public void showBanner(bool show) { }
 
-    // Waits for the skill cards: removes a flying skill card.
-    public void destroySKillCard() { }
-
     // Waits for the advertisements: a rewarded video is loaded.
     public bool isRewardedVideoReady() => false;
 

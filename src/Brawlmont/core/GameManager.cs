@@ -65,6 +65,7 @@ public partial class GameManager : Component
         interstititalWasOnceShown = Preferences.GetInt("interstititalWasOnceShown");
         if (mapMoneyMultiplier < 1f) mapMoneyMultiplier = 1f;
         instance = this;
+        sliderTimerButton.OnTimerButtonClick += SliderTimerButton_OnTimerButtonClick;
         diamondToAddInSpecialBox = 5;
         diamondToAddInPersistenceGift = 2;
         originalExperienceMultiplier = experienceMultiplier;
@@ -83,6 +84,7 @@ public partial class GameManager : Component
 
     protected override void OnDestroy()
     {
+        sliderTimerButton.OnTimerButtonClick -= SliderTimerButton_OnTimerButtonClick;
         if (instance == this) instance = null;
     }
 

@@ -10,6 +10,9 @@ namespace Brawlmont;
 public partial class UIManager
 {
     public UiRect? topBar, bottomBar, bottomMenuRect, bottomSpecialSkillsBar;
+
+    /// <summary>The pop-up of a special move won from a champion.</summary>
+    public SpecialGiftUnlockedAnim? skillUnlockedAnim;
     public GameObject? iphoneXBottomBar, upgradeRect, weaponsRect, boostsRect, settingsRect, showRect, hideRect;
     public Label? moneyText, levelText, opponentNumberText, opponentHPText, dpsCounter, rankingLabel, moneyPerFightLabel;
     public DPS? damageMeter;

@@ -41,7 +41,7 @@ public static class EffectTemplates
     }
 
     /// <summary>Particles layered on one object that plays once and removes itself.</summary>
-    private static Template Burst(string name, float life, params Func<ParticleSystem, ParticleSystem>[] presets) => new(name, () =>
+    public static Template Burst(string name, float life, params Func<ParticleSystem, ParticleSystem>[] presets) => new(name, () =>
     {
         var root = new GameObject(name);
         foreach (var preset in presets)

@@ -12,6 +12,7 @@ public static class GameScenes
         if (runtime.DeveloperMode) runtime.Scenes.Register(EffectsShowcase.SceneName, EffectsShowcase.Build);
         if (runtime.DeveloperMode) InterfaceShowcase.Register(runtime);
         if (runtime.DeveloperMode) TutorialShowcase.Register(runtime);
+        if (runtime.DeveloperMode) MovesShowcase.Register(runtime);
     }
 
     /// <summary>Loads the start scene (or, in developer mode, the scene asked for); the main scene follows by itself.</summary>

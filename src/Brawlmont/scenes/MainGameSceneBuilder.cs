@@ -3,7 +3,7 @@ namespace Brawlmont;
 /// <summary>
 /// The main scene, built part by part. Later parts may look up what earlier ones made (by name or
 /// component), so the order matters: services, the stage with its boxers, presentation, the fight, the
-/// interface, the tutorials, then the economy's windows.
+/// interface, the special moves, the tutorials, then the economy's windows.
 /// </summary>
 public static class MainGameSceneBuilder
 {
@@ -16,6 +16,7 @@ public static class MainGameSceneBuilder
         PresentationBuilder.Build();
         FightBuilder.Build();
         InterfaceBuilder.Build();
+        SpecialMovesBuilder.Build();
         TutorialBuilder.Build();
         ProgressionBuilder.Build();
     }

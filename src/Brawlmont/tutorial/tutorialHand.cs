@@ -37,7 +37,7 @@ public class tutorialHand : Component
     protected override void OnSetUp()
     {
         originalEnableScale = Transform.LocalScale;
-        FightingController.OnShowTutorialHand += FightingController_OnShowTutorialHand;
+        sliderTimerButton.OnShowTutorialHand += SliderTimerButton_OnShowTutorialHand;
         _handlers.AddRange(
         [
             ("glovesWindowPopUpTutorial", killTheTutorialHand),
@@ -46,7 +46,7 @@ public class tutorialHand : Component
             ("coachesWindowPopUpTutorial", killTheTutorialHand),
             ("coachesWindowPushHandTutorial", () => pushTheHandAtPos(coachToUnlockPosition, true)),
             ("coachesWindowPushHandLeaveButtonTutorial", () => pushTheHandAtPos(leaveCoachButtonPosition, true)),
-            ("stopSpecialMoveHand", onStopSpecialMoveHand),
+            (GameEvents.StopSpecialMoveHand, onStopSpecialMoveHand),
         ]);
     }
 
@@ -60,9 +60,9 @@ public class tutorialHand : Component
         foreach (var (name, handler) in _handlers) EventManager.StopListening(name, handler);
     }
 
-    protected override void OnDestroy() => FightingController.OnShowTutorialHand -= FightingController_OnShowTutorialHand;
+    protected override void OnDestroy() => sliderTimerButton.OnShowTutorialHand -= SliderTimerButton_OnShowTutorialHand;
 
-    public void FightingController_OnShowTutorialHand(UiRect pos) => pushTheHandAtPos(pos, true);
+    public void SliderTimerButton_OnShowTutorialHand(UiRect pos) => pushTheHandAtPos(pos, true);
 
     /// <summary>Taps at <paramref name="handPos"/> every 2.5 s (once without <paramref name="loop"/>), following it if it moves.</summary>
     public void pushTheHandAtPos(UiRect? handPos, bool loop)
