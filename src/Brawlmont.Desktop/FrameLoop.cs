@@ -16,6 +16,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
 {
     private const double FrameBudget = 1.0 / 60;
 
+    private readonly RaylibInput _input = new();
     private readonly PerfLine? _perf = options.Perf && options.DeveloperMode ? new PerfLine(Console.Out) : null;
     private bool _minimised;
     private bool _mainSceneSeen;
@@ -38,7 +39,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             bool lastFrame = options.QuitAfterSeconds is double limit && now >= limit;
 
             runtime.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            RaylibInput.Read(runtime.Input);
+            _input.Read(runtime.Input);
             ReportPause();
             runtime.Tick(delta);
             bool mainSceneNow = IsFirstMainSceneFrame();
@@ -60,7 +61,8 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             // scene counts from the process start to the swap of its first picture.
             if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms.");
             frames++;
-            if (swapped - now < FrameBudget) Raylib.WaitTime(FrameBudget - (swapped - now));
+            _input.Collect();
+            if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));
 
             var times = new FrameTimes((ticked - now) * 1000, (scene - ticked) * 1000, (flat - scene) * 1000, (drawn - flat) * 1000,
                 (swapped - drawn) * 1000,

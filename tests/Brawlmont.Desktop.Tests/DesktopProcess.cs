@@ -8,6 +8,38 @@ internal static class DesktopProcess
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) =>
         Start(new ProcessStartInfo("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", ExecutablePath(), .. args], timeout);
 
+    /// <summary>
+    /// Runs the executable under a virtual display together with <paramref name="driver"/>, a shell script
+    /// started once the main scene is in, which may drive the window with xdotool ($WINDOW is its id).
+    /// </summary>
+    public static (int ExitCode, string Output) RunDriven(TimeSpan timeout, string driver, params string[] args)
+    {
+        string[] command = ["dotnet", ExecutablePath(), .. args];
+        var game = string.Join(' ', command.Select(Quoted));
+        var script = $$"""
+            {{game}} > "$OUT" 2>&1 &
+            GAME=$!
+            until grep -q "main scene after" "$OUT" 2>/dev/null || ! kill -0 $GAME 2>/dev/null; do sleep 0.1; done
+            WINDOW=$(xdotool search --sync --name Brawlmont | head -1)
+            {{driver}}
+            wait $GAME; CODE=$?
+            cat "$OUT"; exit $CODE
+            """;
+        var output = Path.Combine(Path.GetTempPath(), $"brawlmont-driven-{Guid.NewGuid():N}.txt");
+        var start = new ProcessStartInfo("xvfb-run");
+        start.Environment["OUT"] = output;
+        try
+        {
+            return Start(start, ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", script], timeout);
+        }
+        finally
+        {
+            File.Delete(output);
+        }
+    }
+
+    private static string Quoted(string text) => "'" + text.Replace("'", "'\\''") + "'";
+
     /// <summary>Runs the executable with no display at all.</summary>
     public static (int ExitCode, string Output) RunWithoutDisplay(TimeSpan timeout, params string[] args) =>
         RunWithoutDisplay(timeout, ExecutablePath(), new Dictionary<string, string>(), args);

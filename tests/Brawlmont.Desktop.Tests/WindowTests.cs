@@ -22,6 +22,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Click_WithAThirtyMillisecondPress_PressesTheButtonUnderIt()
+    {
+        var screenshot = Path.Combine(_folder, "accepted.png");
+        // The first launch opens with the privacy window; its accept button sits at (270, 683) of the window.
+        const string click = "sleep 2; xdotool mousemove --window $WINDOW 270 683; xdotool mousedown 1; sleep 0.03; xdotool mouseup 1";
+        var (exitCode, output) = DesktopProcess.RunDriven(TimeSpan.FromSeconds(90), click,
+            "--data-dir", _folder, "--quit-after", "12", "--screenshot", screenshot);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        var (r, g, b) = PngImage.Read(screenshot).Pixel(270, 683);
+        Assert.False(g > 150 && r < 120 && b < 120, $"the accept button is still there ({r}, {g}, {b})");
+    }
+
+    [Fact]
     public void Game_WithoutADisplay_SaysSoInOneLineAndExitsWithOne()
     {
         var (exitCode, output) = DesktopProcess.RunWithoutDisplay(TimeSpan.FromSeconds(30), "--data-dir", _folder);

@@ -1,21 +1,68 @@
+using System.Diagnostics;
 using Brawlmont.Engine;
 using Raylib_cs;
 
 namespace Brawlmont.Desktop.Platform;
 
-/// <summary>Reports the mouse as the primary pointer and the keyboard's keys to the runtime, once per frame.</summary>
-internal static class RaylibInput
+/// <summary>
+/// Reports the mouse as the primary pointer and the keyboard's keys to the runtime, once per frame. Between
+/// frames the backend is polled often, and every poll's edges are kept with where they happened: Raylib
+/// only compares one poll with the one before, so a click shorter than a frame would otherwise be lost and
+/// a release read where the pointer went afterwards.
+/// </summary>
+internal sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
+    private const double PollInterval = 0.001;
 
-    public static void Read(InputState input)
+    private readonly List<PointerEdge> _pointer = [];
+    private readonly List<(Key Key, bool Down)> _keys = [];
+    private readonly List<char> _typed = [];
+    private float _wheel;
+
+    /// <summary>Keeps what the last poll of the backend saw (EndDrawing polls once; <see cref="WaitCollecting"/> more often).</summary>
+    public void Collect()
     {
-        foreach (var (key, raylibKey) in Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var position = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pointer.Add(new PointerEdge(true, position));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointer.Add(new PointerEdge(false, position));
+        foreach (var (key, raylibKey) in Keys)
+        {
+            if (Raylib.IsKeyPressed(raylibKey)) _keys.Add((key, true));
+            if (Raylib.IsKeyReleased(raylibKey)) _keys.Add((key, false));
+        }
+        _wheel += Raylib.GetMouseWheelMove();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            if (c <= char.MaxValue) input.Type((char)c);
+            if (c <= char.MaxValue) _typed.Add((char)c);
         }
+    }
+
+    /// <summary>Spends <paramref name="seconds"/> polling the backend about once a millisecond.</summary>
+    public void WaitCollecting(double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            Raylib.WaitTime(Math.Min(PollInterval, seconds - clock.Elapsed.TotalSeconds));
+            Raylib.PollInputEvents();
+            Collect();
+        }
+    }
+
+    /// <summary>Hands the frame everything collected since the last one, in order, then the state now.</summary>
+    public void Read(InputState input)
+    {
+        foreach (var (key, down) in _keys) input.SetKey(key, down);
+        foreach (var (key, raylibKey) in Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+        foreach (var edge in _pointer) input.SetPointer(edge.Position, edge.Down);
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.Scroll(_wheel);
+        foreach (var c in _typed) input.Type(c);
+        _pointer.Clear();
+        _keys.Clear();
+        _typed.Clear();
+        _wheel = 0f;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyTable()

@@ -11,6 +11,7 @@ public static class Input
     public static bool PointerHeld => State.PointerHeld;
     public static bool PointerPressed => State.PointerPressed;
     public static bool PointerReleased => State.PointerReleased;
+    public static float WheelDelta => State.WheelDelta;
     public static bool BackPressed => State.BackPressed;
 
     /// <summary>

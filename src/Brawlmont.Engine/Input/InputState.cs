@@ -4,7 +4,8 @@ namespace Brawlmont.Engine;
 
 /// <summary>
 /// What the player did this frame, as reported by the host before the frame runs: keys held and
-/// pressed, the primary pointer and typed characters. Screen points are in pixels, origin top left.
+/// pressed, the primary pointer with each of its edges in order, the wheel and typed characters.
+/// Screen points are in pixels, origin top left.
 /// </summary>
 public sealed class InputState
 {
@@ -12,12 +13,19 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
     private readonly List<char> _typed = [];
+    private readonly List<PointerEdge> _pointerEdges = [];
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
     public IReadOnlyList<char> TypedCharacters => _typed;
+
+    /// <summary>This frame's presses and releases in the order they happened: a quick click between two frames is both.</summary>
+    public IReadOnlyList<PointerEdge> PointerEdges => _pointerEdges;
+
+    /// <summary>Wheel notches turned this frame; positive away from the player (up).</summary>
+    public float WheelDelta { get; private set; }
 
     /// <summary>The platform back key (Escape) went down this frame.</summary>
     public bool BackPressed => _pressed.Contains(Key.Escape);
@@ -32,13 +40,17 @@ public sealed class InputState
         else if (!down && _held.Remove(key)) _released.Add(key);
     }
 
+    /// <summary>The pointer is at <paramref name="position"/>, down or not; call once for each edge the platform saw.</summary>
     public void SetPointer(Vector2 position, bool down)
     {
         PointerPosition = position;
+        if (down != PointerHeld) _pointerEdges.Add(new PointerEdge(down, position));
         if (down && !PointerHeld) PointerPressed = true;
         if (!down && PointerHeld) PointerReleased = true;
         PointerHeld = down;
     }
+
+    public void Scroll(float notches) => WheelDelta += notches;
 
     public void Type(char character) => _typed.Add(character);
 
@@ -48,6 +60,8 @@ public sealed class InputState
         _pressed.Clear();
         _released.Clear();
         _typed.Clear();
+        _pointerEdges.Clear();
+        WheelDelta = 0f;
         PointerPressed = false;
         PointerReleased = false;
     }

@@ -30,10 +30,13 @@ public sealed class TouchInput
 
     internal void Dispatch(InputState input)
     {
-        var position = input.PointerPosition;
-        if (input.PointerPressed) Down(position);
-        if (input.PointerHeld && !input.PointerPressed) Hold(position);
-        if (input.PointerReleased) Up(position);
+        // Each edge where it happened: a release is judged at its own point, not where the pointer went next.
+        foreach (var edge in input.PointerEdges)
+        {
+            if (edge.Down) Down(edge.Position);
+            else Up(edge.Position);
+        }
+        if (input.PointerHeld && !input.PointerPressed) Hold(input.PointerPosition);
     }
 
     private void Down(Vector2 position)

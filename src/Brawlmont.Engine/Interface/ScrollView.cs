@@ -42,6 +42,19 @@ public sealed class ScrollView : Component
         }
     }
 
+    /// <summary>Canvas units one wheel notch moves the content.</summary>
+    public float WheelStep { get; set; } = 60f;
+
+    /// <summary>The wheel scrolls the view the pointer is over; turning it away from the player shows what is above.</summary>
+    protected internal override void OnUpdate()
+    {
+        var notches = Input.WheelDelta;
+        if (notches == 0f || Content is null || IsDragging) return;
+        if (InterfaceRaycaster.Raycast(Input.PointerPosition)?.GetComponentInParent<ScrollView>() != this) return;
+        Velocity = Vector2.Zero;
+        MoveBy(-notches * WheelStep);
+    }
+
     internal void BeginDrag(float canvasY)
     {
         IsDragging = true;

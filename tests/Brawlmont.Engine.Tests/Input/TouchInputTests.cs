@@ -88,6 +88,36 @@ public sealed class TouchInputTests
     }
 
     [Fact]
+    public void PressAndRelease_BetweenTwoFrames_ClickOnceInTheirOrder()
+    {
+        var f = new Fixture();
+        var input = f.World.Runtime.Input;
+
+        input.SetPointer(Fixture.Centre, true);
+        input.SetPointer(Fixture.Centre, false);
+        f.World.Host.RunFrames(2);
+
+        Assert.Equal(1, f.Clicks);
+        Assert.Equal(["down:True", "down2", "up:True"], f.Events);
+    }
+
+    [Fact]
+    public void Release_IsJudgedWhereItHappened_NotWhereThePointerWentBeforeTheFrame()
+    {
+        var f = new Fixture();
+        var input = f.World.Runtime.Input;
+
+        input.SetPointer(Fixture.Centre, true);
+        f.World.Host.RunFrames(1);
+        input.SetPointer(Fixture.Centre, false);
+        input.SetPointer(Fixture.Corner, false);
+        f.World.Host.RunFrames(1);
+
+        Assert.Equal(1, f.Clicks);
+        Assert.DoesNotContain("swipe", f.Events);
+    }
+
+    [Fact]
     public void Release_AfterALongMove_IsASwipeAndNotAClick()
     {
         var f = new Fixture();

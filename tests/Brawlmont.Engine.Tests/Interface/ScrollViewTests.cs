@@ -40,6 +40,42 @@ public sealed class ScrollViewTests
         Assert.Equal(900f, content.Size.Y, 2);
     }
 
+    [Fact]
+    public void Wheel_OverTheView_ScrollsItAndElsewhereDoesNot()
+    {
+        var world = new TestWorld();
+        world.Runtime.ScreenSize = new Vector2(540, 960);
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(540, 960);
+        canvas.GameObject.AddComponent<UiRect>().Stretch();
+        var view = Child("View", canvas.Transform);
+        view.SizeDelta = new Vector2(400, 300);
+        view.GameObject.AddComponent<Image>();
+        var content = Child("Content", view.Transform);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, 1000);
+        var scroll = view.GameObject.AddComponent<ScrollView>();
+        scroll.Content = content;
+        var input = world.Runtime.Input;
+        world.Host.RunFrames(1);
+
+        input.SetPointer(new Vector2(10, 10), false);
+        input.Scroll(-2f);
+        world.Host.RunFrames(1);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+
+        input.SetPointer(new Vector2(270, 480), false);
+        input.Scroll(-2f);
+        world.Host.RunFrames(1);
+        Assert.Equal(2 * scroll.WheelStep, content.AnchoredPosition.Y, 2);
+
+        input.Scroll(5f);
+        world.Host.RunFrames(1);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
     private static UiRect Child(string name, Transform parent)
     {
         var node = new GameObject(name);
