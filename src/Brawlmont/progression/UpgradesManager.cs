@@ -36,12 +36,14 @@ public partial class UpgradesManager : Globals
     {
         EventManager.StartListening(GameEvents.UpdateButtons, updateUpgradeButtons);
         EventManager.StartListening(GameEvents.UpdateUpgradeWindows, updateUpgradeWindows);
+        Localisation.LanguageChanged += updateUpgradeWindows;
     }
 
     protected override void OnDisable()
     {
         EventManager.StopListening(GameEvents.UpdateButtons, updateUpgradeButtons);
         EventManager.StopListening(GameEvents.UpdateUpgradeWindows, updateUpgradeWindows);
+        Localisation.LanguageChanged -= updateUpgradeWindows;
     }
 
     protected override void OnStart()

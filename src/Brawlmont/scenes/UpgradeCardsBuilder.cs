@@ -49,8 +49,10 @@ public static class UpgradeCardsBuilder
         var face = UiKit.Fill("Face", card.Transform);
         face.GameObject.AddComponent<Group>();
         UiKit.Panel(face, Color.FromHex("#FFE3A8"), 30f, Color.FromHex("#E0B060"), 5f);
-        // The prestige card keeps the title it is built with; the other cards write theirs.
-        Text(face, "Title", new Vector2(24f, -12f), new Vector2(440f, 52f), 38f).Text = Localisation.Translate(row.name);
+        // The prestige card keeps the title it is built with, in the current language; the other cards write theirs.
+        var title = Text(face, "Title", new Vector2(24f, -12f), new Vector2(440f, 52f), 38f);
+        if (row.prestigeUpgrade) LocalisedText.Bind(title, () => Localisation.Translate(row.name));
+        else title.Text = Localisation.Translate(row.name);
         Text(face, "Amount", new Vector2(24f, -64f), new Vector2(300f, 50f), 40f);
         Text(face, "LevelDesc", new Vector2(330f, -68f), new Vector2(130f, 44f), 30f);
         Text(face, "Description", new Vector2(24f, -114f), new Vector2(440f, 36f), 28f);

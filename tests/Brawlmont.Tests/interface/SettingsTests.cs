@@ -121,7 +121,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void AClosedWindow_ShowsTheNewLanguageWhenItOpens()
+    public void WindowsClosedDuringTheChange_ShowTheNewLanguageWhenTheyOpen()
     {
         var w = World();
         OpenSettings(w);
@@ -134,6 +134,14 @@ public sealed class SettingsTests : IDisposable
         var rate = w.Ui.ratingRect!.Transform.FindDeep("Rate")!.GameObject.GetComponentInChildren<Label>(true)!;
         Assert.Equal(Localisation.Translate("POPUP_RATE/RATE"), rate.Text);
         Assert.Equal("Polski", Localisation.Table.CurrentLanguage);
+        w.CloseAnyWindow();
+
+        // The upgrade cards write their own titles; they follow the change too.
+        w.Ui.upgradeWindowPopUp();
+        w.World.Host.RunFrames(1);
+        var titles = w.Ui.upgradePopUpRect!.GetComponentsInChildren<Label>(true).Select(label => label.Text).ToList();
+        Assert.Contains("Zdrowie", titles);
+        Assert.DoesNotContain("Health", titles);
     }
 
     [Fact]
