@@ -1,13 +1,15 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
 /// Asks whether an X server answers before Raylib is asked for a window: the GLFW inside Raylib-cs speaks X11 only,
-/// and its InitWindow crashes the process (SIGSEGV) instead of returning when DISPLAY is unset or dead.
+/// and its InitWindow crashes the process (SIGSEGV) instead of returning when DISPLAY is unset or dead, or when the
+/// server answers but refuses the connection (no authorisation).
 /// </summary>
-public static class DisplayCheck
+public static partial class DisplayCheck
 {
     private const int FirstTcpPort = 6000;
     private static readonly TimeSpan TcpTimeout = TimeSpan.FromSeconds(2);
@@ -36,7 +38,8 @@ public static class DisplayCheck
 
         string host = display[..colon];
         bool answers = host is "" or "unix" ? AnswersLocally(displayNumber) : AnswersOverTcp(host, displayNumber);
-        return answers ? null : $"No display: no X server answers on DISPLAY={display}.";
+        if (!answers) return $"No display: no X server answers on DISPLAY={display}.";
+        return Accepts(display) ? null : $"No display: the X server on DISPLAY={display} refused the connection (is XAUTHORITY set to its cookie file?).";
     }
 
     private static bool AnswersLocally(int displayNumber)
@@ -74,4 +77,52 @@ public static class DisplayCheck
             return false;
         }
     }
+
+    // A full X handshake through libxcb. Its own complaint on standard error is held back: the game says it in one line.
+    private static bool Accepts(string display)
+    {
+        const int standardError = 2;
+        using var silence = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write);
+        int saved = -1;
+        try
+        {
+            saved = dup(standardError);
+            if (saved >= 0) dup2((int)silence.DangerousGetHandle(), standardError);
+            var connection = xcb_connect(display, IntPtr.Zero);
+            bool accepted = xcb_connection_has_error(connection) == 0;
+            xcb_disconnect(connection);
+            return accepted;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without libxcb there is no GLFW window either; let Raylib say so.
+            return true;
+        }
+        finally
+        {
+            if (saved >= 0)
+            {
+                dup2(saved, standardError);
+                close(saved);
+            }
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int dup(int descriptor);
+
+    [LibraryImport("libc")]
+    private static partial int dup2(int descriptor, int target);
+
+    [LibraryImport("libc")]
+    private static partial int close(int descriptor);
+
+    [LibraryImport("libxcb.so.1", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr xcb_connect(string displayName, IntPtr screen);
+
+    [LibraryImport("libxcb.so.1")]
+    private static partial int xcb_connection_has_error(IntPtr connection);
+
+    [LibraryImport("libxcb.so.1")]
+    private static partial void xcb_disconnect(IntPtr connection);
 }

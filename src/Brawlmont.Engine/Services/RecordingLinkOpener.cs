@@ -7,8 +7,8 @@ public sealed class RecordingLinkOpener : ILinkOpener
 
     public bool Open(string address)
     {
-        if (!LinkRules.IsAllowed(address)) return false;
-        Opened.Add(address);
+        if (LinkRules.Normalise(address) is not string allowed) return false;
+        Opened.Add(allowed);
         return true;
     }
 }
