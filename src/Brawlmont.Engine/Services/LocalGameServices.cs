@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Brawlmont.Engine.Services;
 
@@ -63,8 +64,8 @@ public sealed class LocalGameServices : IGameServices
         {
             var saved = JsonSerializer.Deserialize<SavedState>(File.ReadAllText(_filePath));
             if (saved is null) return;
-            foreach (var id in saved.achievements ?? []) _achievements.Add(id);
-            foreach (var (name, score) in saved.leaderboards ?? []) _bestScores[name] = score;
+            foreach (var id in saved.Achievements ?? []) _achievements.Add(id);
+            foreach (var (name, score) in saved.Leaderboards ?? []) _bestScores[name] = score;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -74,7 +75,7 @@ public sealed class LocalGameServices : IGameServices
 
     private void Write()
     {
-        var state = new SavedState { achievements = [.. _achievements], leaderboards = new Dictionary<string, long>(_bestScores) };
+        var state = new SavedState { Achievements = [.. _achievements], Leaderboards = new Dictionary<string, long>(_bestScores) };
         var temporary = _filePath + ".tmp";
         try
         {
@@ -90,7 +91,10 @@ public sealed class LocalGameServices : IGameServices
 
     private sealed class SavedState
     {
-        public List<string>? achievements { get; set; }
-        public Dictionary<string, long>? leaderboards { get; set; }
+        [JsonPropertyName("achievements")]
+        public List<string>? Achievements { get; set; }
+
+        [JsonPropertyName("leaderboards")]
+        public Dictionary<string, long>? Leaderboards { get; set; }
     }
 }

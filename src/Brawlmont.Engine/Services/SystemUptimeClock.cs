@@ -12,7 +12,9 @@ public sealed class SystemUptimeClock : IUptimeClock
 
     public double SecondsSinceBoot => Math.Floor(OperatingSystem.IsLinux() && TryReadProcUptime(out var seconds)
         ? seconds
+#pragma warning disable RS0030 // This clock is the one place that reads the machine's uptime.
         : Environment.TickCount64 / 1000.0);
+#pragma warning restore RS0030
 
     private static bool TryReadProcUptime(out double seconds)
     {

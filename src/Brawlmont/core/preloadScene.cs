@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
@@ -27,7 +28,7 @@ public class preloadScene : Component
     {
         lerp += lerpSpeed * Time.Delta;
         progressValue = MathF.Truncate(progressValue + (asyncActualProgress - progressValue) * Math.Clamp(lerp, 0f, 1f));
-        if (m_Text is not null) m_Text.Text = progressValue.ToString("0") + "%";
+        if (m_Text is not null) m_Text.Text = progressValue.ToString("0", CultureInfo.CurrentCulture) + "%";
         if (lerp > 1f) lerp = 0f;
     }
 

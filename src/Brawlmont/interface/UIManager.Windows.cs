@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Storage;
@@ -179,7 +180,7 @@ public partial class UIManager
         cash = BigValue.Multiply(cash, BigValue.Pow(BigValue.Parse(game.moneyMultiplierNormal, BigValue.Unit.Units), opponentNumber + 15));
         cash = BigValue.Multiply(BigValue.Multiply(cash, game.prestigeMultiplier), game.coachMultiplier);
         if (bossCoinRewardLabel is not null) bossCoinRewardLabel.Text = cash.GetString();
-        if (bossDiamondRewardLabel is not null) bossDiamondRewardLabel.Text = game.diamondToAddInSpecialBox.ToString();
+        if (bossDiamondRewardLabel is not null) bossDiamondRewardLabel.Text = game.diamondToAddInSpecialBox.ToString(CultureInfo.CurrentCulture);
         bossFightWindowController.instance?.refreshBossFightWindow();
     }
 
@@ -383,7 +384,7 @@ public partial class UIManager
     public void setupSpecialBoxLabel(BigValue value)
     {
         if (specialBoxCashLabel is not null) specialBoxCashLabel.Text = BigValue.Parse(value.value, value.unit).GetString();
-        if (specialBoxDiamondLabel is not null) specialBoxDiamondLabel.Text = (GameManager.instance?.diamondToAddInSpecialBox ?? 0).ToString();
+        if (specialBoxDiamondLabel is not null) specialBoxDiamondLabel.Text = (GameManager.instance?.diamondToAddInSpecialBox ?? 0).ToString(CultureInfo.CurrentCulture);
     }
 
     /// <summary>Fires "notificationsWindowPopUp" 0.6 s later; nothing starts it.</summary>

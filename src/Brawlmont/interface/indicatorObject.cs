@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
@@ -69,6 +70,6 @@ public class indicatorObject : Component
                 .Append(Transform.ScaleTo(1.2f, 0.75f).SetEase(Ease.OutElastic, 0.2f, 0.3f))
                 .Append(Transform.ScaleTo(1f, 0.5f).SetEase(Ease.OutElastic, 0.2f, 0.3f));
         }
-        if (indicatorLabel is not null) indicatorLabel.Text = number.ToString();
+        if (indicatorLabel is not null) indicatorLabel.Text = number.ToString(CultureInfo.CurrentCulture);
     }
 }

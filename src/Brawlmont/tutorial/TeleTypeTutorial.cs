@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Effects;
 using Brawlmont.Engine.Interface;
@@ -124,7 +125,7 @@ public partial class TeleTypeTutorial : Component
             return;
         }
         var title = Localisation.Translate(step.title);
-        var heading = introduceNameIsTyped || introduceFurtherTutorialIsPlayed ? string.Format(title, heroName) : title;
+        var heading = introduceNameIsTyped || introduceFurtherTutorialIsPlayed ? string.Format(CultureInfo.CurrentCulture, title, heroName) : title;
         var text = HeadingStart + heading + "</size></color>\n" + BodyFont + Localisation.Translate(step.description);
         step.isDone = true;
         teleTypeString = text;
