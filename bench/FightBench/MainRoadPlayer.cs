@@ -1,4 +1,3 @@
-using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Bench;
@@ -9,8 +8,6 @@ namespace Brawlmont.Bench;
 /// </summary>
 internal sealed class MainRoadPlayer
 {
-    private double _knockDownSince = -1;
-
     /// <summary>Into the current runtime's preferences.</summary>
     public static void WriteReturningSave()
     {
@@ -26,17 +23,11 @@ internal sealed class MainRoadPlayer
     public void Drive()
     {
         if (UIManager.instance is not { } ui) return;
-        // The free get-up, pressed once it is usable (at once in a regular fight, after 5 s in a boss fight).
+        // The free get-up, pressed as soon as it is usable (at once in a regular fight, after 5 s in a boss fight).
         if (ui.knockDownRect is { ActiveSelf: true } knockDown)
         {
-            if (_knockDownSince < 0) _knockDownSince = Time.GameTime;
-            if (Time.GameTime - _knockDownSince >= 5.1)
-            {
-                knockDown.SetActive(false);
-                ui.hideSettings();
-                ObjectPooler.SharedInstance!.hero!.GetComponent<Character_movement>()!.recoverFromKnockDown(false);
-                _knockDownSince = -1;
-            }
+            if (knockDown.GetComponent<knockDownPopUpController>()?.justGetUpObject?.GetComponent<Brawlmont.Engine.Interface.Button>() is { Interactable: true } getUp) getUp.Click();
+            return;
         }
         // What the player's taps on the windows' collect controls and the boss button do.
         if (ui.idleRect is { ActiveSelf: true } idle) { idle.SetActive(false); ui.hideSettings(); ui.addIdleMoney(false); }

@@ -13,11 +13,14 @@ using Brawlmont.Engine.Storage;
 // frame once warm.
 // "alloc" instead tallies a warm minute's allocations by engine step and by type.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
-// "seed <n>" runs the main road with another random seed.
+// "seed <n>" runs the main road with another random seed; "size <w>x<h>" measures the framing in a window
+// of that size (540x960, the desktop window, by default).
 const double SimulatedSeconds = 600;
-var seed = args is ["seed", var seedText] ? int.Parse(seedText, CultureInfo.InvariantCulture) : 7;
+var seed = OptionAfter("seed") is { } seedText ? int.Parse(seedText, CultureInfo.InvariantCulture) : 7;
 var saveFolder = args is ["save", var folder] ? folder : null;
 var runtime = GameRuntime.Create(saveFolder is null ? PreferenceStore.InMemory() : PreferenceStore.Open(Path.Combine(saveFolder, "prefs.json")), seed);
+if (OptionAfter("size")?.Split('x') is [var width, var height])
+    runtime.ScreenSize = new System.Numerics.Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture));
 if (saveFolder is not null)
 {
     MainRoadPlayer.WriteReturningSave();
@@ -102,3 +105,9 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-outs per s
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes allocated per frame once warm: {allocated / (double)frames:0}"));
 Console.WriteLine(framing.Report());
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opponent number {ui.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
+
+string? OptionAfter(string name)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+}

@@ -27,6 +27,12 @@ public sealed class BoxerTuning : IDataTable
     public float moveForwardForce = 30f;
     public float chestBendDownForce = 60f;
 
+    /// <summary>The pull of a fighting pair back to the ring's centre (see <see cref="FightCentring"/>).</summary>
+    public float centringDeadZone;
+    public float centringEdge;
+    public float centringForcePerUnit;
+    public float centringMaxForce;
+
     /// <summary>Share of its speed every body loses per second; the chest's own is larger, it carries the boxer.</summary>
     public float bodyDrag;
     public float chestDrag;

@@ -36,6 +36,14 @@ public static class BoxerBuilder
         tone.movement = root.GetComponent<Character_movement>();
         tone.bodyDrag = tuning.bodyDrag;
         tone.chestDrag = tuning.chestDrag;
+        if (isHero)
+        {
+            var centring = root.AddComponent<FightCentring>();
+            centring.deadZone = tuning.centringDeadZone;
+            centring.edge = tuning.centringEdge;
+            centring.forcePerUnit = tuning.centringForcePerUnit;
+            centring.maxForce = tuning.centringMaxForce;
+        }
         return root;
     }
 
