@@ -119,7 +119,7 @@ public partial class ObjectPooler : Component
     {
         Platform.GameAnalytics.Initialize();
         // The player's answer in the consent window, not a blanket yes at every start.
-        Platform.AdMediation.SetUserConsent(VeskPrefs.GetInt("_consentIsDone") > 0);
+        Platform.AdMediation.SetUserConsent(UIManager.HasConsent);
         var fighting = hero?.GetComponent<FightingController>();
         if (fighting is not null)
         {

@@ -5,6 +5,9 @@ namespace Brawlmont;
 /// <summary>Consent, outside links, the rating answer and leaving the game.</summary>
 public partial class UIManager
 {
+    /// <summary>The player accepted the privacy window, in this run or an earlier one.</summary>
+    public static bool HasConsent => VeskPrefs.GetInt("_consentIsDone") > 0;
+
     /// <summary>After the consent window's close (which must come first, or the speech bubble finds a window open).</summary>
     public void acceptedPrivacyPolicy()
     {

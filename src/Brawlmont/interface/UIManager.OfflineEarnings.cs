@@ -82,7 +82,7 @@ public partial class UIManager
         ObjectPooler.SharedInstance?.slowDownTime(0.25f, 0.2f);
         CallLater(0.2f, () =>
         {
-            if (VeskPrefs.GetInt("_consentIsDone") <= 0)
+            if (!HasConsent)
             {
                 EventManager.TriggerEvent(GameEvents.PrivacyPolicyWindowPopUp);
                 return;

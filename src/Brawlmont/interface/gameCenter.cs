@@ -13,7 +13,7 @@ public class gameCenter : Component
     protected override void OnStart()
     {
         sharedInstance = this;
-        if (!leaderboardManager.HasConsent) return;
+        if (!UIManager.HasConsent) return;
         Platform.GameServices.SignIn();
         Log.Debug(Platform.GameServices.IsSignedIn ? "Authenticated, checking achievements" : "Failed to authenticate");
     }

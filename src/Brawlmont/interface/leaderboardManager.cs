@@ -15,15 +15,13 @@ public class leaderboardManager : Component
     /// <summary>The board's own window, shown in place of the settings window.</summary>
     public LeaderboardWindow? boardWindow;
 
-    public static bool HasConsent => VeskPrefs.GetInt("_consentIsDone") > 0;
-
     protected override void OnEnable() => Platform.GameServices.LeaderboardScreenRequested += ShowBoard;
 
     protected override void OnDisable() => Platform.GameServices.LeaderboardScreenRequested -= ShowBoard;
 
     protected override void OnStart()
     {
-        if (HasConsent) Platform.GameServices.SignIn();
+        if (UIManager.HasConsent) Platform.GameServices.SignIn();
         mainButton?.OnClick.AddListener(TurnOnTheLeaderBoards);
     }
 
@@ -36,7 +34,7 @@ public class leaderboardManager : Component
             services.ShowLeaderboard(IGameServices.TopKnockdowns);
             return;
         }
-        if (!HasConsent)
+        if (!UIManager.HasConsent)
         {
             Log.Debug("leaderboard: no sign-in before the privacy consent");
             return;

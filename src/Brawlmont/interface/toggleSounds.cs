@@ -38,13 +38,13 @@ public class toggleSounds : Component
         if (sfxSensitive)
         {
             Preferences.SetInt(SfxKey, state);
-            ShowTerm(flag ? "SETTINGS/SOUNDS_ON" : "SETTINGS/SOUNDS_OFF");
+            SettingsLabel.Show(this, flag ? "SETTINGS/SOUNDS_ON" : "SETTINGS/SOUNDS_OFF");
         }
         if (musicSensitive)
         {
             Preferences.SetInt(MusicKey, state);
             SfxManager.Instance?.muteMainTrack(!flag);
-            ShowTerm(flag ? "SETTINGS/MUSIC_ON" : "SETTINGS/MUSIC_OFF");
+            SettingsLabel.Show(this, flag ? "SETTINGS/MUSIC_ON" : "SETTINGS/MUSIC_OFF");
         }
     }
 
@@ -54,6 +54,4 @@ public class toggleSounds : Component
         sfxAreOn(on);
         toggleClicked = on;
     }
-
-    private void ShowTerm(string term) => SettingsLabel.Show(this, term);
 }

@@ -38,9 +38,9 @@ public partial class SfxManager : Component
     public SfxSound specialMoveExplosivePunch = new();
     public SfxSound specialMoveAirStrike = new();
 
-    public static bool isSettingsSfxOn => Preferences.GetInt("sfxState") == 0;
+    public static bool isSettingsSfxOn => Preferences.GetInt(toggleSounds.SfxKey) == 0;
 
-    public static bool isMusicPrefOn => Preferences.GetInt("musicState") == 0;
+    public static bool isMusicPrefOn => Preferences.GetInt(toggleSounds.MusicKey) == 0;
 
     protected override void OnSetUp()
     {
