@@ -13,7 +13,8 @@ internal static class BenchScene
 
     public static HeadlessHost Build()
     {
-        var runtime = new Runtime(randomSeed: 1);
+        // The boxers' solver work, so the chain's figures speak for the game's ragdolls.
+        var runtime = new Runtime(randomSeed: 1) { PhysicsSettings = new PhysicsSettings(3, 6, 2) };
         var host = new HeadlessHost(runtime, Clock.DefaultPhysicsStep);
         runtime.Scenes.Register("Bench", () => { });
         runtime.Scenes.Load("Bench");

@@ -25,7 +25,14 @@ runtime.Scenes.Register("Bench", () =>
             .SetLoops(-1, LoopMode.Yoyo);
     }
     system = new GameObject("Sparks").AddComponent<ParticleSystem>();
-    ParticlePresets.Fire(system);
+    // A flame like the game's: rising, shrinking, additive blobs.
+    system.Looping = true;
+    system.Shape = EmitterShape.Cone;
+    system.ConeAngle = 12f;
+    system.StartSpeed = new FloatRange(1.2f, 2.2f);
+    system.GravityModifier = -0.1f;
+    system.SizeOverLifeEnd = 0.2f;
+    system.Additive = true;
     system.MaxParticles = Particles;
     system.StartLife = 1.05f;
     system.RateOverTime = Particles;

@@ -5,7 +5,8 @@ namespace Brawlmont.Engine.Effects;
 /// <summary>
 /// The floating combat texts of a scene: damage numbers, heals, "BLOCKED", cash. Each text is shown at a
 /// world point in a style and flies by that style. Texts live in a fixed array; the oldest gives way when
-/// it is full. They run on game time, so slow motion slows them with the fight.
+/// it is full. They run on game time, so slow motion slows them with the fight. The styles by key are the
+/// game's (<see cref="Styles"/>); an unknown key shows in the "default" style.
 /// </summary>
 public sealed class FloatingTextSpawner : Component
 {
@@ -14,13 +15,15 @@ public sealed class FloatingTextSpawner : Component
 
     public int Capacity { get; set; } = 64;
 
+    public IReadOnlyDictionary<string, FloatingTextStyle> Styles { get; set; } = new Dictionary<string, FloatingTextStyle>();
+
     public ReadOnlySpan<FloatingText> Texts => _texts.AsSpan(0, _count);
 
     public void Show(string text, Transform anchor, string style) => Show(text, anchor.Position, style);
 
     public void Show(string text, Vector3 position, string style)
     {
-        var look = FloatingTextStyles.Get(style);
+        var look = StyleOf(style);
         var velocity = look.Velocity + new Vector3(Dice.Range(-look.Drift, look.Drift), 0f, 0f);
         var entry = new FloatingText { Text = text, Style = look, Position = position, Velocity = velocity };
         if (_count < _texts.Length)
@@ -40,6 +43,11 @@ public sealed class FloatingTextSpawner : Component
     }
 
     public void Clear() => _count = 0;
+
+    public FloatingTextStyle StyleOf(string? key) =>
+        key is not null && Styles.TryGetValue(key, out var style) ? style
+        : Styles.TryGetValue(FloatingTextStyle.DefaultKey, out var fallback) ? fallback
+        : FloatingTextStyle.Plain;
 
     protected internal override void OnUpdate() => Advance(Time.Delta);
 

@@ -15,4 +15,11 @@ public sealed record FloatingTextStyle(
     float Gravity,
     float Drift,
     float Life,
-    float Pop);
+    float Pop)
+{
+    /// <summary>The key of the style a spawner falls back to for an unknown key.</summary>
+    public const string DefaultKey = "default";
+
+    /// <summary>White on black, rising and fading in a second: what a spawner shows with no styles given.</summary>
+    public static readonly FloatingTextStyle Plain = new(Color.White, Color.Black, 0.03f, new Vector3(0f, 2f, 0f), 1.5f, 0f, 1f, 0.5f);
+}

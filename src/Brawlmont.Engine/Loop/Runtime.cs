@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>The solver's work per step, taken by the physics world when it is first used.</summary>
+    public Brawlmont.Engine.Physics.PhysicsSettings PhysicsSettings { get; set; } = Brawlmont.Engine.Physics.PhysicsSettings.Default;
+
     /// <summary>This world's diagnostic log; <see cref="Engine.Log"/> writes to the current world's.</summary>
     public Logger Log { get; } = new();
 

@@ -29,14 +29,11 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
 
     internal PhysicsWorld(Runtime runtime)
     {
-        // Boxers must never fall asleep mid-fight.
+        // Nothing may fall asleep: a resting body must answer the next push at once.
         _world.AllowDeactivation = false;
-        // Measured on a 15-part chain with 1:10 mass steps pulled by 300 N: joints open at most 3.4 mm at
-        // 0.01 s (0.3 mm at 0.002 s); four substeps of eight iterations gain a millimetre for ~40% more time.
-        // Two substeps stand the boxers as well and run ~30% faster, but a hanging chain then jumps (2.2 m/s)
-        // when slow motion switches the step; ten iterations fix that and eat the gain.
-        _world.SubstepCount = 3;
-        _world.SolverIterations = (6, 2);
+        var settings = runtime.PhysicsSettings;
+        _world.SubstepCount = settings.Substeps;
+        _world.SolverIterations = (settings.SolverIterations, settings.RelaxationIterations);
         _world.Gravity = new JVector(0f, -9.81f, 0f);
         _world.BroadPhaseFilter = this;
         _world.NarrowPhaseFilter = this;

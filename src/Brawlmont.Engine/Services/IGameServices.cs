@@ -3,9 +3,6 @@ namespace Brawlmont.Engine.Services;
 /// <summary>The game-services account: sign-in, achievements by id and leaderboards by name. Every report is fire and forget.</summary>
 public interface IGameServices
 {
-    /// <summary>The leaderboard of bosses beaten.</summary>
-    const string TopKnockdowns = "Top knockdowns";
-
     bool IsSignedIn { get; }
 
     /// <summary>Raised on the main thread when a sign-in succeeds.</summary>

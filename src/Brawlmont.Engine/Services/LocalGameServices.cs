@@ -6,7 +6,7 @@ namespace Brawlmont.Engine.Services;
 /// <summary>
 /// The desktop's game services: sign-in always succeeds, and the unlocked achievements and the best score
 /// of each leaderboard are kept in one JSON file of the data folder, e.g.
-/// {"achievements":["beat_5_boss"],"leaderboards":{"Top knockdowns":12}}. A damaged file starts empty and is
+/// {"achievements":["first_win"],"leaderboards":{"Best run":12}}. A damaged file starts empty and is
 /// replaced by the next write; a file that cannot be written is reported once and the game carries on.
 /// </summary>
 public sealed class LocalGameServices : IGameServices

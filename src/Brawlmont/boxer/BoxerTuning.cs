@@ -1,9 +1,20 @@
+using Brawlmont.Engine.Physics;
+
 namespace Brawlmont;
 
 /// <summary>The balance rig's tuning and the ragdoll's joint limits, read from the tuning file.</summary>
 public sealed class BoxerTuning : IDataTable
 {
     public const string FileName = "boxer_tuning.json";
+
+    // The solver's work per step for the ragdolls. Measured on a 15-part chain with 1:10 mass steps pulled by
+    // 300 N: joints open at most 3.4 mm at 0.01 s (0.3 mm at 0.002 s) with three substeps of (6, 2); four
+    // substeps of eight iterations gain a millimetre for ~40% more time. Two substeps stand the boxers as well
+    // and run ~30% faster, but a hanging chain then jumps (2.2 m/s) when slow motion switches the step; ten
+    // iterations fix that and eat the gain.
+    public int solverSubsteps = 3;
+    public int solverIterations = 6;
+    public int relaxationIterations = 2;
 
     public float chestUprightForce = 400f;
     public float chestUprightOffset = 1.45f;
@@ -41,8 +52,11 @@ public sealed class BoxerTuning : IDataTable
 
     public static BoxerTuning Load() => GameData.ReadTable<BoxerTuning>(FileName);
 
+    public PhysicsSettings Solver() => new(solverSubsteps, solverIterations, relaxationIterations);
+
     public string? FindProblem()
     {
+        if (solverSubsteps < 1 || solverIterations < 1 || relaxationIterations < 0) return "the solver needs at least one substep and one iteration";
         foreach (var joint in joints)
         {
             if (!Enum.TryParse<PartKind>(joint.kind, out _)) return $"joint kind '{joint.kind}' is not a body part";

@@ -285,7 +285,7 @@ public partial class FightingController
         restoreGraphic(1f, true);
         wasBoss = true;
         heroIndex++;
-        Platform.GameServices.ReportScore(Engine.Services.IGameServices.TopKnockdowns, heroIndex);
+        Platform.GameServices.ReportScore(GameBoards.TopKnockdowns, heroIndex);
         if (heroIndex is 5 or 10 or 50) OutfitsManager.instance?.achievementUnlocked("beat_" + heroIndex + "_boss");
         Preferences.SetInt("heroIndex", heroIndex);
         Preferences.Save();

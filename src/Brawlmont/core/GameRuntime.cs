@@ -26,6 +26,7 @@ public static class GameRuntime
         {
             Preferences = preferences,
             Localisation = LocalisationTable.LoadFolder(GameData.PathOf("texts")),
+            PhysicsSettings = BoxerTuning.Load().Solver(),
         };
         Runtime.Current = runtime;
         VeskPrefs.EncryptionKey = setting("prefsKey", VeskPrefs.DefaultEncryptionKey);

@@ -44,6 +44,7 @@ public static class EffectsShowcase
 
         var director = SceneKit.Object<EffectsShowcaseDirector>("Showcase Director");
         director.texts = SceneKit.Object<FloatingTextSpawner>("Damage Texts");
+        director.texts.Styles = FloatingTextTable.Load().ToStyles();
         director.hero = hero;
         director.opponent = opponent;
         director.confetti = EffectTemplates.Celebration("Confetti", new Vector3(0f, 0.3f, 1.5f), ParticlePresets.Confetti);

@@ -1,6 +1,5 @@
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
-using Brawlmont.Engine.Services;
 
 namespace Brawlmont;
 
@@ -31,7 +30,7 @@ public class leaderboardManager : Component
         var services = Platform.GameServices;
         if (services.IsSignedIn)
         {
-            services.ShowLeaderboard(IGameServices.TopKnockdowns);
+            services.ShowLeaderboard(GameBoards.TopKnockdowns);
             return;
         }
         if (!UIManager.HasConsent)

@@ -29,6 +29,8 @@ public static class GameData
         () => BoxerLooks.Load(),
         () => BoxerTuning.Load(),
         () => FightTuning.Load(),
+        () => FloatingTextTable.Load(),
+        () => ParticleTable.Load(),
         () => EconomyTables.LoadUpgrades(developerMode: true),
         () => EconomyTables.LoadMaps(),
         () => TutorialStepTable.Load(),

@@ -17,6 +17,7 @@ public static class PresentationBuilder
         BuildShakeAndVignette();
         var effects = BuildEffectsService();
         var texts = SceneKit.Object<FloatingTextSpawner>("Damage Texts");
+        texts.Styles = FloatingTextTable.Load().ToStyles();
         SceneKit.Object<ShaderHelper>("Shader Helper");
         BuildSound();
         WireHub(effects, texts);

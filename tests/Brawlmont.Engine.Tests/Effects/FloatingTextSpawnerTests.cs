@@ -6,18 +6,26 @@ namespace Brawlmont.Engine.Tests.Effects;
 
 public class FloatingTextSpawnerTests
 {
+    private static readonly FloatingTextStyle Standard = FloatingTextStyle.Plain with { Color = Color.FromHex("#FFD23F") };
+    private static readonly FloatingTextStyle Info = FloatingTextStyle.Plain with { Life = 1.6f, Gravity = 0f, Velocity = new Vector3(0f, 0.8f, 0f) };
+
     private FloatingTextSpawner? _texts;
 
-    private TestWorld World() => new(() => _texts = new GameObject("Damage Texts").AddComponent<FloatingTextSpawner>());
+    private TestWorld World() => new(() =>
+    {
+        _texts = new GameObject("Damage Texts").AddComponent<FloatingTextSpawner>();
+        _texts.Styles = new Dictionary<string, FloatingTextStyle> { ["default"] = Standard, ["info"] = Info };
+    });
 
     [Fact]
-    public void EveryStyleKeyTheGameUses_HasItsOwnLook()
+    public void AnUnknownKey_ShowsInTheDefaultStyle_AndWithoutStylesInThePlainOne()
     {
-        string[] keys = ["default", "critical", "heroHit", "blocked", "missHero", "cash", "green", "red", "diamond", "blue", "info"];
-        var looks = keys.Select(FloatingTextStyles.Get).ToList();
-        Assert.Equal(keys.Length, looks.Distinct().Count());
-        Assert.Equal(keys.Length, looks.Select(l => l.Color).Distinct().Count());
-        Assert.Same(FloatingTextStyles.Get("default"), FloatingTextStyles.Get("no such style"));
+        World();
+        Assert.Same(Info, _texts!.StyleOf("info"));
+        Assert.Same(Standard, _texts.StyleOf("no such style"));
+        Assert.Same(Standard, _texts.StyleOf(null));
+        _texts.Styles = new Dictionary<string, FloatingTextStyle>();
+        Assert.Same(FloatingTextStyle.Plain, _texts.StyleOf("info"));
     }
 
     [Fact]
@@ -26,7 +34,7 @@ public class FloatingTextSpawnerTests
         var world = World();
         var start = new Vector3(1f, 2f, 3f);
         _texts!.Show("125", start, "info");
-        var life = FloatingTextStyles.Get("info").Life;
+        var life = Info.Life;
 
         world.Host.RunSeconds(life / 2f);
         var text = Assert.Single(_texts.Texts.ToArray());
@@ -41,7 +49,7 @@ public class FloatingTextSpawnerTests
     {
         World();
         _texts!.Capacity = 64;
-        for (int i = 0; i < 70; i++) _texts.Show(i.ToString(), Vector3.Zero, "default");
+        for (int i = 0; i < 70; i++) _texts.Show(i.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector3.Zero, "default");
 
         Assert.Equal(64, _texts.Texts.Length);
         Assert.Equal("6", _texts.Texts[0].Text);

@@ -4,12 +4,18 @@ using Brawlmont.Engine.Tests.Loop;
 
 namespace Brawlmont.Engine.Tests.Physics;
 
-/// <summary>A fresh runtime whose frames are exactly one physics step long, with builders for simple bodies.</summary>
+/// <summary>
+/// A fresh runtime whose frames are exactly one physics step long, with builders for simple bodies. The solver
+/// works as hard as for ragdolls, whose long limb chains the joint tests stand for.
+/// </summary>
 internal sealed class PhysicsStage
 {
+    public static readonly PhysicsSettings LimbChains = new(3, 6, 2);
+
     public PhysicsStage(float step = Clock.DefaultPhysicsStep, float timeScale = 1f)
     {
         World = new TestWorld();
+        World.Runtime.PhysicsSettings = LimbChains;
         Time.PhysicsStep = step;
         Time.Scale = timeScale;
         World.Host.FrameSeconds = step / timeScale;

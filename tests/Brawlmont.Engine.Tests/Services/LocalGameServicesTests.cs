@@ -5,6 +5,8 @@ namespace Brawlmont.Engine.Tests.Services;
 
 public class LocalGameServicesTests
 {
+    private const string Board = "Best run";
+
     [Fact]
     public void SignIn_SucceedsAndTellsItsListeners()
     {
@@ -27,14 +29,14 @@ public class LocalGameServicesTests
         var first = new LocalGameServices(path);
         first.UnlockAchievement("beat_5_boss");
         first.UnlockAchievement("beat_5_boss");
-        first.ReportScore(IGameServices.TopKnockdowns, 12);
-        first.ReportScore(IGameServices.TopKnockdowns, 7);
+        first.ReportScore(Board, 12);
+        first.ReportScore(Board, 7);
 
         var second = new LocalGameServices(path);
 
         Assert.True(second.IsUnlocked("beat_5_boss"));
         Assert.False(second.IsUnlocked("beat_10_boss"));
-        Assert.Equal(12, second.BestScore(IGameServices.TopKnockdowns));
+        Assert.Equal(12, second.BestScore(Board));
         Assert.Equal(0, second.BestScore("Other board"));
     }
 
@@ -51,9 +53,9 @@ public class LocalGameServicesTests
             Assert.Single(log.Lines);
         }
 
-        services.ReportScore(IGameServices.TopKnockdowns, 3);
+        services.ReportScore(Board, 3);
 
-        Assert.Equal(3, new LocalGameServices(path).BestScore(IGameServices.TopKnockdowns));
+        Assert.Equal(3, new LocalGameServices(path).BestScore(Board));
     }
 
     [Fact]
