@@ -2,7 +2,7 @@ using Brawlmont.Engine;
 
 namespace Brawlmont;
 
-/// <summary>The looks table: characters, outfits, hats and gloves the boxers are built with.</summary>
+/// <summary>The looks table: characters, outfits, hats and gloves the boxers are built with, and the coaches' figures.</summary>
 public sealed class BoxerLooks
 {
     public const string FileName = "boxer_looks.json";
@@ -11,6 +11,7 @@ public sealed class BoxerLooks
     public List<Outfit> outfits = [];
     public List<Hat> hats = [];
     public List<Glove> gloves = [];
+    public List<CoachFigure> coaches = [];
     public Dressing hero = new();
     public Dressing opponent = new();
 
@@ -55,6 +56,28 @@ public sealed class BoxerLooks
         public string color = "#D8343A";
         public string cuff = "#FFFFFF";
         public float size = 1f;
+    }
+
+    /// <summary>A coach standing beside the ring: a still figure in its own clothes, with a hat from the hats and one thing in hand.</summary>
+    public sealed class CoachFigure
+    {
+        public string name = "";
+        public string skin = "#F1C39E";
+        public string hairColor = "#3A2618";
+        public string shirt = "#2F6FD6";
+        public string pants = "#16161C";
+        public string hat = "";
+        public string accessory = "";
+    }
+
+    /// <summary>The belts of the ranks, one per rank; rank 0 wears none.</summary>
+    public List<Belt> belts = [];
+
+    public sealed class Belt
+    {
+        public string strap = "#16161C";
+        public string plate = "#F2B705";
+        public string jewel = "#C1121F";
     }
 
     public sealed class Dressing

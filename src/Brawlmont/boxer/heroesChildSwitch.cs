@@ -7,6 +7,9 @@ public class heroesChildSwitch : Component
 {
     public const int HeadCount = 15;
 
+    /// <summary>The hero's belt holder on its pelvis: the ranking shows it, so a change of character leaves it be.</summary>
+    public const string BeltHolderName = "Belt Holder";
+
     /// <summary>Shows <paramref name="heroName"/>; on the "Head" container in random-head mode, a different random head.</summary>
     public void randomCharacter(string heroName, bool randomHead)
     {
@@ -15,6 +18,7 @@ public class heroesChildSwitch : Component
         foreach (var child in Transform.Children)
         {
             var name = child.Name;
+            if (name == BeltHolderName) continue;
             if (randomHeadMode)
             {
                 if (name == heroName) excluded = child.GetSiblingIndex();

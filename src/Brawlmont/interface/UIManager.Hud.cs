@@ -238,7 +238,9 @@ public partial class UIManager
 
     public void changeBeltTo(int rankIndex)
     {
-        for (int i = 0; i < m_BeltObjects.Length; i++) m_BeltObjects[i]?.SetActive(i == rankIndex);
+        // A rank past the last belt keeps the last belt, as it keeps the last ranking title.
+        int belt = Math.Min(rankIndex, m_BeltObjects.Length - 1);
+        for (int i = 0; i < m_BeltObjects.Length; i++) m_BeltObjects[i]?.SetActive(i == belt);
         if (rankIndex > 0)
         {
             var pelvis = ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.pelvisBody;

@@ -7,9 +7,6 @@ public partial class UIManager
     // Waits for the stage: the ring's arena switch.
     public changeArena? changeArenaScript;
 
-    // Waits for the heads-up display: the ranking and belt particles.
-    public GameObject? rankingBeltParticles;
-
     // Waits for the interface: the full-screen black image faded around the hero's return to the ring.
     public Brawlmont.Engine.Interface.Image? blackScreen;
 

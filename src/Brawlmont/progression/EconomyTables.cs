@@ -1,17 +1,21 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Brawlmont;
 
-/// <summary>Reads the upgrade and arena tables from the data folder. Unknown keys (the written intent beside each row) are skipped.</summary>
+/// <summary>Reads the upgrade, arena, outfit, glove and coach tables from the data folder. Unknown keys (the written intent beside each row) are skipped.</summary>
 public static class EconomyTables
 {
     public const string UpgradesFile = "upgrades.json";
     public const string MapsFile = "maps.json";
+    public const string OutfitsFile = "outfits.json";
+    public const string GlovesFile = "gloves.json";
+    public const string CoachesFile = "coaches.json";
 
     private static readonly JsonSerializerOptions ReadOptions = new()
     {
         IncludeFields = true,
-        Converters = { new BigValueJsonConverter() },
+        Converters = { new BigValueJsonConverter(), new JsonStringEnumConverter() },
     };
 
     /// <summary>The upgrade rows in file order; the developer rows join only in developer mode.</summary>
@@ -23,6 +27,27 @@ public static class EconomyTables
 
     public static MapManager.Map[] LoadMaps() => [.. GameData.Read(MapsFile, json => JsonSerializer.Deserialize<MapFile>(json, ReadOptions)).maps];
 
+    public static OutfitsManager.Outfit[] LoadOutfits() => [.. GameData.Read(OutfitsFile, json => JsonSerializer.Deserialize<OutfitFile>(json, ReadOptions)).outfits];
+
+    public static GlovesManager.Glove[] LoadGloves() => [.. GameData.Read(GlovesFile, json => JsonSerializer.Deserialize<GloveFile>(json, ReadOptions)).gloves];
+
+    public static CoachFile LoadCoaches() => GameData.Read(CoachesFile, json => JsonSerializer.Deserialize<CoachFile>(json, ReadOptions));
+
+    /// <summary>The coach table and the random hire's price curve.</summary>
+    public sealed class CoachFile
+    {
+        public List<CoachManager.Coach> coaches = [];
+        public HirePrice randomHire = new();
+    }
+
+    public sealed class HirePrice
+    {
+        public int mainPrice = 5;
+        public int costAdd;
+        public float priceMultiplier = 2f;
+        public ItemRow.CalculationMode calculationPriceMode;
+    }
+
     private sealed class UpgradeFile
     {
         public List<UpgradesManager.Upgrade> rows = [];
@@ -32,5 +57,15 @@ public static class EconomyTables
     private sealed class MapFile
     {
         public List<MapManager.Map> maps = [];
+    }
+
+    private sealed class OutfitFile
+    {
+        public List<OutfitsManager.Outfit> outfits = [];
+    }
+
+    private sealed class GloveFile
+    {
+        public List<GlovesManager.Glove> gloves = [];
     }
 }

@@ -49,13 +49,19 @@ public abstract class ItemRow
     {
         isFixed = level >= 0 && level < fixedAmounts.Length;
         if (isFixed) return fixedAmounts[level].Get();
-        var amount = mainAmount.Get();
-        for (var step = fixedAmounts.Length; step < level; step++)
+        return Grown(mainAmount, calculationMode, amountAdd, amountMultiplier, maxAmount, level - fixedAmounts.Length);
+    }
+
+    /// <summary>A copy of <paramref name="start"/> grown <paramref name="times"/> times by the step or the factor, held at the cap (0: none).</summary>
+    protected static BigValue Grown(BigValue start, CalculationMode mode, BigValue add, float multiplier, BigValue cap, int times)
+    {
+        var amount = start.Get();
+        for (var step = 0; step < times; step++)
         {
-            if (calculationMode == CalculationMode.Add) amount.Add(amountAdd.value, amountAdd.unit);
-            else amount = BigValue.Multiply(amount, amountMultiplier);
+            if (mode == CalculationMode.Add) amount.Add(add.value, add.unit);
+            else amount = BigValue.Multiply(amount, multiplier);
         }
-        if (HasCap && amount.Compare(maxAmount) == BigValue.Result.GreaterOrEqual) amount = maxAmount.Get();
+        if (cap.value > 0f && amount.Compare(cap) == BigValue.Result.GreaterOrEqual) amount = cap.Get();
         return amount;
     }
 }

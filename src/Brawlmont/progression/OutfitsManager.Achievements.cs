@@ -18,7 +18,7 @@ public partial class OutfitsManager
         {
             if (row.isUnlocked || !string.Equals(row.achievementName, achievementString, StringComparison.Ordinal)) continue;
             row.isUnlocked = true;
-            UIManager.instance?.setInformation(Localisation.Translate("INFORMATION_BAR/ACHIEVEMENTUNLOCKED") + " \n\"" + Localisation.Translate(row.demandToUnlock) + "\"");
+            AnnounceUnlock(row);
             FBEventsManager.instance?.LogUnlockedAchievementEvent("Achievement - " + row.demandToUnlock);
             if (row.platformAchievementId.Length > 0) Platform.GameServices.UnlockAchievement(row.platformAchievementId);
             updateOutfitButtons();
@@ -28,9 +28,9 @@ public partial class OutfitsManager
     /// <summary>Hears the game services' sign-in while the manager is on.</summary>
     public void OnUserLoginSucceeded() => MethodForPlayersWhoHadSomeAchievementBeforeGameCenterImplementation();
 
-    protected override void OnEnable() => Platform.GameServices.SignedIn += OnUserLoginSucceeded;
-
-    protected override void OnDisable() => Platform.GameServices.SignedIn -= OnUserLoginSucceeded;
+    /// <summary>The information bar's line for a row the player may now buy.</summary>
+    public static void AnnounceUnlock(Outfit row) =>
+        UIManager.instance?.setInformation(Localisation.Translate("INFORMATION_BAR/ACHIEVEMENTUNLOCKED") + " \n\"" + Localisation.Translate(row.demandToUnlock) + "\"");
 
     /// <summary>Achievements earned before signing in reach the account: every unlocked row with an id is reported again.</summary>
     public void MethodForPlayersWhoHadSomeAchievementBeforeGameCenterImplementation()

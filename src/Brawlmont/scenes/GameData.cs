@@ -33,6 +33,9 @@ public static class GameData
         () => ParticleTable.Load(),
         () => EconomyTables.LoadUpgrades(developerMode: true),
         () => EconomyTables.LoadMaps(),
+        () => EconomyTables.LoadOutfits(),
+        () => EconomyTables.LoadGloves(),
+        () => EconomyTables.LoadCoaches(),
         () => TutorialStepTable.Load(),
     ];
 

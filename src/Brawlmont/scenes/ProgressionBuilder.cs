@@ -6,7 +6,7 @@ namespace Brawlmont;
 
 /// <summary>
 /// The main scene's economy: the upgrade and arena tables, their managers and the contents of the
-/// upgrades, prestige and maps windows. Runs after the interface, whose object and window roots it uses.
+/// upgrades, prestige and maps windows, and the wardrobe. Runs after the interface, whose object and window roots it uses.
 /// </summary>
 public static class ProgressionBuilder
 {
@@ -21,6 +21,7 @@ public static class ProgressionBuilder
         var maps = SceneKit.Object<MapManager>("MapManager");
         maps.maps = EconomyTables.LoadMaps();
         if (ui is null) return;
+        WardrobeBuilder.Build(ui);
 
         if (PanelOf(ui.upgradePopUpRect) is { } upgradesPanel)
         {

@@ -29,6 +29,8 @@ public static class TutorialBuilder
         player.tutorialSteps = TutorialStepTable.Steps(steps.beginning);
         player.tutorialIntroduceSteps = TutorialStepTable.Steps(steps.introduce);
         player.tutorialFurtherIntroduceSteps = TutorialStepTable.Steps(steps.furtherIntroduce);
+        player.tutorialGloveSteps = TutorialStepTable.Steps(steps.glove);
+        player.tutorialCoachesSteps = TutorialStepTable.Steps(steps.coaches);
 
         var hero = Objects.FindComponent<ObjectPooler>()?.hero?.GetComponent<Character_movement>();
         var bubble = Bubble(ui, canvas, hero, player);

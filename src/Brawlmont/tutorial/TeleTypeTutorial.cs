@@ -48,6 +48,7 @@ public partial class TeleTypeTutorial : Component
         EventManager.StartListening(GameEvents.BeginTutorialStart, startBeginTutorial);
         EventManager.StartListening(GameEvents.IntroduceTutorialStart, IntroduceTutorialStart);
         EventManager.StartListening(GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart);
+        ListenToWardrobe(true);
     }
 
     protected override void OnDisable()
@@ -56,11 +57,16 @@ public partial class TeleTypeTutorial : Component
         EventManager.StopListening(GameEvents.BeginTutorialStart, startBeginTutorial);
         EventManager.StopListening(GameEvents.IntroduceTutorialStart, IntroduceTutorialStart);
         EventManager.StopListening(GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart);
+        ListenToWardrobe(false);
     }
 
     protected override void OnUpdate()
     {
-        if (Input.BackPressed) touchedScreen();
+        if (Input.BackPressed)
+        {
+            touchedScreen();
+            PressThePointedButton();
+        }
         UpdateNameEntry();
     }
 
@@ -107,6 +113,7 @@ public partial class TeleTypeTutorial : Component
 
     private void TextTypedOut()
     {
+        WardrobeTextTypedOut();
         if (!introduceTutorialIsPlayed) return;
         if (!introduceNameIsTyped) OpenNameEntry();
         else if (introduceTutorialStep == 1) nextIntroduceTutorialStep();
@@ -125,7 +132,8 @@ public partial class TeleTypeTutorial : Component
             return;
         }
         var title = Localisation.Translate(step.title);
-        var heading = introduceNameIsTyped || introduceFurtherTutorialIsPlayed ? string.Format(CultureInfo.CurrentCulture, title, heroName) : title;
+        var heading = WardrobeTutorialIsPlayed ? title + " " + heroName + ","
+            : introduceNameIsTyped || introduceFurtherTutorialIsPlayed ? string.Format(CultureInfo.CurrentCulture, title, heroName) : title;
         var text = HeadingStart + heading + "</size></color>\n" + BodyFont + Localisation.Translate(step.description);
         step.isDone = true;
         teleTypeString = text;

@@ -8,6 +8,8 @@ public sealed class TutorialStepTable
     public string[][] beginning { get; set; } = [];
     public string[][] introduce { get; set; } = [];
     public string[][] furtherIntroduce { get; set; } = [];
+    public string[][] glove { get; set; } = [];
+    public string[][] coaches { get; set; } = [];
 
     public const string FileName = "tutorial_steps.json";
 

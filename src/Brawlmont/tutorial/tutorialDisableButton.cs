@@ -7,8 +7,8 @@ namespace Brawlmont;
 /// <summary>Locks a window's leave control while the glove or coach tutorial waits for the first unlock.</summary>
 public class tutorialDisableButton : Component
 {
-    private static readonly string[] LockEvents = ["glovesWindowPopUpTutorial", "coachesWindowPopUpTutorial"];
-    private static readonly string[] UnlockEvents = ["glovesWindowPushHandLeaveButtonTutorial", "coachesWindowPushHandLeaveButtonTutorial"];
+    private static readonly string[] LockEvents = [GameEvents.GlovesWindowPopUpTutorial, GameEvents.CoachesWindowPopUpTutorial];
+    private static readonly string[] UnlockEvents = [GameEvents.GlovesWindowPushHandLeaveButtonTutorial, GameEvents.CoachesWindowPushHandLeaveButtonTutorial];
 
     protected override void OnEnable() => Listen(true);
 

@@ -40,12 +40,12 @@ public class tutorialHand : Component
         sliderTimerButton.OnShowTutorialHand += SliderTimerButton_OnShowTutorialHand;
         _handlers.AddRange(
         [
-            ("glovesWindowPopUpTutorial", killTheTutorialHand),
-            ("glovesWindowPushHandTutorial", () => pushTheHandAtPos(gloveToUnlockPosition, true)),
-            ("glovesWindowPushHandLeaveButtonTutorial", () => pushTheHandAtPos(leaveGloveButtonPosition, true)),
-            ("coachesWindowPopUpTutorial", killTheTutorialHand),
-            ("coachesWindowPushHandTutorial", () => pushTheHandAtPos(coachToUnlockPosition, true)),
-            ("coachesWindowPushHandLeaveButtonTutorial", () => pushTheHandAtPos(leaveCoachButtonPosition, true)),
+            (GameEvents.GlovesWindowPopUpTutorial, killTheTutorialHand),
+            (GameEvents.GlovesWindowPushHandTutorial, () => pushTheHandAtPos(gloveToUnlockPosition, true)),
+            (GameEvents.GlovesWindowPushHandLeaveButtonTutorial, () => pushTheHandAtPos(leaveGloveButtonPosition, true)),
+            (GameEvents.CoachesWindowPopUpTutorial, killTheTutorialHand),
+            (GameEvents.CoachesWindowPushHandTutorial, () => pushTheHandAtPos(coachToUnlockPosition, true)),
+            (GameEvents.CoachesWindowPushHandLeaveButtonTutorial, () => pushTheHandAtPos(leaveCoachButtonPosition, true)),
             (GameEvents.StopSpecialMoveHand, onStopSpecialMoveHand),
         ]);
     }

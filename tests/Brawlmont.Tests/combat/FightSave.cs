@@ -15,6 +15,8 @@ internal static class FightSave
         VeskPrefs.SetInt("_consentIsDone", 1);
         // The naming tutorial, which a level-up collection would start, is behind this player too.
         Preferences.SetInt("introduceTutorialDone", 1);
+        // So are the glove and coach tutorials, which the first affordable glove or hire would start.
+        PastTheWardrobeTutorials();
         VeskPrefs.SetInt("opponentNumber", opponentNumber);
         VeskPrefs.SetInt("opponentsLeft", opponentsLeft);
         Preferences.SetFloat("offline_earnings", offlineHours);
@@ -23,7 +25,14 @@ internal static class FightSave
         return world;
     }
 
-    public static GameWorld Started(this GameWorld world, double seconds = 0.5)
+    /// <summary>The outfits and coaches menus are unlocked: their tutorials are behind the player.</summary>
+    public static void PastTheWardrobeTutorials()
+    {
+        Preferences.SetInt("Outfits_Unlocked", 1);
+        Preferences.SetInt("Advisors_Unlocked", 1);
+    }
+
+    public static GameWorld Started(this GameWorld world, double seconds = 1.0)
     {
         world.LaunchIntoMainScene();
         world.Host.RunSeconds(seconds);

@@ -45,7 +45,7 @@ public class MainRoadTests
         VeskPrefs.SetInt("upgrade1level", 10);
         VeskPrefs.SetInt("upgrade0level", 10);
         world = FightSave.Returning(opponentNumber: 1, opponentsLeft: 3, stamp: 1000, now: 1000 + 600, store: store);
-        world.Started(0.5);
+        world.Started();
         var ui = FightSave.Ui;
         Assert.True(ui.idleRect!.ActiveSelf);
         CollectOpenWindow();

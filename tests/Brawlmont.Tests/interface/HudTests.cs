@@ -12,6 +12,8 @@ public sealed class HudTests
         w.Record(GameEvents.CheckGlovesCosts, GameEvents.OutfitButtonInActive);
         w.Ui.isGreaterThan = false;
         w.Ui.lastGloveCost = new BigValue(100f);
+        // The latch alone: the gloves' own refresh on "checkGlovesCosts" would add its events.
+        if (GlovesManager.instance is { } gloves) gloves.Enabled = false;
 
         w.Ui.SetMoney(new BigValue(150f));
         w.Ui.SetMoney(new BigValue(2f, BigValue.Unit.Thousand));

@@ -14,6 +14,7 @@ public class PrestigeInTheGameTests
         VeskPrefs.SetInt("_consentIsDone", 1);
         VeskPrefs.SetInt("level", 55);
         VeskPrefs.SetInt("diamondsValue", 40);
+        combat.FightSave.PastTheWardrobeTutorials();
         VeskPrefs.SetInt(UpgradesManager.LevelKey(UpgradesManager.DamageRow), 4);
         new BigValue(3f, BigValue.Unit.Thousand).Save("money");
         world.LaunchIntoMainScene();

@@ -1,0 +1,38 @@
+namespace Brawlmont;
+
+/// <summary>
+/// The heads-up-display button of the coaches window. It appears the first time a hire can be afforded,
+/// starting the coaches tutorial; its first press leads the tutorial into the window.
+/// </summary>
+public class AdvisorsButton : LockedFeatureButton
+{
+    protected override string UnlockKey => "Advisors_Unlocked";
+
+    protected override string UnlockedLineTerm => "INFORMATION_BAR/COACHESMENUUNLOCKED";
+
+    protected override string TutorialStartEvent => GameEvents.StartCoachesTutorial;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.StartListening(GameEvents.CoachButtonActive, coachButtonActive);
+        EventManager.StartListening(GameEvents.CoachButtonInActive, coachButtonInActive);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        EventManager.StopListening(GameEvents.CoachButtonActive, coachButtonActive);
+        EventManager.StopListening(GameEvents.CoachButtonInActive, coachButtonInActive);
+    }
+
+    public void coachButtonActive() => BecomeActive();
+
+    public void coachButtonInActive() => BecomeInactive();
+
+    public override void buttonPressed()
+    {
+        if (IsUnlocked) EventManager.TriggerEvent(GameEvents.CoachesWindowPopUp);
+        else FirstPress(GameEvents.CoachesWindowPopUp, GameEvents.CoachesWindowPopUpTutorial, GameEvents.CoachesWindowPushHandTutorial);
+    }
+}

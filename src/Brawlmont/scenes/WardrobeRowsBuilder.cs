@@ -1,0 +1,224 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+
+namespace Brawlmont;
+
+/// <summary>
+/// The rows of the outfits and coaches windows, with the parts their managers look up by name, and the
+/// small pictures drawn from rounded panels: a glove, an outfit's colours, a hat, a coach's face.
+/// </summary>
+public static class WardrobeRowsBuilder
+{
+    private const float RowWidth = 760f;
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color RowColor = Color.FromBytes(248, 177, 0);
+
+    /// <summary>One row per glove: its picture, name, effects, and the buy button with the money and diamond prices.</summary>
+    public static Transform Gloves(UiRect parent, BoxerLooks looks, GlovesManager.Glove[] gloves, Vector2 size, Vector2 position)
+    {
+        var (content, _) = ScrollList.Build(parent, size, position);
+        for (var i = 0; i < gloves.Length; i++)
+        {
+            var row = Row(content, "Glove" + i, i, GlovesManager.RowHeight);
+            var buy = UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(-135f, 0f), new Vector2(240f, 160f));
+            buy.Transform.SetAsFirstSibling();
+            var button = HireButton(buy, new Vector2(240f, 160f), UiKit.Green);
+            UiKit.Title(UiKit.Fill("Wear", button.Transform), Localisation.Translate("POPUP_OUTFITS/WEAR"), 48f);
+            var plate = UiKit.Fill("Hire_Button_", button.Transform);
+            var box = UiKit.Fill("Price", plate.Transform);
+            UiKit.Fill("Frame", box.Transform);
+            PricePart(box, "Money", "CoinDemand_Label", new Vector2(0f, 30f), UiKit.Gold);
+            PricePart(box, "Diamonds", "GlovesDemand_Label", new Vector2(0f, -40f), UiKit.Blue);
+            var worn = UiKit.Title(UiKit.Fill("Worn", plate.Transform), Localisation.Translate("POPUP_OUTFITS/WORN"), 44f);
+            worn.GameObject.SetActive(false);
+            var picture = UiKit.Rect("Image", row.Transform, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(150f, 150f));
+            var look = looks.gloves.Find(g => g.name == gloves[i].gloveName);
+            GlovePicture(picture, look is null ? UiKit.Red : Color.FromHex(look.color), look is null ? Color.White : Color.FromHex(look.cuff));
+            Text(row, "Name_Glove", new Vector2(190f, -16f), new Vector2(330f, 56f), 40f, UiKit.Ink);
+            Text(row, "Description", new Vector2(190f, -76f), new Vector2(330f, 130f), 28f, UiKit.Ink);
+        }
+        return Finish(content, gloves.Length, GlovesManager.RowHeight);
+    }
+
+    /// <summary>One row per outfit or hat: number, picture, name, what unlocks it, and the buy or wear button with its badge.</summary>
+    public static (Transform Content, ScrollView Scroll) Outfits(UiRect parent, BoxerLooks looks, OutfitsManager.Outfit[] rows, Vector2 size, Vector2 position)
+    {
+        var (content, scroll) = ScrollList.Build(parent, size, position);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = Row(content, "Outfit" + i, i, OutfitsManager.RowHeight);
+            var button = HireButton(row, new Vector2(220f, 120f), UiKit.Gold, new Vector2(1f, 0.5f), new Vector2(-130f, -10f));
+            var price = UiKit.Title(UiKit.Fill("Price", button.Transform), "", 38f);
+            price.AutoSize = true;
+            price.FontSizeMax = 38f;
+            price.FontSizeMin = 18f;
+            var badge = UiKit.Rect("Hire_Button_", row.Transform, new Vector2(1f, 1f), new Vector2(-40f, -30f), new Vector2(70f, 70f));
+            UiKit.Title(UiKit.Fill("Badge", badge.Transform), "", 44f);
+            var mark = UiKit.Fill("Worn", badge.Transform);
+            UiKit.Panel(mark, UiKit.Green, 35f, UiKit.Ink, 5f).RaycastTarget = false;
+            UiKit.Icon("Star", mark.Transform, "icon:star", Centre, Vector2.Zero, 50f);
+            var picture = UiKit.Rect("Image", row.Transform, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(140f, 140f));
+            UiKit.Panel(picture, Color.White, 30f, UiKit.Ink, 4f).RaycastTarget = false;
+            if (rows[i].isItHat) HatPicture(picture, looks.hats.Find(h => h.name == rows[i].headName));
+            else OutfitPicture(picture, looks.outfits.Find(o => o.name == rows[i].outfitName));
+            Text(row, "NumberLabel", new Vector2(16f, -8f), new Vector2(80f, 36f), 26f, UiKit.Ink);
+            Text(row, "Name_Outfit", new Vector2(185f, -22f), new Vector2(330f, 56f), 40f, UiKit.Ink);
+            Text(row, "Description", new Vector2(185f, -84f), new Vector2(330f, 90f), 28f, UiKit.Ink);
+        }
+        return (Finish(content, rows.Length, OutfitsManager.RowHeight), scroll);
+    }
+
+    /// <summary>One row per coach: portrait, name, level, effect, progress towards the raise, and the raise with its confirmation.</summary>
+    public static (Transform Content, ScrollView Scroll) Coaches(UiRect parent, BoxerLooks looks, CoachManager.Coach[] coaches, Vector2 size, Vector2 position)
+    {
+        var (content, scroll) = ScrollList.Build(parent, size, position);
+        for (var i = 0; i < coaches.Length; i++)
+        {
+            var row = Row(content, "Coach" + i, i, CoachManager.RowHeight);
+            var portrait = UiKit.Rect("Image", row.Transform, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(150f, 150f));
+            portrait.GameObject.AddComponent<Group>();
+            CoachFace(portrait, i < looks.coaches.Count ? looks.coaches[i] : null, 150f);
+            Text(row, "Name_Couch", new Vector2(190f, -14f), new Vector2(260f, 52f), 38f, UiKit.Ink);
+            Text(row, "LevelDesc", new Vector2(450f, -18f), new Vector2(70f, 44f), 32f, Color.FromHex("#523A00"));
+            Text(row, "Description", new Vector2(190f, -70f), new Vector2(330f, 100f), 26f, UiKit.Ink);
+            var slider = UiKit.Rect("Slider", row.Transform, new Vector2(0f, 0f), new Vector2(355f, 30f), new Vector2(330f, 20f));
+            UiKit.Panel(slider, Color.FromHex("#00000040"), 10f).RaycastTarget = false;
+            var fill = UiKit.Fill("Fill", slider.Transform);
+            UiKit.Panel(fill, UiKit.Blue, 10f).RaycastTarget = false;
+            slider.GameObject.AddComponent<Slider>().FillRect = fill;
+            var raise = UiKit.Rect("Raise", row.Transform, new Vector2(1f, 0.5f), new Vector2(-125f, 0f), new Vector2(220f, 160f));
+            var face = UiKit.Fill("Face", raise.Transform);
+            var hire = HireButton(face, new Vector2(220f, 150f), UiKit.Green);
+            var plate = UiKit.Fill("Hire_Button_", hire.Transform);
+            plate.GameObject.AddComponent<Button>().Interactable = false;
+            var price = UiKit.Text(UiKit.Fill("Price", plate.Transform), "", 40f, Color.White, UiKit.Ink, TextAlignment.Center, 5f);
+            price.AutoSize = true;
+            price.FontSizeMin = 18f;
+            var confirm = UiKit.Fill("Confirm_Button", raise.Transform);
+            UiKit.Title(UiKit.Rect("Question", confirm.Transform, Top, new Vector2(0f, 10f), new Vector2(220f, 50f)), Localisation.Translate("POPUP_COACHES/RAISE"), 34f);
+            var yes = UiKit.Button("Confirm_Yes_Button", confirm.Transform, "", UiKit.Green, new Vector2(0.25f, 0.4f), Vector2.Zero, new Vector2(100f, 100f));
+            UiKit.Icon("Tick", yes.Transform, "icon:star", Centre, Vector2.Zero, 56f);
+            var no = UiKit.Button("Confirm_No_Button", confirm.Transform, "", UiKit.Red, new Vector2(0.75f, 0.4f), Vector2.Zero, new Vector2(100f, 100f));
+            UiKit.Icon("X", no.Transform, "icon:cross", Centre, Vector2.Zero, 50f);
+            confirm.GameObject.SetActive(false);
+        }
+        return (Finish(content, coaches.Length, CoachManager.RowHeight), scroll);
+    }
+
+    /// <summary>
+    /// The strip of coach pictures over the list: the faces, and over them one cover per coach in reverse
+    /// table order, each the first child of its picture, hidden once its coach is hired.
+    /// </summary>
+    public static GameObject Graphics(UiRect panel, BoxerLooks looks, int count, Vector2 position)
+    {
+        var faces = UiKit.Rect("Coach Faces", panel.Transform, Top, position, new Vector2(count * 72f, 80f));
+        var strip = UiKit.Rect("Coaches Graphics", panel.Transform, Top, position, new Vector2(count * 72f, 80f));
+        for (var k = 0; k < count; k++)
+        {
+            var n = count - 1 - k;
+            var place = new Vector2(36f + n * 72f, 0f);
+            CoachFace(UiKit.Rect("Face " + n, faces.Transform, new Vector2(0f, 0.5f), place, new Vector2(66f, 66f)), n < looks.coaches.Count ? looks.coaches[n] : null, 66f);
+            var spot = UiKit.Rect("Coach Picture " + n, strip.Transform, new Vector2(0f, 0.5f), place, new Vector2(66f, 66f));
+            var cover = UiKit.Fill("Cover", spot.Transform);
+            UiKit.Panel(cover, Color.FromHex("#3A3F8F"), 33f, UiKit.Ink, 3f).RaycastTarget = false;
+            UiKit.Title(UiKit.Fill("Mark", cover.Transform), "?", 40f);
+        }
+        strip.GameObject.SetActive(false);
+        return strip.GameObject;
+    }
+
+    private static UiRect Row(UiRect content, string name, int place, float height)
+    {
+        var row = UiKit.Rect(name, content.Transform, Top, new Vector2(0f, -place * height - 10f), new Vector2(RowWidth, height - 20f), Top);
+        UiKit.Panel(row, RowColor, 34f, UiKit.Ink, 6f);
+        return row;
+    }
+
+    private static Button HireButton(UiRect parent, Vector2 size, Color color, Vector2? anchor = null, Vector2? position = null)
+    {
+        var rect = UiKit.Rect("Hire_Button", parent.Transform, anchor ?? Centre, position ?? Vector2.Zero, size);
+        UiKit.Panel(rect, color, 36f, UiKit.Ink, 6f, shadow: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        rect.GameObject.AddComponent<Group>();
+        return button;
+    }
+
+    private static void PricePart(UiRect box, string name, string labelName, Vector2 position, Color fill)
+    {
+        var part = UiKit.Rect(name, box.Transform, Centre, position, new Vector2(220f, 64f));
+        part.GameObject.AddComponent<Group>();
+        var slider = UiKit.Rect("Slider", part.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(190f, 12f));
+        UiKit.Panel(slider, Color.FromHex("#00000055"), 6f).RaycastTarget = false;
+        var bar = UiKit.Fill("Fill", slider.Transform);
+        UiKit.Panel(bar, fill, 6f).RaycastTarget = false;
+        slider.GameObject.AddComponent<Slider>().FillRect = bar;
+        var label = UiKit.Title(UiKit.Rect(labelName, part.Transform, Centre, new Vector2(0f, 8f), new Vector2(210f, 48f)), "", 36f);
+        label.AutoSize = true;
+        label.FontSizeMax = 36f;
+        label.FontSizeMin = 16f;
+        label.GameObject.AddComponent<Group>();
+    }
+
+    private static Transform Finish(UiRect content, int count, float height)
+    {
+        UiKit.Rect("Info_row", content.Transform, Top, new Vector2(0f, -count * height), new Vector2(RowWidth, 60f), Top);
+        content.SizeDelta = content.SizeDelta with { Y = (count + 1) * height };
+        return content.Transform;
+    }
+
+    private static void Text(UiRect row, string name, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var label = UiKit.Text(UiKit.Rect(name, row.Transform, TopLeft, position, size, TopLeft), "", fontSize, color, alignment: TextAlignment.Left);
+        label.AutoSize = true;
+        label.FontSizeMax = fontSize;
+        label.FontSizeMin = 14f;
+    }
+
+    /// <summary>A boxing glove from rounded panels: fist, thumb and cuff in the glove's colours.</summary>
+    private static void GlovePicture(UiRect picture, Color colour, Color cuff)
+    {
+        Blob(picture, "Fist", colour, new Vector2(0f, 14f), new Vector2(104f, 96f), 48f);
+        Blob(picture, "Thumb", BoxerLookBuilder.Shade(colour, 0.85f), new Vector2(-46f, 0f), new Vector2(40f, 56f), 20f);
+        Blob(picture, "Shine", Color.FromHex("#FFFFFF88"), new Vector2(18f, 38f), new Vector2(34f, 20f), 10f);
+        Blob(picture, "Cuff", cuff, new Vector2(0f, -46f), new Vector2(80f, 36f), 12f);
+    }
+
+    private static void OutfitPicture(UiRect picture, BoxerLooks.Outfit? look)
+    {
+        if (look is null) return;
+        var shorts = Color.FromHex(look.shorts);
+        var trim = Color.FromHex(look.trim);
+        if (look.shirt.Length > 0) Blob(picture, "Shirt", Color.FromHex(look.shirt), new Vector2(0f, 26f), new Vector2(86f, 60f), 18f);
+        Blob(picture, "Shorts", shorts, new Vector2(0f, -26f), new Vector2(96f, 56f), 18f);
+        Blob(picture, "Waistband", trim, new Vector2(0f, -2f), new Vector2(100f, 14f), 6f);
+    }
+
+    private static void HatPicture(UiRect picture, BoxerLooks.Hat? look)
+    {
+        Blob(picture, "Head", Color.FromHex("#F1C39E"), new Vector2(0f, -24f), new Vector2(80f, 80f), 40f);
+        if (look is null || look.kind == "none") return;
+        Blob(picture, "Hat", Color.FromHex(look.color), new Vector2(0f, 22f), new Vector2(92f, 44f), 20f);
+        Blob(picture, "Band", Color.FromHex(look.accent), new Vector2(0f, 6f), new Vector2(94f, 12f), 6f);
+    }
+
+    /// <summary>A coach's face: skin, hair and the colour of its shirt behind.</summary>
+    private static void CoachFace(UiRect picture, BoxerLooks.CoachFigure? look, float size)
+    {
+        if (look is null) return;
+        var s = size / 150f;
+        Blob(picture, "Shirt", Color.FromHex(look.shirt), new Vector2(0f, -50f * s), new Vector2(130f * s, 50f * s), 24f * s);
+        Blob(picture, "Hair", Color.FromHex(look.hairColor), new Vector2(0f, 18f * s), new Vector2(96f * s, 90f * s), 45f * s);
+        Blob(picture, "Face", Color.FromHex(look.skin), new Vector2(0f, 6f * s), new Vector2(84f * s, 84f * s), 42f * s);
+        foreach (var x in new[] { -16f, 16f }) Blob(picture, "Eye", UiKit.Ink, new Vector2(x * s, 12f * s), new Vector2(10f * s, 14f * s), 5f * s);
+        Blob(picture, "Smile", UiKit.Ink, new Vector2(0f, -14f * s), new Vector2(30f * s, 6f * s), 3f * s);
+    }
+
+    private static void Blob(UiRect parent, string name, Color colour, Vector2 position, Vector2 size, float radius)
+    {
+        var rect = UiKit.Rect(name, parent.Transform, Centre, position, size);
+        UiKit.Panel(rect, colour, radius).RaycastTarget = false;
+    }
+}

@@ -1,0 +1,66 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Storage;
+using Brawlmont.Tests.combat;
+using Brawlmont.Tests.progression;
+
+namespace Brawlmont.Tests.tutorial;
+
+public class WardrobeTutorialTests
+{
+    private static TeleTypeTutorial Player => Objects.FindComponent<TeleTypeTutorial>()!;
+
+    [Fact]
+    public void TheBackKey_PressedThreeTimes_WalksTheGloveTutorialFromTheDialogueToItsEnd()
+    {
+        var world = WardrobeSave.Start(money: 200f, pastTutorials: false);
+        var player = Player;
+        Assert.True(player.gloveTutorialIsPlayed);
+        Assert.True(FightSave.Hub.tutorialIsActive);
+        Assert.StartsWith(TeleTypeTutorial.HeadingStart + Localisation.Translate("TUTORIALS/GLOVE_0_TITLE") + " ,", player.teleTypeString);
+        world.Host.RunSeconds(3);
+
+        world.Host.PressKey(Key.Escape);
+        world.Host.RunSeconds(0.5);
+        Assert.True(FightSave.Ui.outfitsRect!.ActiveSelf);
+        Assert.True(player.stopTypingGloveTutorial);
+
+        world.Host.PressKey(Key.Escape);
+        world.Host.RunSeconds(0.5);
+        Assert.Equal(1, WardrobeSave.Gloves.gloves[1].currentLevel);
+        Assert.True(player.leaveButtonPositionTheGloveTutorialHandIsActive);
+        Assert.True(FightSave.Ui.outfitsRect.ActiveSelf);
+
+        world.Host.PressKey(Key.Escape);
+        world.Host.RunSeconds(0.5);
+        Assert.False(player.gloveTutorialIsPlayed);
+        Assert.False(FightSave.Hub.tutorialIsActive);
+        Assert.False(FightSave.Ui.outfitsRect.ActiveSelf);
+        Assert.Equal(1, Preferences.GetInt("Outfits_Unlocked"));
+    }
+
+    [Fact]
+    public void TheCoachTutorial_PlaysOnceTheFirstHireIsAffordable_AndEndsAtTheLeaveControl()
+    {
+        var world = WardrobeSave.Start(diamonds: 5, before: () => Preferences.DeleteKey("Advisors_Unlocked"));
+        var player = Player;
+        Assert.True(player.coachesTutorialIsPlayed);
+        var button = FightSave.Ui.coachesButtonRect!.GameObject.GetComponent<AdvisorsButton>()!;
+        world.Host.RunSeconds(3);
+
+        button.buttonPressed();
+        Assert.True(FightSave.Ui.coachesRect!.ActiveSelf);
+        Assert.True(player.stopTypingCoachTutorial);
+        WardrobeSave.Hire.ButtonPressed();
+        world.Host.RunSeconds(1.5);
+        Assert.Equal(1, WardrobeSave.Coaches.coaches.Sum(c => c.currentLevel));
+        Assert.True(player.leaveButtonPositionTheCoachTutorialHandIsActive);
+        Assert.Equal(1, Preferences.GetInt("Advisors_Unlocked"));
+
+        FightSave.Ui.coachesRect.Transform.Find("Panel/Close")!.GameObject.GetComponent<Brawlmont.Engine.Interface.Button>()!.Click();
+
+        Assert.False(player.coachesTutorialIsPlayed);
+        Assert.False(FightSave.Hub.tutorialIsActive);
+        FightSave.Game.AddDiamonds(100);
+        Assert.False(player.coachesTutorialIsPlayed);
+    }
+}
