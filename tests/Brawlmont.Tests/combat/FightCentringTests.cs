@@ -12,7 +12,7 @@ public class FightCentringTests
     [Fact]
     public void AFightShovedToTheRopes_ComesBackToTheMiddle()
     {
-        var world = FightSave.Returning(opponentsLeft: 20).Started(0.5);
+        var world = FightSave.Returning(opponentsLeft: 20).Started();
         var ui = FightSave.Ui;
         ui.idleRect!.SetActive(false);
         ui.hideSettings();
@@ -22,7 +22,7 @@ public class FightCentringTests
         opponent.setupHitCounter(new BigValue(1e6f));
         FightSave.Hero.setupHitCounter(new BigValue(1e6f));
 
-        for (var t = 0; t < 30; t++)
+        for (var t = 0; t < 36; t++)
         {
             foreach (var chest in new[] { FightSave.Hero.chestBody!, opponent.chestBody! }) chest.AddForce(new Vector3(5f, 0f, 0f), PushMode.Impulse);
             world.Host.RunFrames(1);
