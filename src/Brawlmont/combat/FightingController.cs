@@ -84,7 +84,10 @@ public partial class FightingController : Component
     {
         characterMovement ??= GetComponent<Character_movement>();
         if (Preferences.GetInt("wasTheBossOnceActive") > 0) actualBossWasOnceActive = true;
+        SpecialMovesManager.OnTriggerHeroSpecialMove += SpecialMovesManager_OnTriggerHeroSpecialMove;
     }
+
+    protected override void OnDestroy() => SpecialMovesManager.OnTriggerHeroSpecialMove -= SpecialMovesManager_OnTriggerHeroSpecialMove;
 
     protected override void OnEnable()
     {

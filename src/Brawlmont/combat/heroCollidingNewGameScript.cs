@@ -29,6 +29,15 @@ public class heroCollidingNewGameScript : Component
         _obstacleLayer = Layers.NameToLayer("Obstacle");
     }
 
+    /// <summary>On the hero's animated copy: a fist meeting the opponent counts while the move allows hits.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!isRigged || other.GameObject.Layer != _obstacleLayer || FightingController.specialMoveCollisionCurrentCount < 1) return;
+        var struck = other.Transform.Root.GameObject.GetComponent<Character_movement>();
+        RiggedHit.Count(ref FightingController.specialMoveCollisionCurrentCount, FightingController.specialMoveMaxCollisionCountStatic,
+            SpecialMovesManager.specialMoveInProgress, struck, other.Transform.Position, heroCopy: true);
+    }
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.ContactCount == 0) return;

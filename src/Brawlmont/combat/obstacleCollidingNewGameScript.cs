@@ -35,6 +35,15 @@ public class obstacleCollidingNewGameScript : Component
         rootObject.addSpecialDamageToOpponent(share);
     }
 
+    /// <summary>On an opponent's animated copy: a fist meeting the hero counts while the move allows hits.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!isRigged || other.GameObject.Layer != Layers.NameToLayer("Hero") || FightingControllerOpponent.specialMoveCollisionCurrentCount < 1) return;
+        var struck = other.Transform.Root.GameObject.GetComponent<Character_movement>();
+        RiggedHit.Count(ref FightingControllerOpponent.specialMoveCollisionCurrentCount, FightingControllerOpponent.specialMoveMaxCollisionCountStatic,
+            SpecialMovesManager.specialEnemyMoveInProgress, struck, other.Transform.Position, heroCopy: false);
+    }
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.ContactCount == 0) return;

@@ -43,6 +43,7 @@ public class MovesShowcase : Component
         ui?.privacyPolicyRect?.SetActive(false);
         ui?.idleRect?.SetActive(false);
         ui?.hideSettings();
+        yield return Wait.RealSeconds(0.8f);
         var game = GameManager.instance;
         var moves = SpecialMovesManager.instance;
         if (game is null || moves is null) yield break;

@@ -18,6 +18,7 @@ public static class SpecialMovesBuilder
     public static void Build()
     {
         sliderTimerButton.ResetStaticState();
+        RiggedBoxerBuilder.ResetStaticState();
         FightingSkill.ResetStaticState();
         var moves = Objects.FindComponent<SpecialMovesManager>();
         if (moves is null) return;
@@ -86,6 +87,20 @@ public static class SpecialMovesBuilder
         {
             if (BoxerPart.All.FirstOrDefault(p => p.Name == body.Name) is { } part) AddMonsterLimb(body, part);
         }
+        var copy = RiggedBoxerBuilder.Build(boxer, effects.isHero);
+        effects.riggedChest = copy.Chest;
+        effects.riggedHead = copy.Head;
+        effects.electrifiedRiggedChest = Crackle(copy.Chest.Parent!, copy.Root.Transform);
+        var move = boxer.GetComponent<FightingController>()?.moveCopy ?? boxer.GetComponent<FightingControllerOpponent>()?.moveCopy;
+        if (move is null) return boxer;
+        move.physicsBoxer = boxer;
+        move.riggedBoxer = copy.Root;
+        move.chestRigidBody = movement.chestBody;
+        move.riggedChestTransform = copy.Chest;
+        move.specialMoveColliders = copy.Colliders;
+        // One counted hit per move: the one that brings the spin's lightning.
+        if (boxer.GetComponent<FightingController>() is { } hero) hero.specialMoveMaxCollisionCount = 1;
+        if (boxer.GetComponent<FightingControllerOpponent>() is { } opponent) opponent.specialMoveMaxCollisionCount = 1;
         return boxer;
     }
 

@@ -98,4 +98,46 @@ public class SpecialMoveDispatchTests
         Assert.Equal(41, fires[2], 0);
         Assert.Same(move, CharacterEffects.currentBossSpecialMove2);
     }
+
+    [Fact]
+    public void AnvilHands_DimTheLight_ThenBurstAway_AndTheDarkRingGoesLast()
+    {
+        var world = FightSave.Returning().Started();
+        var light = EffectsController.instance!.mainDirectionalLight!;
+        var effects = HeroEffects;
+        FightSave.Game.executeSpecialMove(true, "anvilHands", 5f);
+        Assert.True(effects.devilsAnvilsInProgress);
+        var fist = effects.getRightAndLeftPhysicsFists()[0]!;
+        Assert.NotNull(fist.Children.FirstOrDefault(c => c.Name == "Anvil"));
+        world.Host.RunSeconds(1.1);
+        Assert.Equal(0.6f, light.Intensity, 2);
+        Assert.True(Moves.ring!.darkAtmosphereParticles!.ActiveSelf);
+        world.Host.RunSeconds(4);
+        Assert.False(effects.devilsAnvilsInProgress);
+        Assert.Null(fist.Children.FirstOrDefault(c => c.Name == "Anvil"));
+        world.Host.RunSeconds(1.1);
+        Assert.Equal(1f, light.Intensity, 2);
+        Assert.True(Moves.ring.darkAtmosphereParticles.ActiveSelf);
+        world.Host.RunSeconds(1);
+        Assert.False(Moves.ring.darkAtmosphereParticles.ActiveSelf);
+    }
+
+    [Fact]
+    public void APooledOpponent_SwitchedOffWhileInvisibleOrGiant_ComesBackSeenAndNormal()
+    {
+        var world = FightSave.Returning().Started();
+        var opponent = FightSave.RingOpponent;
+        var effects = opponent.Effects!;
+        effects.startInvisibility(3f);
+        effects.startGodzilla(5f);
+        world.Host.RunSeconds(1.2);
+        Assert.Contains(opponent.GetComponentsInChildren<Engine.Rendering.ShapeRenderer>(), r => !r.Enabled);
+        opponent.GameObject.SetActive(false);
+        opponent.GameObject.SetActive(true);
+        world.Host.RunFrames(2);
+        Assert.False(effects.invisibilityInProgress || effects.godzillaInProgress);
+        Assert.DoesNotContain(opponent.GetComponentsInChildren<Engine.Rendering.ShapeRenderer>(), r => !r.Enabled);
+        Assert.Empty(opponent.GetComponentsInChildren<MonsterLimb>());
+        Assert.False(Moves.godzillaPreAnimInProgress);
+    }
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Animation;
+using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Tweening;
+
+namespace Brawlmont;
+
+/// <summary>
+/// The steps both sides take to play an animated move: the ragdoll is parked (its parts switched off,
+/// bodies and joints kept) while the animated copy, dressed like it, plays the move and travels half-way
+/// to the other boxer; at the end the ragdoll comes back where the copy ended.
+/// </summary>
+public sealed class RiggedMove
+{
+    public GameObject? physicsBoxer;
+    public GameObject? riggedBoxer;
+    public PhysicsBody? chestRigidBody;
+    public List<Collider> specialMoveColliders = [];
+    public Transform? riggedChestTransform;
+    public string partTag = RiggedBodyPart.HeroTag;
+
+    private Vector3 _chestAtStart;
+
+    /// <summary>Shows the copy in the ragdoll's place and starts the move; returns where the copy will have travelled to.</summary>
+    public void Start(SpecialMoveDescriptor descriptor, Vector3 towards)
+    {
+        if (riggedBoxer is null || physicsBoxer is null) return;
+        SetColliders(false);
+        var chest = chestRigidBody?.Transform;
+        _chestAtStart = chest?.Position ?? physicsBoxer.Transform.Position;
+        riggedBoxer.SetActive(true);
+        riggedBoxer.GetComponent<AnimationPlayer>()?.Play(descriptor.animationName);
+        foreach (var part in riggedBoxer.GetComponentsInChildren<RiggedBodyPart>())
+        {
+            if (part.GameObject.CompareTag(partTag)) part.copySourceObject();
+        }
+        SetRagdollShown(false);
+        var copy = riggedBoxer.Transform;
+        copy.Position = _chestAtStart;
+        copy.Rotation = Rotations.FromEuler(0f, Heading(chest), 0f);
+        copy.LocalPosition = copy.LocalPosition with { Y = descriptor.yOffset };
+        var travel = new Vector3((towards.X - copy.Position.X) / 2f, 0f, (towards.Z - copy.Position.Z) / 2f);
+        Tweens.KillTarget(copy);
+        copy.MoveTo(copy.Position + travel, descriptor.animDuration).SetTarget(copy);
+    }
+
+    public void SetColliders(bool on)
+    {
+        foreach (var collider in specialMoveColliders) collider.Enabled = on;
+    }
+
+    /// <summary>
+    /// Brings the ragdoll back with its chest where the copy's chest ended (the boxer's root and its
+    /// parts do not stand in one place, so the whole boxer moves by the chest's way), then hides the copy.
+    /// </summary>
+    public void End()
+    {
+        if (riggedBoxer is null || physicsBoxer is null) return;
+        var end = (riggedChestTransform ?? riggedBoxer.Transform).Position;
+        physicsBoxer.Transform.Position += new Vector3(end.X - _chestAtStart.X, 0f, end.Z - _chestAtStart.Z);
+        SetRagdollShown(true);
+        SetColliders(false);
+        riggedBoxer.GetComponent<AnimationPlayer>()?.Stop();
+        riggedBoxer.SetActive(false);
+    }
+
+    /// <summary>Parks or brings back the ragdoll: its body parts switch off and on, the boxer's own components stay.</summary>
+    private void SetRagdollShown(bool shown)
+    {
+        foreach (var part in physicsBoxer!.Transform.Children)
+        {
+            if (part.GameObject.GetComponent<PhysicsBody>() is not null) part.GameObject.SetActive(shown);
+        }
+    }
+
+    private static float Heading(Transform? chest)
+    {
+        if (chest is null) return 0f;
+        var forward = chest.Forward;
+        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Brawlmont.Engine.Animation;
+
+namespace Brawlmont.Tests.combat;
+
+public class AnimatedMoveTests
+{
+    private static SpecialMovesManager Moves => SpecialMovesManager.instance!;
+
+    [Fact]
+    public void HeroSpin_PlaysOnTheCopyWhileTheRagdollIsParked_ThenTheRagdollReturnsHalfWayToTheOpponent()
+    {
+        var world = FightSave.Returning().Started();
+        FightSave.Ui.idleRect!.SetActive(false);
+        FightSave.Ui.hideSettings();
+        world.Host.RunSeconds(1);
+        var fight = FightSave.HeroFight;
+        var copy = fight.moveCopy.riggedBoxer!;
+        var heroChest = FightSave.Hero.chestBody!.Transform;
+        var opponentChest = fight.getOpponent()!.GetComponent<Character_movement>()!.chestBody!.Transform.Position;
+        var before = heroChest.Position;
+        FightSave.Game.executeSpecialMove(true, "electricPunch", 0f);
+        Assert.Same(Moves.allSkills[0].moveDescriptor, SpecialMovesManager.specialMoveInProgress);
+        Assert.True(FightSave.Hero.Effects!.electricPunchInProgress);
+        world.Host.RunSeconds(0.5);
+        Assert.True(copy.ActiveSelf);
+        Assert.False(heroChest.GameObject.ActiveSelf);
+        Assert.Equal("360 Attack", copy.GetComponent<AnimationPlayer>()!.Current!.Name);
+        Assert.True(copy.GetComponentsInChildren<Engine.Rendering.ShapeRenderer>().Count > 20);
+
+        world.Host.RunUntil(() => !copy.ActiveSelf, 3, "the end of the move");
+        Assert.True(heroChest.GameObject.ActiveSelf);
+        Assert.Null(SpecialMovesManager.specialMoveInProgress);
+        Assert.False(FightSave.Hero.Effects!.electricPunchInProgress);
+        var moved = heroChest.Position - before;
+        var half = (opponentChest - before) / 2f;
+        Assert.InRange(new Vector2(moved.X - half.X, moved.Z - half.Z).Length(), 0f, 0.6f);
+    }
+}
