@@ -12,7 +12,9 @@ namespace Brawlmont.Desktop.Rendering;
 public static partial class DisplayCheck
 {
     private const int FirstTcpPort = 6000;
+    private const int ConnectAttempts = 3;
     private static readonly TimeSpan TcpTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ConnectRetryPause = TimeSpan.FromMilliseconds(200);
 
     /// <returns>Null when a window can be opened, otherwise one line saying why not.</returns>
     public static string? FindProblem()
@@ -39,7 +41,13 @@ public static partial class DisplayCheck
         string host = display[..colon];
         bool answers = host is "" or "unix" ? AnswersLocally(displayNumber) : AnswersOverTcp(host, displayNumber);
         if (!answers) return $"No display: no X server answers on DISPLAY={display}.";
-        return Accepts(display) ? null : $"No display: the X server on DISPLAY={display} refused the connection (is XAUTHORITY set to its cookie file?).";
+        // A busy server turns a connection away now and then; a refusal that lasts is the one to report.
+        for (int attempt = 0; attempt < ConnectAttempts; attempt++)
+        {
+            if (Accepts(display)) return null;
+            Thread.Sleep(ConnectRetryPause);
+        }
+        return $"No display: the X server on DISPLAY={display} refused the connection (is XAUTHORITY set to its cookie file?).";
     }
 
     private static bool AnswersLocally(int displayNumber)

@@ -31,6 +31,7 @@ public static class GameData
         () => FightTuning.Load(),
         () => FloatingTextTable.Load(),
         () => ParticleTable.Load(),
+        () => MoveTable.Load(),
         () => EconomyTables.LoadUpgrades(developerMode: true),
         () => EconomyTables.LoadMaps(),
         () => EconomyTables.LoadOutfits(),

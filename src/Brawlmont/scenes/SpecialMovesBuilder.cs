@@ -22,7 +22,7 @@ public static class SpecialMovesBuilder
         FightingSkill.ResetStaticState();
         var moves = Objects.FindComponent<SpecialMovesManager>();
         if (moves is null) return;
-        var table = MoveTable.Load(MoveTable.DefaultPath);
+        var table = MoveTable.Load();
         moves.allSpecialMoves2 = [.. table.moves];
         moves.allSkills = [.. table.animatedMoves];
         CheckChampions(moves);

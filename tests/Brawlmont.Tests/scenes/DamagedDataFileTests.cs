@@ -35,6 +35,7 @@ public sealed class DamagedDataFileTests : IDisposable
         { "upgrades.json", "", "" },
         { "maps.json", "{\"maps\": []", "" },
         { "tutorial_steps.json", "[1, 2]", "not a JSON object" },
+        { "moves.json", "{\"intent\": [\"x\"], \"moves\": [], \"animatedMoves\": [1]}", "'$.moves' is empty" },
         { "arenas.json", "empty the first list", "is empty" },
         { "fight.json", "null the first list", "is null" },
         { "boxer_tuning.json", "swing 200", "between 0 and 179" },
