@@ -1,5 +1,6 @@
 using Brawlmont.Engine;
 using Brawlmont.Engine.Hosting;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Services;
 using Brawlmont.Engine.Storage;
 
@@ -26,6 +27,26 @@ internal sealed class GameWorld : IDisposable
     public ManualUptimeClock Uptime { get; } = new();
 
     public void Dispose() => GameRuntime.End(Runtime);
+
+    /// <summary>A finger tap on the middle of an interface control, as the player gives it, and the frame after.</summary>
+    public void Tap(Component control)
+    {
+        var rect = control.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{control.Name} is not on the interface");
+        Host.Tap(InterfaceSpace.CanvasToScreen(rect.Canvas!, rect.CanvasPosition));
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Taps the control of that name in a window, e.g. its "Collect".</summary>
+    public void TapControl(GameObject window, string name) =>
+        Tap(window.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == name)
+            ?? throw new InvalidOperationException($"{window.Name} has no control '{name}'"));
+
+    /// <summary>Runs frames until this much game time has passed: the fight may slow time down.</summary>
+    public void RunGameSeconds(double seconds)
+    {
+        double end = Time.GameTime + seconds;
+        Host.RunUntil(() => Time.GameTime >= end, 60, $"{seconds} s of game time");
+    }
 
     /// <summary>Starts from the start scene, as the executable does.</summary>
     public GameWorld Launch()

@@ -20,6 +20,8 @@ public class InterfaceShowcase : Component
 
     public string window = "hud";
 
+    public static IEnumerable<string> SceneNames => Windows.Select(window => Prefix + window);
+
     public static void Register(Runtime runtime)
     {
         foreach (var name in Windows)

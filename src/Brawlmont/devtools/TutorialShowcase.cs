@@ -17,6 +17,8 @@ public class TutorialShowcase : Component
 
     public string moment = "bag";
 
+    public static IEnumerable<string> SceneNames => Moments.Select(moment => Prefix + moment);
+
     public static void Register(Runtime runtime)
     {
         foreach (var name in Moments)

@@ -15,6 +15,10 @@ public static class GameScenes
         if (runtime.DeveloperMode) MovesShowcase.Register(runtime);
     }
 
+    /// <summary>The developer's showcase scenes, registered in developer mode.</summary>
+    public static IEnumerable<string> ShowcaseScenes =>
+        [EffectsShowcase.SceneName, .. InterfaceShowcase.SceneNames, .. TutorialShowcase.SceneNames];
+
     /// <summary>Loads the start scene (or, in developer mode, the scene asked for); the main scene follows by itself.</summary>
     public static void Start(Runtime runtime, string? startScene = null)
     {

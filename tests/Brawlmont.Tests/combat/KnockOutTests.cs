@@ -43,7 +43,11 @@ public class KnockOutTests
         var coins = FightSave.Hub.moneyDropCounter;
         var coin = UIManager.MoneyOfOneCoin(6);
         opponent.turnOff();
-        world.Host.RunSeconds(0.7);
+        // Game time: a knock-out may slow the fight down.
+        world.RunGameSeconds(0.6);
+        var next = FightSave.HeroFight.opponent;
+        Assert.True(next is null || next == opponent.GameObject, $"{next?.Name} stepped in before 0.65 s");
+        world.RunGameSeconds(0.1);
         Assert.NotSame(opponent.GameObject, FightSave.HeroFight.opponent);
         world.Host.RunSeconds(1.0);
         var expected = BigValue.Multiply(coin, coins * 2f * 1.5f);

@@ -4,30 +4,19 @@ namespace Brawlmont.Tests.combat;
 
 public class MainRoadTests
 {
-    /// <summary>Closes whatever window opened (as its collect control does) and pays it.</summary>
-    private static void CollectOpenWindow()
+    /// <summary>Taps the collect control of whichever reward window is open, as the player does.</summary>
+    private static void CollectOpenWindow(GameWorld world)
     {
         var ui = FightSave.Ui;
-        if (ui.levelUpRect is { ActiveSelf: true } levelUp)
-        {
-            levelUp.SetActive(false);
-            ui.hideSettings();
-            ui.addLevelUpMoney(false);
-            FightSave.Game.levelUp();
-        }
-        if (ui.idleRect is { ActiveSelf: true } idle)
-        {
-            idle.SetActive(false);
-            ui.hideSettings();
-            ui.addIdleMoney(false);
-        }
+        if (ui.levelUpRect is { ActiveInHierarchy: true } levelUp) world.TapControl(levelUp, "Collect");
+        if (ui.idleRect is { ActiveInHierarchy: true } idle) world.TapControl(idle, "Collect");
     }
 
     private static void RunCollecting(GameWorld world, Func<bool> until, double maxSeconds, string what)
     {
         for (var t = 0.0; t < maxSeconds; t += 0.25)
         {
-            CollectOpenWindow();
+            CollectOpenWindow(world);
             if (until()) return;
             world.Host.RunSeconds(0.25);
         }
@@ -48,15 +37,21 @@ public class MainRoadTests
         world.Started();
         var ui = FightSave.Ui;
         Assert.True(ui.idleRect!.ActiveSelf);
-        CollectOpenWindow();
+        var moneyBefore = FightSave.Game.money.Get();
+        CollectOpenWindow(world);
+        Assert.False(ui.idleRect.ActiveSelf);
+        Assert.Equal(BigValue.Result.Smaller, moneyBefore.Compare(FightSave.Game.money));
         Assert.False(FightSave.Hub.bossIsReady);
 
         RunCollecting(world, () => FightSave.Hub.bossIsReady, 240, "the boss button");
         Assert.Equal(4, ui.getOpponentNumber());
         Assert.True(ui.bossButton!.GameObject.ActiveSelf);
         var beatenBefore = FightSave.HeroFight.heroIndex;
-        // The boss button's tap, at once: the next opponent the last knock-out sends for must not replace the boss.
-        FightSave.HeroFight.pushTheBoss();
+        // The boss button's tap and the window's fight control, at once: the next opponent the last knock-out
+        // sends for must not replace the boss.
+        world.Tap(ui.bossButton);
+        Assert.True(ui.bossFightRect!.ActiveInHierarchy);
+        world.TapControl(ui.bossFightRect, "Fight");
         world.Host.RunSeconds(0.4);
         // A strong hero may already have knocked it out with one landed punch.
         Assert.True(FightSave.HeroFight.opponent?.GetComponent<Character_movement>() is { isThisBoss: true } || FightSave.HeroFight.heroIndex > beatenBefore);
@@ -64,9 +59,8 @@ public class MainRoadTests
 
         RunCollecting(world, () => ui.specialBoxRect is { ActiveSelf: true }, 30, "the box window");
         var money = FightSave.Game.money.Get();
-        ui.specialBoxRect!.SetActive(false);
-        ui.addBoxMoney(false);
-        ui.explodeSpecialBox();
+        world.TapControl(ui.specialBoxRect!, "Open");
+        Assert.False(ui.specialBoxRect!.ActiveSelf);
         RunCollecting(world, () => FightSave.HeroFight.opponent?.GetComponent<Character_movement>() is { dead: false, isThisBoss: false }, 30, "the next opponent");
         world.Host.RunSeconds(1.6);
         Assert.Equal(BigValue.Result.GreaterOrEqual, FightSave.Game.money.Compare(money));
@@ -99,7 +93,7 @@ public class MainRoadTests
 
         for (var t = 0.0; t < 120; t += 0.25)
         {
-            CollectOpenWindow();
+            CollectOpenWindow(world);
             world.Host.RunSeconds(0.25);
             var onScreen = camera.WorldToScreenPoint(FightSave.Hub.heroChest!.Transform.Position);
             samples++;

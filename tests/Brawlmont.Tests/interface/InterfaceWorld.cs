@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brawlmont.Engine;
-using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Services;
 using Brawlmont.Engine.Storage;
 
@@ -30,20 +29,9 @@ internal sealed class InterfaceWorld
     /// <summary>A screen point over the backdrop only: the very top left corner.</summary>
     public static readonly Vector2 Backdrop = new(4, 4);
 
-    /// <summary>Runs frames until this much game time has passed: the fight in the background may slow time down.</summary>
-    public void RunGameSeconds(double seconds)
-    {
-        double end = Brawlmont.Engine.Time.GameTime + seconds;
-        World.Host.RunUntil(() => Brawlmont.Engine.Time.GameTime >= end, 60, $"{seconds} s of game time");
-    }
+    public void RunGameSeconds(double seconds) => World.RunGameSeconds(seconds);
 
-    /// <summary>A finger tap on the middle of an interface element, as the player would give it.</summary>
-    public void Tap(Component element)
-    {
-        var rect = element.GetComponent<UiRect>()!;
-        World.Host.Tap(InterfaceSpace.CanvasToScreen(rect.Canvas!, rect.CanvasPosition));
-        World.Host.RunFrames(1);
-    }
+    public void Tap(Component element) => World.Tap(element);
 
     public void CloseAnyWindow()
     {

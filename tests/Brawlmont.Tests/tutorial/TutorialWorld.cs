@@ -31,20 +31,11 @@ internal sealed class TutorialWorld
     public Vector2 RightHalf => new(Screen.X * 0.8f, Screen.Y * 0.82f);
     public Vector2 LeftHalf => new(Screen.X * 0.2f, Screen.Y * 0.82f);
 
-    public void RunGameSeconds(double seconds)
-    {
-        double end = Time.GameTime + seconds;
-        World.Host.RunUntil(() => Time.GameTime >= end, 60, $"{seconds} s of game time");
-    }
+    public void RunGameSeconds(double seconds) => World.RunGameSeconds(seconds);
 
     public void RunUntil(Func<bool> condition, double seconds, string what) => World.Host.RunUntil(condition, seconds, what);
 
-    /// <summary>Taps the button as a finger would: down and up on its middle.</summary>
-    public void TapButton(Button button)
-    {
-        var rect = button.GetComponent<UiRect>()!;
-        World.Host.Tap(InterfaceSpace.CanvasToScreen(rect.Canvas!, rect.CanvasPosition));
-    }
+    public void TapButton(Button button) => World.Tap(button);
 
     /// <summary>Waits for the text being typed to be out, then taps once.</summary>
     public void TapWhenTyped()
