@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Brawlmont.Desktop.Rendering;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Services;
@@ -12,6 +13,7 @@ public static class DesktopHost
 {
     public const int UsageError = 2;
     public const int StartFailure = 1;
+    private const string StartupProfileName = "startup.jitprofile";
 
     /// <param name="args">The command line.</param>
     /// <param name="watcher">Told about every frame shown (the window benchmark); null for the game itself.</param>
@@ -35,6 +37,10 @@ public static class DesktopHost
             return StartFailure;
         }
 
+        // The methods the last start compiled are compiled again on spare cores while this one opens its window
+        // and builds the main scene; the first start only writes the list.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(StartupProfileName);
         var clock = Stopwatch.StartNew();
         // Everything the game reads is checked before the window opens, so a problem is one line, not a crash in play.
         var runtime = CreateRuntime(dataFolder, clock, out var problem);

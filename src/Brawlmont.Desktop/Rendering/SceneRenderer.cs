@@ -16,6 +16,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes) : IDrawP
     private const float ShadowFadeHeight = 3f;
 
     private readonly List<ShapeRenderer> _shapes = [];
+    private readonly List<VisibleShape> _visible = [];
     private readonly List<BlobShadow> _blobs = [];
     private ShadowBlob? _shadow;
 
@@ -35,10 +36,16 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes) : IDrawP
         var frustum = new ViewFrustum(camera, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         _shapes.Clear();
         Objects.CollectComponents(_shapes);
+        _visible.Clear();
         foreach (var shape in _shapes)
         {
-            if (shape.IsActiveAndEnabled && frustum.Sees(shape.WorldBounds)) DrawShape(shape, frustum);
+            if (!shape.IsActiveAndEnabled) continue;
+            var bounds = shape.WorldBounds;
+            if (frustum.Sees(bounds)) _visible.Add(new VisibleShape(shape, frustum.Depth(bounds.Center), shape.DrawColor.A < 1f));
         }
+        // Near to far, so software rendering skips shading what is hidden; see-through shapes last, far to near.
+        _visible.Sort(VisibleShape.DrawOrder);
+        foreach (var visible in _visible) DrawShape(visible.Shape, frustum);
         DrawShadows();
         WorldView.End();
     }

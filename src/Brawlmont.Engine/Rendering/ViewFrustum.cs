@@ -46,10 +46,13 @@ public readonly struct ViewFrustum
         return (MathF.Abs(local.Y) - local.Z * _tanY) * _sideScaleY <= r;
     }
 
+    /// <summary>How far in front of the eye a point lies, along the view's axis.</summary>
+    public float Depth(Vector3 point) => Vector3.Transform(point - _eye, _toView).Z;
+
     /// <summary>The sphere's radius on screen in pixels; a sphere that reaches the eye counts as the picture's height.</summary>
     public float ScreenRadius(BoundingSphere bounds)
     {
-        float depth = Vector3.Transform(bounds.Center - _eye, _toView).Z;
+        float depth = Depth(bounds.Center);
         if (depth - bounds.Radius <= _near) return _screenHeight;
         return MathF.Min(_screenHeight, bounds.Radius / depth * _pixelsPerUnitAtDepthOne);
     }
