@@ -5,7 +5,7 @@ using Brawlmont.Bench;
 using Brawlmont.Engine;
 
 // Two boxers fighting distance apart for 60 simulated seconds: simulated seconds per wall second (median
-// of five runs) and bytes allocated per physics step once warm, with the game logic on and off.
+// of five runs, the two kinds in turn) and bytes allocated per physics step once warm, with the game logic on and off.
 // "probe" measures the opponent walking in from 4 m instead ("probe solo": the hero waits); START moves the
 // opponent's start, SUBSTEPS tries another physics substep count.
 if (args.Length > 0 && args[0] == "probe")
@@ -15,24 +15,35 @@ if (args.Length > 0 && args[0] == "probe")
 }
 
 var fightingDistance = new Vector3(0.8f, 0f, 0f);
+// Both kinds run for a while before anything is timed (the runtime optimises hot code only after it has run
+// for some time), then take turns, so neither gains from going second.
+var warming = Stopwatch.StartNew();
 foreach (bool logic in new[] { true, false })
 {
-    var speeds = new List<double>();
-    for (int run = 0; run < 5; run++)
+    var stage = new StageRun(logic, fightingDistance);
+    while (warming.Elapsed < TimeSpan.FromSeconds(logic ? 3 : 6)) stage.Host.RunSeconds(1);
+}
+var speeds = new Dictionary<bool, List<double>> { [true] = [], [false] = [] };
+for (int run = 0; run < 5; run++)
+{
+    foreach (bool logic in new[] { true, false })
     {
         var stage = new StageRun(logic, fightingDistance);
         stage.Host.RunSeconds(1);
         var clock = Stopwatch.StartNew();
         stage.Host.RunSeconds(60);
-        speeds.Add(60 / clock.Elapsed.TotalSeconds);
+        speeds[logic].Add(60 / clock.Elapsed.TotalSeconds);
     }
-    speeds.Sort();
+}
+foreach (bool logic in new[] { true, false })
+{
+    var sorted = speeds[logic].Order().ToList();
     var warm = new StageRun(logic, fightingDistance);
     warm.Host.RunSeconds(5);
     long before = GC.GetAllocatedBytesForCurrentThread();
     warm.Host.RunSeconds(10);
     long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    Console.WriteLine($"{(logic ? "game logic on " : "physics only  ")}: {speeds[2]:0.0}x real time (runs {string.Join(", ", speeds.Select(s => s.ToString("0.0")))}), {bytes} bytes in 1000 physics steps ({bytes / 1000.0:0.00} per step)");
+    Console.WriteLine($"{(logic ? "game logic on " : "physics only  ")}: {sorted[2]:0.0}x real time (runs in turn with the other: {string.Join(", ", speeds[logic].Select(s => s.ToString("0.0")))}), {bytes} bytes in 1000 physics steps ({bytes / 1000.0:0.00} per step)");
 }
 
 static void Probe(bool heroStill)

@@ -3,26 +3,21 @@ using System.Globalization;
 using Brawlmont;
 using Brawlmont.Bench;
 using Brawlmont.Engine;
-using Brawlmont.Engine.Hosting;
-using Brawlmont.Engine.Services;
 using Brawlmont.Engine.Storage;
 
 // The main road on the headless host: a returning save with a hero strong enough to knock out with a
 // landed punch, windows collected as a player would, automatic hitting alone. Reports simulated seconds
 // per wall second over 10 simulated minutes, knock-outs per simulated minute, and bytes allocated per
-// frame once warm.
+// frame once warm, for three seeds in turn: the physics library's results differ from one process to the
+// next, so the knock-outs of a single run say little.
 // "alloc" instead tallies a warm minute's allocations by engine step and by type.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
-// "seed <n>" runs the main road with another random seed; "size <w>x<h>" measures the framing in a window
+// "seed <n>" runs the main road with that random seed only; "size <w>x<h>" measures the framing in a window
 // of that size (540x960, the desktop window, by default).
 const double SimulatedSeconds = 600;
-var seed = OptionAfter("seed") is { } seedText ? int.Parse(seedText, CultureInfo.InvariantCulture) : 7;
-var saveFolder = args is ["save", var folder] ? folder : null;
-var runtime = GameRuntime.Create(saveFolder is null ? PreferenceStore.InMemory() : PreferenceStore.Open(Path.Combine(saveFolder, "prefs.json")), seed);
-if (OptionAfter("size")?.Split('x') is [var width, var height])
-    runtime.ScreenSize = new System.Numerics.Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture));
-if (saveFolder is not null)
+if (args is ["save", var folder])
 {
+    GameRuntime.Create(PreferenceStore.Open(Path.Combine(folder, "prefs.json")));
     MainRoadPlayer.WriteReturningSave();
     VeskPrefs.SetInt("opponentNumber", 3);
     VeskPrefs.SetInt("opponentsLeft", 4);
@@ -30,50 +25,16 @@ if (saveFolder is not null)
     Preferences.Save();
     return;
 }
-var host = new HeadlessHost(runtime);
-runtime.Services.Uptime = new ManualUptimeClock(1000);
-MainRoadPlayer.WriteReturningSave();
-Preferences.SetString("Last_saved_time", "1000");
-GameScenes.Start(runtime);
-host.RunUntil(() => runtime.Scenes.Active.Name == preloadScene.MainSceneName, 5, "the main scene");
-host.RunSeconds(0.5);
-
-var ui = UIManager.instance!;
-var knockOuts = 0;
-var bosses = 0;
-var player = new MainRoadPlayer();
-
-var lastNumber = ui.getOpponentNumber();
-var lastBosses = FightingController.Hero()!.heroIndex;
-void Count()
-{
-    var number = ui.getOpponentNumber();
-    knockOuts += Math.Max(0, number - lastNumber);
-    lastNumber = number;
-    var beaten = FightingController.Hero()!.heroIndex;
-    bosses += Math.Max(0, beaten - lastBosses);
-    lastBosses = beaten;
-}
-
-// Warm up: the pools fill and the first boss comes and goes.
-for (var t = 0; t < 60 * 4; t++) { player.Drive(); host.RunSeconds(0.25); Count(); }
-knockOuts = 0;
-bosses = 0;
-
 if (args is ["alloc", ..])
 {
     // Where the bytes of a warm frame come from: by step and by type, over one simulated minute.
+    var road = new MainRoadRun(7, ScreenSize());
     using var listener = new AllocationListener();
-    var probe = new FrameProbe(runtime);
+    var probe = new FrameProbe(road.Runtime);
     const int ProbeFrames = 60 * 60;
     listener.Reset();
-    for (var frame = 0; frame < ProbeFrames; frame += 15)
-    {
-        player.Drive();
-        probe.RunFrames(15, host.FrameSeconds);
-        Count();
-    }
-    Console.WriteLine($"knock-outs {knockOuts}, bosses {bosses}; by step:");
+    for (var frame = 0; frame < ProbeFrames; frame += 15) road.Step(() => probe.RunFrames(15, road.Host.FrameSeconds));
+    Console.WriteLine($"knock-outs {road.KnockOuts}, bosses {road.Bosses}; by step:");
     foreach (var line in probe.Report(ProbeFrames, 30, byTime: false)) Console.WriteLine(line);
     Console.WriteLine("by time:");
     foreach (var line in probe.Report(ProbeFrames, 30, byTime: true)) Console.WriteLine(line);
@@ -84,27 +45,39 @@ if (args is ["alloc", ..])
     return;
 }
 
-var frames = 0;
-var framing = new HeroFraming();
-var clock = Stopwatch.StartNew();
-var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-var start = Time.GameTime;
-while (Time.GameTime - start < SimulatedSeconds)
+int[] seeds = OptionAfter("seed") is { } seedText ? [int.Parse(seedText, CultureInfo.InvariantCulture)] : [7, 8, 9];
+var rates = new List<double>();
+foreach (var seed in seeds)
 {
-    player.Drive();
-    host.RunFrames(15);
-    frames += 15;
-    Count();
-    framing.Sample();
+    var road = new MainRoadRun(seed, ScreenSize());
+    var frames = 0;
+    var framing = new HeroFraming();
+    var clock = Stopwatch.StartNew();
+    var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    var start = Time.GameTime;
+    while (Time.GameTime - start < SimulatedSeconds)
+    {
+        road.Step(() => road.Host.RunFrames(15));
+        frames += 15;
+        framing.Sample();
+    }
+    var wall = clock.Elapsed.TotalSeconds;
+    var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    var minutes = (Time.GameTime - start) / 60;
+    rates.Add(road.KnockOuts / minutes);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed}:"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  simulated s per wall s: {(Time.GameTime - start) / wall:0.0}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  knock-outs per simulated minute: {road.KnockOuts / minutes:0.0} ({road.KnockOuts} opponents, {road.Bosses} bosses)"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes allocated per frame once warm: {allocated / (double)frames:0}"));
+    Console.WriteLine("  " + framing.Report());
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  opponent number {UIManager.instance!.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
 }
-var wall = clock.Elapsed.TotalSeconds;
-var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-var minutes = (Time.GameTime - start) / 60;
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulated s per wall s: {(Time.GameTime - start) / wall:0.0}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-outs per simulated minute: {knockOuts / minutes:0.0} ({knockOuts} opponents, {bosses} bosses)"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes allocated per frame once warm: {allocated / (double)frames:0}"));
-Console.WriteLine(framing.Report());
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opponent number {ui.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
+rates.Sort();
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-outs per simulated minute over {rates.Count} seeds: median {rates[rates.Count / 2]:0.0}, from {rates[0]:0.0} to {rates[^1]:0.0}"));
+
+System.Numerics.Vector2? ScreenSize() => OptionAfter("size")?.Split('x') is [var width, var height]
+    ? new System.Numerics.Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture))
+    : null;
 
 string? OptionAfter(string name)
 {

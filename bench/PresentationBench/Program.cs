@@ -8,7 +8,9 @@ using Brawlmont.Engine.Tweening;
 // Prints the median time of a frame and the bytes allocated per frame once everything is warm.
 const int Tweens = 500;
 const int Particles = 2000;
-const int WarmFrames = 300;
+// Wall time, not frames: the runtime compiles hot code again, optimised, only after it has run a while (a few
+// hundred frames take well under that and leave the first, quick compilation in place).
+var warmUp = TimeSpan.FromSeconds(3);
 const int MeasuredFrames = 2000;
 
 var runtime = new Runtime(randomSeed: 1);
@@ -39,7 +41,8 @@ runtime.Scenes.Register("Bench", () =>
 });
 runtime.Scenes.Load("Bench");
 
-host.RunFrames(WarmFrames);
+var warming = Stopwatch.StartNew();
+while (warming.Elapsed < warmUp) host.RunFrames(10);
 var times = new double[MeasuredFrames];
 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 var watch = new Stopwatch();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Brawlmont.Desktop;
 using Brawlmont.Engine;
@@ -12,6 +13,9 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
     private readonly List<FrameTimes> _frames = [];
     private double _mainSceneSince = -1;
     private double _clock;
+    private TimeSpan _processorAtStart;
+    private TimeSpan _processorSinceStart;
+    private int _framesInProcessorTime;
 
     public void Shown(Runtime runtime, in FrameTimes times)
     {
@@ -25,7 +29,15 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
         if (runtime.Scenes.Active.Name != preloadScene.MainSceneName) return;
         if (_mainSceneSince < 0) _mainSceneSince = _clock;
         _player.Drive();
-        if (_clock - _mainSceneSince >= warmSeconds) _frames.Add(times);
+        if (_clock - _mainSceneSince < warmSeconds) return;
+        if (_frames.Count == 0) _processorAtStart = ProcessorTime();
+        _frames.Add(times);
+        // Read now and then: the reading itself allocates.
+        if (_frames.Count % 60 == 0)
+        {
+            _processorSinceStart = ProcessorTime() - _processorAtStart;
+            _framesInProcessorTime = _frames.Count;
+        }
     }
 
     public IEnumerable<string> Report()
@@ -40,8 +52,16 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
         yield return Line($"window {width}x{height}, {_frames.Count} frames in {_frames.Sum(t => t.Frame) / 1000:0.0} s: {_frames.Count / (_frames.Sum(t => t.Frame) / 1000):0.0} fps");
         yield return Line($"frame: median {Median(frame):0.00} ms, 99th percentile {P99(frame):0.00} ms");
         yield return Line($"work (without the wait for the cap): median {Median(work):0.00} ms, 99th percentile {P99(work):0.00} ms");
+        // Every thread's time, the rasteriser's included: a figure that other work on the machine disturbs less.
+        yield return Line($"processor time per frame, all threads: {_processorSinceStart.TotalMilliseconds / Math.Max(1, _framesInProcessorTime):0.00} ms");
         yield return Line($"mean per frame: tick {_frames.Average(t => t.Tick):0.00} ms, 3D {_frames.Average(t => t.Scene):0.00} ms, interface {_frames.Average(t => t.Interface):0.00} ms, edges {_frames.Average(t => t.Filter):0.00} ms, swap {_frames.Average(t => t.Swap):0.00} ms");
         yield return Line($"mean per frame: {_frames.Average(t => t.Draws):0} draws, {_frames.Average(t => t.Vertices) / 1000:0.0} k vertices, {_frames.Average(t => t.Triangles) / 1000:0.0} k triangles");
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     private double[] Sorted(Func<FrameTimes, double> of)

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Brawlmont;
 using Brawlmont.Bench;
 using Brawlmont.Desktop;
-using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
 
 // The real window in a fight of the main road: after a warm-up, the median and 99th-percentile frame times (with
@@ -14,10 +14,9 @@ const double WarmSeconds = 6;
 var folder = Directory.CreateTempSubdirectory("brawlmont-window-bench-").FullName;
 try
 {
-    var save = new Runtime { Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json")) };
-    Runtime.Current = save;
+    GameRuntime.Create(PreferenceStore.Open(Path.Combine(folder, "prefs.json")));
     MainRoadPlayer.WriteReturningSave();
-    save.Preferences.Save();
+    Preferences.Save();
 
     var watcher = new FrameRecorder(WarmSeconds, size[0], size[1]);
     int exit = DesktopHost.Run(["--data-dir", folder, "--quit-after", (WarmSeconds + seconds + 3).ToString(CultureInfo.InvariantCulture)], watcher);

@@ -7,8 +7,8 @@ using Raylib_cs;
 namespace Brawlmont.Desktop;
 
 /// <summary>
-/// One frame after another: input, the runtime's frame, then the picture (the 3D passes, then the flat ones over
-/// them), until the window closes or a stop is asked for. The loop keeps the frame cap itself so the swap can be
+/// One frame after another: input, the runtime's frame, then the picture (the 3D passes through the edge filter,
+/// then the flat ones over them), until the window closes or a stop is asked for. The loop keeps the frame cap itself so the swap can be
 /// timed apart from the wait.
 /// </summary>
 internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> scenePasses, IReadOnlyList<IDrawPass> screenPasses,
@@ -47,12 +47,14 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
 
             DrawCounter.Reset();
             Raylib.BeginDrawing();
+            // Only the 3D picture goes through the edge filter: text and icons are smooth already, and the filter
+            // would smear them.
             edges.Begin();
             foreach (var pass in scenePasses) pass.Draw();
             double scene = clock.Elapsed.TotalSeconds;
-            foreach (var pass in screenPasses) pass.Draw();
-            double flat = clock.Elapsed.TotalSeconds;
             edges.End();
+            double filtered = clock.Elapsed.TotalSeconds;
+            foreach (var pass in screenPasses) pass.Draw();
             if (lastFrame && options.ScreenshotPath is string path) completed = TrySaveScreenshot(path);
             double drawn = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
@@ -64,7 +66,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.Collect();
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));
 
-            var times = new FrameTimes((ticked - now) * 1000, (scene - ticked) * 1000, (flat - scene) * 1000, (drawn - flat) * 1000,
+            var times = new FrameTimes((ticked - now) * 1000, (scene - ticked) * 1000, (drawn - filtered) * 1000, (filtered - scene) * 1000,
                 (swapped - drawn) * 1000,
                 (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles);
             _perf?.Add(times);

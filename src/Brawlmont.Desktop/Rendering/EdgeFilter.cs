@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
-/// Smooths the edges of the finished picture in one pass, which costs a fraction of multisampling under software
-/// rendering: the frame is drawn into a texture of the window's size between <see cref="Begin"/> and
+/// Smooths the edges of the 3D picture in one pass, which costs a fraction of multisampling under software
+/// rendering: the picture is drawn into a texture of the window's size between <see cref="Begin"/> and
 /// <see cref="End"/>, and <see cref="End"/> draws it to the window through the edge shader.
 /// </summary>
 public sealed class EdgeFilter : IDisposable

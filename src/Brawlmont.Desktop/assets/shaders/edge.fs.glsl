@@ -1,7 +1,7 @@
 #version 330
 
-// A cheap edge filter over the finished picture, in place of multisampling: where the brightness of a pixel's
-// corners differs, blend along the edge's direction; flat areas cost five reads and are left alone.
+// A cheap edge filter over the 3D picture, in place of multisampling: where the brightness of a pixel's
+// corners differs, blend along the edge's direction; flat areas cost five unfiltered reads and are left alone.
 in vec2 fragTexCoord;
 
 uniform sampler2D texture0;
@@ -11,16 +11,22 @@ out vec4 finalColor;
 
 float luma(vec3 colour) { return dot(colour, vec3(0.299, 0.587, 0.114)); }
 
+// Filtered reads between pixels, along an edge.
 vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texelSize).rgb; }
+
+// Whole pixels need no filtering, which is the dearest part of a read under software rendering; the picture's
+// border pixels stand in for those beyond it.
+float lumaAt(ivec2 pixel) { return luma(texelFetch(texture0, clamp(pixel, ivec2(0), textureSize(texture0, 0) - 1), 0).rgb); }
 
 void main()
 {
-    vec3 middle = texture(texture0, fragTexCoord).rgb;
+    ivec2 pixel = ivec2(fragTexCoord / texelSize);
+    vec3 middle = texelFetch(texture0, pixel, 0).rgb;
     float m = luma(middle);
-    float nw = luma(at(vec2(-1.0, -1.0)));
-    float ne = luma(at(vec2(1.0, -1.0)));
-    float sw = luma(at(vec2(-1.0, 1.0)));
-    float se = luma(at(vec2(1.0, 1.0)));
+    float nw = lumaAt(pixel + ivec2(-1, -1));
+    float ne = lumaAt(pixel + ivec2(1, -1));
+    float sw = lumaAt(pixel + ivec2(-1, 1));
+    float se = lumaAt(pixel + ivec2(1, 1));
     float lowest = min(m, min(min(nw, ne), min(sw, se)));
     float highest = max(m, max(max(nw, ne), max(sw, se)));
     if (highest - lowest < max(0.04, highest * 0.125))

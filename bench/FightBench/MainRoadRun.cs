@@ -1,0 +1,55 @@
+using Brawlmont.Engine;
+using Brawlmont.Engine.Hosting;
+using Brawlmont.Engine.Services;
+using Brawlmont.Engine.Storage;
+
+namespace Brawlmont.Bench;
+
+/// <summary>
+/// One world playing the main road on the headless host from the returning save, warmed up (the pools filled,
+/// the first boss come and gone), counting the opponents knocked out and the bosses beaten since.
+/// </summary>
+internal sealed class MainRoadRun
+{
+    private readonly MainRoadPlayer _player = new();
+    private int _lastNumber;
+    private int _lastBosses;
+
+    /// <param name="seed">The world's random seed.</param>
+    /// <param name="screenSize">The picture the camera frames, when not the headless host's default.</param>
+    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize)
+    {
+        Runtime = GameRuntime.Create(PreferenceStore.InMemory(), seed);
+        if (screenSize is { } size) Runtime.ScreenSize = size;
+        Host = new HeadlessHost(Runtime);
+        Runtime.Services.Uptime = new ManualUptimeClock(1000);
+        MainRoadPlayer.WriteReturningSave();
+        Preferences.SetString("Last_saved_time", "1000");
+        GameScenes.Start(Runtime);
+        Host.RunUntil(() => Runtime.Scenes.Active.Name == preloadScene.MainSceneName, 5, "the main scene");
+        Host.RunSeconds(0.5);
+        _lastNumber = UIManager.instance!.getOpponentNumber();
+        _lastBosses = FightingController.Hero()!.heroIndex;
+        for (var t = 0; t < 60 * 4; t++) Step(() => Host.RunSeconds(0.25));
+        KnockOuts = 0;
+        Bosses = 0;
+    }
+
+    public Runtime Runtime { get; }
+    public HeadlessHost Host { get; }
+    public int KnockOuts { get; private set; }
+    public int Bosses { get; private set; }
+
+    /// <summary>The player's taps, then <paramref name="run"/> (some frames), then the count.</summary>
+    public void Step(Action run)
+    {
+        _player.Drive();
+        run();
+        var number = UIManager.instance!.getOpponentNumber();
+        KnockOuts += Math.Max(0, number - _lastNumber);
+        _lastNumber = number;
+        var beaten = FightingController.Hero()!.heroIndex;
+        Bosses += Math.Max(0, beaten - _lastBosses);
+        _lastBosses = beaten;
+    }
+}
