@@ -13,7 +13,7 @@ public class MovesShowcase : Component
 {
     public const string Prefix = "Moves:";
 
-    private static readonly string[] Moments = ["buttons", "board", "unlock", "giant", "360", "jump", "fireball", "champion"];
+    private static readonly string[] Moments = ["buttons", "board", "unlock", "giant", "360", "jump", "fireball", "champion", "tree", "atm"];
 
     public string moment = "buttons";
 
@@ -73,6 +73,14 @@ public class MovesShowcase : Component
                 break;
             case "board":
                 moves.OnOpenSpecialMovesPopupClick();
+                break;
+            case "tree":
+                SkillTreePopup.Open([.. moves.allSkills]);
+                break;
+            case "atm":
+                // A boss box has paid out before, so the notes are worth something.
+                if (UIManager.instance is { } cash) cash.boxCash = new BigValue(250f, BigValue.Unit.Units);
+                FightingController.Hero()?.SpecialATMLevel();
                 break;
             case "unlock":
                 CharacterEffects.currentBossSpecialMove2 = moves.getMoveByCodeName("fireRain");

@@ -13,6 +13,9 @@ public partial class UIManager
 
     /// <summary>The pop-up of a special move won from a champion.</summary>
     public SpecialGiftUnlockedAnim? skillUnlockedAnim;
+
+    /// <summary>The cash machine, shown only in its level.</summary>
+    public GameObject? ATM_Machine;
     public GameObject? iphoneXBottomBar, upgradeRect, weaponsRect, boostsRect, settingsRect, showRect, hideRect;
     public Label? moneyText, levelText, opponentNumberText, opponentHPText, dpsCounter, rankingLabel, moneyPerFightLabel;
     public DPS? damageMeter;

@@ -39,9 +39,10 @@ public static class RiggedBoxerBuilder
         return set;
     }
 
-    public sealed record Copy(GameObject Root, Transform Chest, Transform Head, Transform RightHand, Transform LeftHand, List<Collider> Colliders);
+    public sealed record Copy(GameObject Root, Dictionary<string, Transform> Bodies, Transform Chest, Transform Head, Transform RightHand, Transform LeftHand, List<Collider> Colliders);
 
-    public static Copy Build(GameObject boxer, bool isHero)
+    /// <summary>A copy of <paramref name="boxer"/>; <paramref name="forMoves"/> adds what a fight needs (fists that count, the fireball), a pop-up's small boxer goes without.</summary>
+    public static Copy Build(GameObject boxer, bool isHero, bool forMoves = true)
     {
         var root = SceneKit.Object(boxer.Name + " Animated");
         root.AddComponent<AnimationPlayer>().Set = Animations;
@@ -62,13 +63,11 @@ public static class RiggedBoxerBuilder
             body.AddComponent<RiggedBodyPart>().sourceObject = boxer.Transform.Children.FirstOrDefault(c => c.Name == part.Name)?.GameObject;
             bodies[part.Name] = body.Transform;
         }
-        var colliders = new List<Collider>
-        {
-            Fist(bodies[BoxerPart.Arm("Right", 4)].GameObject, isHero),
-            Fist(bodies[BoxerPart.Arm("Left", 4)].GameObject, isHero),
-        };
-        var copy = new Copy(root, bodies[BoxerPart.Chest], bodies[BoxerPart.Head], bodies[BoxerPart.Arm("Right", 4)], bodies[BoxerPart.Arm("Left", 4)], colliders);
-        if (isHero)
+        List<Collider> colliders = forMoves
+            ? [Fist(bodies[BoxerPart.Arm("Right", 4)].GameObject, isHero), Fist(bodies[BoxerPart.Arm("Left", 4)].GameObject, isHero)]
+            : [];
+        var copy = new Copy(root, bodies, bodies[BoxerPart.Chest], bodies[BoxerPart.Head], bodies[BoxerPart.Arm("Right", 4)], bodies[BoxerPart.Arm("Left", 4)], colliders);
+        if (isHero && forMoves)
         {
             var fireball = root.AddComponent<Fireball>();
             fireball.rightHand = copy.RightHand;

@@ -21,6 +21,8 @@ public static class SkillsBoardBuilder
         if (ui.fightingSkillsPopupRect?.Transform.Children.FirstOrDefault(c => c.Name == "Panel") is { } panel) Board(panel);
         ui.skillUnlockedAnim = UnlockPopup(ui.fightingSkillsPopupRect?.Transform.Parent ?? ui.UICanvas?.Transform);
         Runtime.Current.Resources.Add(SkillCard.ResourceName, FlyingCard);
+        var windows = ui.fightingSkillsPopupRect?.Transform.Parent;
+        if (windows is not null) SkillTreePopup.Create = () => TreePopup(windows);
     }
 
     private static void Board(Transform panel)
@@ -116,6 +118,57 @@ public static class SkillsBoardBuilder
         UiKit.Title(tap, Localisation.Translate("POPUP_SKILLS/TAPTOCONTINUE"), 44f);
         root.GameObject.SetActive(false);
         return popup;
+    }
+
+    /// <summary>The hero's limbs by part, in the order of <see cref="PopupBoxer.limbs"/>.</summary>
+    private static readonly string[] LimbOrder =
+    [
+        BoxerPart.Head, BoxerPart.Pelvis, BoxerPart.Chest,
+        BoxerPart.Arm("Right", 1), BoxerPart.Arm("Right", 2), BoxerPart.Arm("Right", 3), BoxerPart.Arm("Right", 4),
+        BoxerPart.Arm("Left", 1), BoxerPart.Arm("Left", 2), BoxerPart.Arm("Left", 3), BoxerPart.Arm("Left", 4),
+        BoxerPart.Thigh("Right"), BoxerPart.Shin("Right"), BoxerPart.Foot("Right"),
+        BoxerPart.Thigh("Left"), BoxerPart.Shin("Left"), BoxerPart.Foot("Left"),
+    ];
+
+    /// <summary>Three framed options over the fight, each with a small hero standing behind its frame.</summary>
+    private static SkillTreePopup TreePopup(Transform windows)
+    {
+        var root = UiKit.Fill("Skill Tree", windows);
+        UiKit.Panel(root, Color.Black.WithAlpha(0.35f), 0f);
+        var popup = root.GameObject.AddComponent<SkillTreePopup>();
+        var banner = UiKit.Rect("Banner", root.Transform, Centre, new Vector2(0f, 560f), new Vector2(900f, 120f));
+        UiKit.Title(banner, Localisation.Translate("POPUP_SKILLS/TREE"), 72f).AutoSize = true;
+        var hero = Objects.FindComponent<ObjectPooler>()?.hero;
+        for (int i = 0; i < SkillTreePopup.Options; i++)
+        {
+            int index = i;
+            var frame = UiKit.Rect("Option " + (i + 1), root.Transform, Centre, new Vector2((i - 1) * 340f, 40f), new Vector2(310f, 600f));
+            UiKit.Panel(frame, Color.White.WithAlpha(0.08f), 40f, UiKit.Gold, 8f);
+            frame.GameObject.AddComponent<Button>().OnClick.AddListener(() => popup.onOptionClicked(index));
+            var title = UiKit.Rect("Title", frame.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(290f, 100f));
+            popup.moveTitles.Add(UiKit.Title(title, "", 40f));
+            if (hero is not null) popup.miniBoxers.Add(MiniBoxer(hero, frame));
+        }
+        return popup;
+    }
+
+    /// <summary>A small copy of the hero standing behind <paramref name="frame"/>, facing the camera.</summary>
+    private static PopupBoxer MiniBoxer(GameObject hero, UiRect frame)
+    {
+        var holder = SceneKit.Object("Mini Boxer");
+        holder.Transform.LocalScale = new Vector3(0.14f);
+        var copy = RiggedBoxerBuilder.Build(hero, isHero: true, forMoves: false);
+        copy.Root.Transform.SetParent(holder.Transform, keepWorld: false);
+        copy.Root.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
+        var boxer = holder.AddComponent<PopupBoxer>();
+        boxer.riggedBoxer = copy.Root;
+        boxer.limbs = [.. LimbOrder.Select(name => copy.Bodies[name].GameObject)];
+        var place = holder.AddComponent<ModelPositioner>();
+        place.model3DToPosition = holder;
+        place.reference2Dobject = frame;
+        place.offsetY = -0.1f;
+        place.posZ = 3f;
+        return boxer;
     }
 
     /// <summary>The card thrown out of a champion's box: a spinning board with the move's picture on its face.</summary>

@@ -20,6 +20,7 @@ public static class SpecialMovesBuilder
         sliderTimerButton.ResetStaticState();
         RiggedBoxerBuilder.ResetStaticState();
         FightingSkill.ResetStaticState();
+        SkillTreePopup.ResetStaticState();
         var moves = Objects.FindComponent<SpecialMovesManager>();
         if (moves is null) return;
         var table = MoveTable.Load();
@@ -37,6 +38,7 @@ public static class SpecialMovesBuilder
         EquipBoxers();
         SpecialMovesHud.Build(moves);
         SkillsBoardBuilder.Build(moves);
+        if (Objects.FindComponent<UIManager>() is { } ui) CashMachineBuilder.Build(ui);
     }
 
     /// <summary>A champion whose move is not in the table would fire nothing and give nothing: say so once.</summary>

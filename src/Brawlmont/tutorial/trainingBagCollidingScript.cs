@@ -2,7 +2,6 @@ using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Physics;
 using Brawlmont.Engine.RichText;
-using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
 
@@ -137,15 +136,7 @@ public class trainingBagCollidingScript : Component
     public void updateWomanLabel()
     {
         var label = tutorialWomanLabel;
-        Tweens.Kill("updateWomanLabel");
-        if (label is not null)
-        {
-            float size = labelSize;
-            Tweens.Sequence().SetId("updateWomanLabel")
-                .AppendInterval(0.1f)
-                .Append(Tweens.To(() => label.WorldSize / size, s => label.WorldSize = s * size, 1.075f, 0.15f).SetEase(Ease.OutElastic, 8f, 0.3f))
-                .Append(Tweens.To(() => label.WorldSize / size, s => label.WorldSize = s * size, 1f, 0.1f).SetEase(Ease.OutElastic, 0f, 0f));
-        }
+        if (label is not null) WorldLabelPulse.Pop(label, labelSize, "updateWomanLabel");
         if (howManyTimesToHitRight > 0)
         {
             SetLabel(Localisation.Translate("TUTORIALS/TAPRIGHT") + " " + howManyTimesToHitRight);
@@ -174,15 +165,7 @@ public class trainingBagCollidingScript : Component
     /// <summary>Flashes the label in <paramref name="blinkColor"/>; a blink cut short puts its saved colour back first.</summary>
     public void blinkTheLabel(Color blinkColor)
     {
-        var label = tutorialWomanLabel;
-        if (label is null) return;
-        Tweens.Kill(BlinkId);
-        var saved = label.Color;
-        label.Color = blinkColor;
-        Tweens.Sequence().SetId(BlinkId)
-            .AppendInterval(0.15f)
-            .Append(Tweens.To(() => label.Color, c => label.Color = c, saved, 0.15f))
-            .OnKill(() => label.Color = saved);
+        if (tutorialWomanLabel is not null) WorldLabelPulse.Blink(tutorialWomanLabel, blinkColor, BlinkId);
     }
 
     private void SetLabel(string text)

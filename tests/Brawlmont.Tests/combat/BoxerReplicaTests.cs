@@ -1,0 +1,53 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Rendering;
+
+namespace Brawlmont.Tests.combat;
+
+public class BoxerReplicaTests
+{
+    [Fact]
+    public void SkillTree_ShowsTheHeroPlayingEachMoveInALoop_OnlyShownPiecesCopied()
+    {
+        var world = FightSave.Returning().Started();
+        FightSave.Ui.idleRect!.SetActive(false);
+        FightSave.Ui.hideSettings();
+        world.Host.RunSeconds(1);
+        var moves = SpecialMovesManager.instance!;
+        var glove = BoxerLimbsManager.instance!.armRight4!.Transform;
+        var hidden = SceneKit.Shape("Hidden Piece", Shape.Sphere, Color.White, Vector3.Zero, Vector3.One, glove);
+        hidden.GameObject.SetActive(false);
+        var popup = SkillTreePopup.Open([.. moves.allSkills])!;
+        world.Host.RunSeconds(0.2);
+        Assert.Equal(3, popup.miniBoxers.Count);
+        var mini = popup.miniBoxers[0];
+        Assert.Equal("360 Attack loop", mini.riggedBoxerAnimator!.Current!.Name);
+        Assert.True(mini.riggedBoxerAnimator.Current.Loop);
+        var miniGlove = mini.limbs[6]!.Transform;
+        Assert.DoesNotContain(miniGlove.Children, c => c.Name == "Hidden Piece");
+        Assert.Equal(glove.Children.Count(c => c.GameObject.ActiveSelf), miniGlove.Children.Count);
+        Assert.Empty(mini.GetComponentsInChildren<Engine.Physics.PhysicsBody>());
+
+        // Each small boxer stands in front of the camera, not in its eye.
+        var camera = Camera.Main!.Transform.Position;
+        Assert.InRange(Vector3.Distance(mini.Transform.Position, camera), 2.5f, 3.5f);
+
+        Assert.False(popup.CanClick);
+        world.Host.RunSeconds(0.8);
+        popup.onOptionClicked(2);
+        Assert.Same(moves.allSkills[2].moveDescriptor, SpecialMovesManager.specialMoveInProgress);
+        world.Host.RunSeconds(0.3);
+        Assert.False(Objects.IsLive(popup));
+        Assert.False(Objects.IsLive(mini));
+    }
+
+    [Fact]
+    public void SkillTree_WithTwoItems_RemovesItself()
+    {
+        var world = FightSave.Returning().Started();
+        var moves = SpecialMovesManager.instance!;
+        var popup = SkillTreePopup.Open([moves.allSkills[0], moves.allSkills[1]])!;
+        world.Host.RunFrames(2);
+        Assert.False(Objects.IsLive(popup));
+    }
+}
