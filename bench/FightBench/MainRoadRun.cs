@@ -14,20 +14,25 @@ internal sealed class MainRoadRun
     private readonly MainRoadPlayer _player = new();
     private int _lastNumber;
     private int _lastBosses;
+    private readonly bool _withMoves;
 
     /// <param name="seed">The world's random seed.</param>
     /// <param name="screenSize">The picture the camera frames, when not the headless host's default.</param>
-    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize)
+    /// <param name="withMoves">The hero owns two special moves and fires each as soon as its button is ready; every boss is a champion firing its own.</param>
+    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize, bool withMoves = false)
     {
+        _withMoves = withMoves;
         Runtime = GameRuntime.Create(PreferenceStore.InMemory(), seed);
         if (screenSize is { } size) Runtime.ScreenSize = size;
         Host = new HeadlessHost(Runtime);
         Runtime.Services.Uptime = new ManualUptimeClock(1000);
         MainRoadPlayer.WriteReturningSave();
         Preferences.SetString("Last_saved_time", "1000");
+        if (withMoves) Preferences.SetString(SpecialMovesManager.UnlockedKey, "monster,electricPunch,");
         GameScenes.Start(Runtime);
         Host.RunUntil(() => Runtime.Scenes.Active.Name == preloadScene.MainSceneName, 5, "the main scene");
         Host.RunSeconds(0.5);
+        SpecialMovesManager.DEBUG_CHAMP_BOSS_ONLY_MODE = withMoves;
         _lastNumber = UIManager.instance!.getOpponentNumber();
         _lastBosses = FightingController.Hero()!.heroIndex;
         for (var t = 0; t < 60 * 4; t++) Step(() => Host.RunSeconds(0.25));
@@ -44,6 +49,7 @@ internal sealed class MainRoadRun
     public void Step(Action run)
     {
         _player.Drive();
+        if (_withMoves) FireReadyMoves();
         run();
         var number = UIManager.instance!.getOpponentNumber();
         KnockOuts += Math.Max(0, number - _lastNumber);
@@ -51,5 +57,14 @@ internal sealed class MainRoadRun
         var beaten = FightingController.Hero()!.heroIndex;
         Bosses += Math.Max(0, beaten - _lastBosses);
         _lastBosses = beaten;
+    }
+
+    private static void FireReadyMoves()
+    {
+        var moves = SpecialMovesManager.instance;
+        foreach (var button in new[] { moves?.specialMove2button1, moves?.specialMove2button2 })
+        {
+            if (button?.GetComponentInChildren<sliderTimerButton>() is { IsReady: true } timer) timer.buttonClicked();
+        }
     }
 }

@@ -12,6 +12,8 @@ using Brawlmont.Engine.Storage;
 // next, so the knock-outs of a single run say little.
 // "alloc" instead tallies a warm minute's allocations by engine step and by type.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
+// "moves" owns two special moves, fires each as soon as its button is ready and makes every boss a
+// champion who fires its own.
 // "seed <n>" runs the main road with that random seed only; "size <w>x<h>" measures the framing in a window
 // of that size (540x960, the desktop window, by default).
 const double SimulatedSeconds = 600;
@@ -49,7 +51,7 @@ int[] seeds = OptionAfter("seed") is { } seedText ? [int.Parse(seedText, Culture
 var rates = new List<double>();
 foreach (var seed in seeds)
 {
-    var road = new MainRoadRun(seed, ScreenSize());
+    var road = new MainRoadRun(seed, ScreenSize(), args.Contains("moves"));
     var frames = 0;
     var framing = new HeroFraming();
     var clock = Stopwatch.StartNew();

@@ -42,6 +42,10 @@ public static class GameStatics
     private static void ResetFight()
     {
         SpecialMovesManager.ResetStaticState();
+        sliderTimerButton.ResetStaticState();
+        FightingSkill.ResetStaticState();
+        SkillTreePopup.ResetStaticState();
+        RiggedBoxerBuilder.ResetStaticState();
         LimbCollider.ForgetListeners();
         FightingController.ForgetListeners();
         FightingController.FIRST_CHAMPIONSHIP_BOSS_INDEX = 3;

@@ -17,10 +17,6 @@ public static class SpecialMovesBuilder
 
     public static void Build()
     {
-        sliderTimerButton.ResetStaticState();
-        RiggedBoxerBuilder.ResetStaticState();
-        FightingSkill.ResetStaticState();
-        SkillTreePopup.ResetStaticState();
         var moves = Objects.FindComponent<SpecialMovesManager>();
         if (moves is null) return;
         var table = MoveTable.Load();
