@@ -28,7 +28,12 @@ public sealed class AppSettings
         ArgumentNullException.ThrowIfNull(getEnvironmentVariable);
         var path = Path.Combine(dataFolder, FileName);
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        var problem = File.Exists(path) ? TryRead(path, values) : null;
+        var problem = FileKind.Of(path) switch
+        {
+            FileKind.Kind.Missing => null,
+            FileKind.Kind.Other => "is not a regular file",
+            _ => TryRead(path, values),
+        };
         if (problem is not null)
         {
             values.Clear();

@@ -53,6 +53,20 @@ public sealed class AppSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Load_OfAFolderOrDeviceInPlaceOfTheFile_WarnsOnceAndUsesDefaults()
+    {
+        Directory.CreateDirectory(_folder.PathOf("settings.json"));
+        var other = Directory.CreateDirectory(_folder.PathOf("other")).FullName;
+        File.CreateSymbolicLink(Path.Combine(other, "settings.json"), "/dev/zero");
+
+        Assert.Equal("default", AppSettings.Load(_folder.FolderPath, _ => null).Get("prefsKey", "default"));
+        Assert.Equal("default", AppSettings.Load(other, _ => null).Get("prefsKey", "default"));
+
+        Assert.Equal(2, _log.Lines.Count);
+        Assert.All(_log.Lines, line => Assert.Contains("not a regular file", line));
+    }
+
+    [Fact]
     public void Load_WithoutFile_UsesDefaultsSilently()
     {
         var settings = AppSettings.Load(_folder.FolderPath, _ => null);
