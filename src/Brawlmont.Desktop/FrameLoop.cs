@@ -42,6 +42,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.Read(runtime.Input);
             ReportPause();
             runtime.Tick(delta);
+            _input.PollNow();
             bool mainSceneNow = IsFirstMainSceneFrame();
             double ticked = clock.Elapsed.TotalSeconds;
 
@@ -51,10 +52,12 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             // would smear them.
             edges.Begin();
             foreach (var pass in scenePasses) pass.Draw();
+            _input.PollNow();
             double scene = clock.Elapsed.TotalSeconds;
             edges.End();
             double filtered = clock.Elapsed.TotalSeconds;
             foreach (var pass in screenPasses) pass.Draw();
+            _input.PollNow();
             if (lastFrame && options.ScreenshotPath is string path) completed = TrySaveScreenshot(path);
             double drawn = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();

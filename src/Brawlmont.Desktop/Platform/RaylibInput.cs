@@ -38,6 +38,13 @@ internal sealed class RaylibInput
         }
     }
 
+    /// <summary>Polls the backend now; a slow frame calls this between its parts, so a short click falls between two polls.</summary>
+    public void PollNow()
+    {
+        Raylib.PollInputEvents();
+        Collect();
+    }
+
     /// <summary>Spends <paramref name="seconds"/> polling the backend about once a millisecond.</summary>
     public void WaitCollecting(double seconds)
     {
@@ -45,8 +52,7 @@ internal sealed class RaylibInput
         while (clock.Elapsed.TotalSeconds < seconds)
         {
             Raylib.WaitTime(Math.Min(PollInterval, seconds - clock.Elapsed.TotalSeconds));
-            Raylib.PollInputEvents();
-            Collect();
+            PollNow();
         }
     }
 

@@ -9,13 +9,7 @@ public sealed class ScrollViewTests
     [Fact]
     public void GridAndScroll_ContentTallerThanViewScrollsWithinItsRange()
     {
-        var world = new TestWorld();
-        world.Runtime.ScreenSize = new Vector2(540, 960);
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(540, 960);
-        canvas.GameObject.AddComponent<UiRect>().Stretch();
-        var view = Child("View", canvas.Transform);
-        view.SizeDelta = new Vector2(400, 300);
+        var (world, view) = View();
         var content = Child("Content", view.Transform);
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
@@ -43,13 +37,7 @@ public sealed class ScrollViewTests
     [Fact]
     public void Wheel_OverTheView_ScrollsItAndElsewhereDoesNot()
     {
-        var world = new TestWorld();
-        world.Runtime.ScreenSize = new Vector2(540, 960);
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(540, 960);
-        canvas.GameObject.AddComponent<UiRect>().Stretch();
-        var view = Child("View", canvas.Transform);
-        view.SizeDelta = new Vector2(400, 300);
+        var (world, view) = View();
         view.GameObject.AddComponent<Image>();
         var content = Child("Content", view.Transform);
         content.AnchorMin = new Vector2(0, 1);
@@ -74,6 +62,19 @@ public sealed class ScrollViewTests
         input.Scroll(5f);
         world.Host.RunFrames(1);
         Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
+    // A 400 × 300 view in the middle of a 540 × 960 canvas.
+    private static (TestWorld World, UiRect View) View()
+    {
+        var world = new TestWorld();
+        world.Runtime.ScreenSize = new Vector2(540, 960);
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(540, 960);
+        canvas.GameObject.AddComponent<UiRect>().Stretch();
+        var view = Child("View", canvas.Transform);
+        view.SizeDelta = new Vector2(400, 300);
+        return (world, view);
     }
 
     private static UiRect Child(string name, Transform parent)
