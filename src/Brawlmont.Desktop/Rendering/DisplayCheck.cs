@@ -13,6 +13,7 @@ public static partial class DisplayCheck
 {
     private const int FirstTcpPort = 6000;
     private const int ConnectAttempts = 3;
+    private static IntPtr _heldConnection;
     private static readonly TimeSpan TcpTimeout = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ConnectRetryPause = TimeSpan.FromMilliseconds(200);
 
@@ -97,9 +98,15 @@ public static partial class DisplayCheck
             saved = dup(standardError);
             if (saved >= 0) dup2((int)silence.DangerousGetHandle(), standardError);
             var connection = xcb_connect(display, IntPtr.Zero);
-            bool accepted = xcb_connection_has_error(connection) == 0;
+            if (xcb_connection_has_error(connection) == 0)
+            {
+                // Held for the life of the process: an X server resets when its last client leaves, and the
+                // window's own connection would then be refused while it does.
+                _heldConnection = connection;
+                return true;
+            }
             xcb_disconnect(connection);
-            return accepted;
+            return false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
