@@ -101,9 +101,9 @@ internal sealed class Lifecycle
         _pendingStarts.Clear();
     }
 
-    public void RunUpdates() => _updates.Run(static c => c.OnUpdate());
-    public void RunPhysicsSteps() => _physicsSteps.Run(static c => c.OnPhysicsStep());
-    public void RunLateUpdates() => _lateUpdates.Run(static c => c.OnLateUpdate());
+    public void RunUpdates(IStepObserver? observer = null) => _updates.Run(static c => c.OnUpdate(), FrameStep.Update, observer);
+    public void RunPhysicsSteps(IStepObserver? observer = null) => _physicsSteps.Run(static c => c.OnPhysicsStep(), FrameStep.PhysicsStep, observer);
+    public void RunLateUpdates(IStepObserver? observer = null) => _lateUpdates.Run(static c => c.OnLateUpdate(), FrameStep.LateUpdate, observer);
 
     public void RequestDestroy(GameObject gameObject)
     {
@@ -260,7 +260,7 @@ internal sealed class Lifecycle
             }
         }
 
-        public void Run(Action<Component> step)
+        public void Run(Action<Component> step, FrameStep kind = FrameStep.Update, IStepObserver? observer = null)
         {
             _running++;
             try
@@ -270,6 +270,7 @@ internal sealed class Lifecycle
                 {
                     var component = _items[i];
                     if (component is null || !component.IsStarted) continue;
+                    observer?.Before(kind, component);
                     try
                     {
                         step(component);
@@ -278,6 +279,7 @@ internal sealed class Lifecycle
                     {
                         Log.Error($"{component.GetType().Name} on '{component.GameObjectOrNull?.Name}': {e}");
                     }
+                    observer?.After(kind, component);
                 }
             }
             finally

@@ -70,14 +70,22 @@ public sealed class Runtime : IDisposable
     /// <summary>Whether the developer hooks (debug keys, tuning shortcuts) are on; off unless the host is told otherwise.</summary>
     public bool DeveloperMode { get; set; }
 
-    /// <summary>Turns this frame's raw input into events (finger down, up, swipe) before the physics steps.</summary>
-    public Action? InputDispatch { get; set; }
-
     /// <summary>The physics world's step, run once per fixed step after the components' physics steps.</summary>
     public Action<float>? PhysicsWorldStep { get; set; }
 
     /// <summary>Named values every shader may read (shadow tint and clip...).</summary>
     public Effects.ShaderGlobals ShaderGlobals { get; } = new();
+
+    /// <summary>A diagnostic told about each step of every frame (benchmarks' probes); none by default.</summary>
+    public IStepObserver? StepObserver
+    {
+        get => field;
+        set
+        {
+            field = value;
+            Tweens.Observer = value;
+        }
+    }
 
     /// <summary>The live tweens, advanced after the routines of each frame.</summary>
     public TweenRunner Tweens { get; } = new() { TargetAlive = IsTargetAlive };
@@ -89,24 +97,28 @@ public sealed class Runtime : IDisposable
     public void Tick(float realSeconds)
     {
         _current = this;
+        var observer = StepObserver;
+        observer?.Before(FrameStep.FrameStart, null);
         Clock.BeginFrame(realSeconds);
         Scenes.ProcessPendingLoad();
         Lifecycle.RunPendingStarts();
         Touches.Dispatch(Input);
-        InputDispatch?.Invoke();
+        observer?.After(FrameStep.FrameStart, null);
         while (Clock.TryBeginPhysicsStep())
         {
-            Lifecycle.RunPhysicsSteps();
+            Lifecycle.RunPhysicsSteps(observer);
             PhysicsWorldStep?.Invoke(Clock.PhysicsStep);
             Clock.EndPhysicsStep();
         }
-        Lifecycle.RunUpdates();
-        Routines.AdvanceAll();
+        Lifecycle.RunUpdates(observer);
+        Routines.AdvanceAll(observer);
         Tweens.Update(Clock.Delta, Clock.UnscaledDelta);
-        Lifecycle.RunLateUpdates();
+        Lifecycle.RunLateUpdates(observer);
+        observer?.Before(FrameStep.FrameEnd, null);
         Lifecycle.RunPendingDestroys();
         Input.EndFrame();
         Clock.EndFrame();
+        observer?.After(FrameStep.FrameEnd, null);
     }
 
     /// <summary>The application went to the background (true) or came back (false).</summary>
@@ -137,7 +149,6 @@ public sealed class Runtime : IDisposable
             _physics?.Dispose();
             _physics = null;
             PhysicsWorldStep = null;
-            InputDispatch = null;
         }
         finally
         {

@@ -26,9 +26,11 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     private int _nextId = 1;
     private bool _structureDirty;
     private bool _disposed;
+    private readonly Runtime _runtime;
 
     internal PhysicsWorld(Runtime runtime)
     {
+        _runtime = runtime;
         // Nothing may fall asleep: a resting body must answer the next push at once.
         _world.AllowDeactivation = false;
         var settings = runtime.PhysicsSettings;
@@ -107,15 +109,29 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     /// <summary>Runs one physics step of <paramref name="step"/> seconds.</summary>
     internal void Step(float step)
     {
+        var observer = _runtime.StepObserver;
+        observer?.Before(FrameStep.PhysicsWorld, "prepare bodies");
         Synchronise();
         PrepareBodies(step);
+        NextPart(observer, "prepare bodies", "Jitter2 step");
         _world.Step(step, multiThread: false);
+        NextPart(observer, "Jitter2 step", "finish bodies, arbiters, joint breaks");
         FinishBodies();
         RemoveIgnoredArbiters();
         CheckJointBreaks(step / _world.SubstepCount);
+        NextPart(observer, "finish bodies, arbiters, joint breaks", "gather contacts and triggers");
         GatherContacts();
         GatherTriggers();
+        NextPart(observer, "gather contacts and triggers", "callbacks");
         Dispatch();
+        observer?.After(FrameStep.PhysicsWorld, "callbacks");
+    }
+
+    private static void NextPart(IStepObserver? observer, string ended, string next)
+    {
+        if (observer is null) return;
+        observer.After(FrameStep.PhysicsWorld, ended);
+        observer.Before(FrameStep.PhysicsWorld, next);
     }
 
     internal void Register(PhysicsBody body)

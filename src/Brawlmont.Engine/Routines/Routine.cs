@@ -14,10 +14,14 @@ public sealed class Routine
     {
         _scheduler = scheduler;
         Owner = owner;
+        Steps = steps;
         _stack.Push(steps);
     }
 
     public Component Owner { get; }
+
+    /// <summary>The steps the routine was started with (what a diagnostic names it by).</summary>
+    public IEnumerator Steps { get; }
     public bool IsRunning { get; private set; } = true;
 
     public void Stop()

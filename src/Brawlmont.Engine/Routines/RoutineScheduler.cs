@@ -34,14 +34,17 @@ internal sealed class RoutineScheduler(Clock clock)
 
     public void Forget(Routine routine) => _running.Remove(routine);
 
-    public void AdvanceAll()
+    public void AdvanceAll(IStepObserver? observer = null)
     {
         // Routines started during this pass wait for the next frame.
         _pass.Clear();
         _pass.AddRange(_running);
         foreach (var routine in _pass)
         {
-            if (routine.IsRunning && !routine.Advance(clock, firstRun: false)) Forget(routine);
+            if (!routine.IsRunning) continue;
+            observer?.Before(FrameStep.Routine, routine);
+            if (!routine.Advance(clock, firstRun: false)) Forget(routine);
+            observer?.After(FrameStep.Routine, routine);
         }
     }
 }

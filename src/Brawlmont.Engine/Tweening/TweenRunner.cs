@@ -58,13 +58,18 @@ public sealed class TweenRunner
     }
 
     /// <summary>Advances every playing tween by the delta of its clock.</summary>
+    /// <summary>The runtime's step observer, told about each tween's advance.</summary>
+    internal IStepObserver? Observer { get; set; }
+
     public void Update(float scaledDelta, float unscaledDelta)
     {
+        var observer = Observer;
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
             if (tween.IsEnded || tween.Parent != null || tween.IsPaused) continue;
+            observer?.Before(FrameStep.Tween, tween);
             try
             {
                 if (tween.Target != null && !IsTargetAlive(tween.Target)) tween.End();
@@ -75,6 +80,7 @@ public sealed class TweenRunner
                 Log.Error($"Tween '{tween.Id}' threw and was killed: {e}");
                 tween.End();
             }
+            observer?.After(FrameStep.Tween, tween);
         }
 
         _tweens.RemoveAll(static tween => tween.IsEnded || tween.Parent != null);
