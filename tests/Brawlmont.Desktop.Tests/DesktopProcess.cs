@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Brawlmont.Desktop.Tests;
 
@@ -6,7 +7,7 @@ namespace Brawlmont.Desktop.Tests;
 internal static class DesktopProcess
 {
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) =>
-        Start(new ProcessStartInfo("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", ExecutablePath(), .. args], timeout);
+        Start(new ProcessStartInfo("xvfb-run"), [.. VirtualDisplay(), "dotnet", ExecutablePath(), .. args], timeout);
 
     /// <summary>
     /// Runs the executable under a virtual display together with <paramref name="driver"/>, a shell script
@@ -20,7 +21,7 @@ internal static class DesktopProcess
             {{game}} > "$OUT" 2>&1 &
             GAME=$!
             until grep -q "main scene after" "$OUT" 2>/dev/null || ! kill -0 $GAME 2>/dev/null; do sleep 0.1; done
-            WINDOW=$(xdotool search --sync --name Brawlmont | head -1)
+            WINDOW=$(timeout 20 xdotool search --sync --name Brawlmont | head -1)
             {{driver}}
             wait $GAME; CODE=$?
             cat "$OUT"; exit $CODE
@@ -30,13 +31,20 @@ internal static class DesktopProcess
         start.Environment["OUT"] = output;
         try
         {
-            return Start(start, ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", script], timeout);
+            return Start(start, [.. VirtualDisplay(), "sh", "-c", script], timeout);
         }
         finally
         {
             File.Delete(output);
         }
     }
+
+    /// <summary>
+    /// xvfb-run's arguments for a display of its own. Its free-number search starts at a random number, as
+    /// two runs that start together from the same number can both pick it and one then finds no display.
+    /// </summary>
+    private static string[] VirtualDisplay() =>
+        ["-a", "-n", Random.Shared.Next(200, 30000).ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1280x1024x24"];
 
     private static string Quoted(string text) => "'" + text.Replace("'", "'\\''") + "'";
 
