@@ -50,6 +50,29 @@ public sealed class LinksTests
         Assert.True(w.Ui.bubbleTextRect!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("POPUP_SETTINGS/RATE", "store")]
+    [InlineData("POPUP_SETTINGS/COMMUNITY", "community")]
+    [InlineData("POPUP_SETTINGS/PRIVACY", "privacy")]
+    [InlineData("POPUP_SETTINGS/SOCIAL", "social")]
+    public void EachLinkButtonOfTheSettingsWindow_OpensItsOwnAddress(string button, string link)
+    {
+        var w = new InterfaceWorld();
+        w.Ui.showSettings();
+        w.World.Host.RunFrames(1);
+        string expected = link switch
+        {
+            "store" => GameLinks.Store,
+            "community" => GameLinks.Community,
+            "privacy" => GameLinks.PrivacyPolicy,
+            _ => GameLinks.SocialPage,
+        };
+
+        w.Tap(w.Ui.optionsRect!.Transform.FindDeep(button)!.GameObject.GetComponent<Button>()!);
+
+        Assert.Equal([expected], w.Links.Opened);
+    }
+
     /// <summary>The consent text's label and a screen point on its policy link and one beside the link.</summary>
     private static (Vector2 OnLink, Vector2 Beside) PolicyLabelPoints(InterfaceWorld w)
     {
