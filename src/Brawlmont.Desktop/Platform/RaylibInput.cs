@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Brawlmont.Engine;
 using Raylib_cs;
 
@@ -19,13 +20,17 @@ internal sealed class RaylibInput
     private readonly List<(Key Key, bool Down)> _keys = [];
     private readonly List<char> _typed = [];
     private float _wheel;
+    private Vector2 _heldAt;
 
     /// <summary>Keeps what the last poll of the backend saw (EndDrawing polls once; <see cref="WaitCollecting"/> more often).</summary>
     public void Collect()
     {
         var position = Raylib.GetMousePosition();
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pointer.Add(new PointerEdge(true, position));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointer.Add(new PointerEdge(false, position));
+        // A poll holds only the pointer's last place: a release followed at once by a move would be read where
+        // the pointer went. Where it was while still held, one poll earlier, is where the finger came up.
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointer.Add(new PointerEdge(false, _heldAt));
+        _heldAt = position;
         foreach (var (key, raylibKey) in Keys)
         {
             if (Raylib.IsKeyPressed(raylibKey)) _keys.Add((key, true));
