@@ -8,8 +8,8 @@ namespace Brawlmont.Desktop;
 
 /// <summary>
 /// One frame after another: input, the runtime's frame, then the picture (the 3D passes through the edge filter,
-/// then the flat ones over them), until the window closes or a stop is asked for. The loop keeps the frame cap itself so the swap can be
-/// timed apart from the wait.
+/// then the flat ones over them), until the window closes or a stop is asked for. The loop keeps the frame cap
+/// itself so the swap can be timed apart from the wait.
 /// </summary>
 internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> scenePasses, IReadOnlyList<IDrawPass> screenPasses,
     EdgeFilter edges, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher)

@@ -55,12 +55,12 @@ public sealed class MeshCache : IDisposable
 
     /// <summary>
     /// Radius 1 along Y; <paramref name="halfLength"/>, in radii, runs from the centre to the centre of each round
-    /// end, as Jitter2's CapsuleShape counts it. Returns the length the mesh was made with.
+    /// end, as Jitter2's CapsuleShape counts it.
     /// </summary>
-    public Mesh Capsule(int segments, float halfLength, out float madeHalfLength)
+    public Mesh Capsule(int segments, float halfLength)
     {
         int steps = (int)MathF.Round(MathF.Max(0f, halfLength) * CapsuleStepsPerRadius);
-        madeHalfLength = steps / (float)CapsuleStepsPerRadius;
+        float madeHalfLength = steps / (float)CapsuleStepsPerRadius;
         if (_capsules.TryGetValue((segments, steps), out var mesh)) return mesh;
         int quarter = Math.Max(2, segments / 4);
         var profile = new LatheMesh.Ring[2 * (quarter + 1)];

@@ -98,6 +98,8 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes) : IDrawP
         // The detail follows the round outline's radius on screen.
         float radius = 0.5f * MathF.Max(scale.X, scale.Z);
         if (shape.Shape == Shape.Sphere) radius = MathF.Max(radius, 0.5f * scale.Y);
+        // Shrunk to nothing (a spawn or vanish tween at its end): nothing to draw, and no capsule proportions.
+        if (radius <= 0f) return;
         int segments = MeshDetail.SegmentsFor(frustum.ScreenRadius(new BoundingSphere(position, radius)));
         switch (shape.Shape)
         {
@@ -109,7 +111,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes) : IDrawP
                 break;
             case Shape.Capsule:
                 // The round ends must not stretch: one mesh of the capsule's own proportions, scaled alike on every axis.
-                var mesh = meshes.Capsule(segments, MathF.Max(0f, scale.Y - 2f * radius) / (2f * radius), out _);
+                var mesh = meshes.Capsule(segments, MathF.Max(0f, scale.Y - 2f * radius) / (2f * radius));
                 var pose = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
                 shader.Draw(mesh, WorldView.ToGl(pose), colour);
                 break;
