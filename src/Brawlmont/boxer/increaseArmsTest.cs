@@ -216,12 +216,7 @@ public class increaseArmsTest : Component
         foreach (var renderer in GetComponentsInChildren<ShapeRenderer>())
         {
             if (withLog) Log.Debug("flash " + renderer.Name);
-            renderer.Flash = 1f;
-            Tweens.Sequence()
-                .AppendInterval(delay)
-                .Append(Tweens.To(() => renderer.Flash, v => renderer.Flash = v, 0f, 0.25f))
-                .AppendInterval(0.45f)
-                .SetTarget(renderer);
+            WhiteFlash.Play(renderer, delay);
         }
     }
 

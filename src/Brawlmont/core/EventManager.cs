@@ -47,6 +47,13 @@ public class EventManager : Component
         Remove(eventManager!.eventDictionary, eventName, listener);
     }
 
+    /// <summary>Starts (true) or stops listening: for components that switch a table of listeners together.</summary>
+    public static void Listen(bool on, string eventName, Action listener)
+    {
+        if (on) StartListening(eventName, listener);
+        else StopListening(eventName, listener);
+    }
+
     public static void TriggerEvent(string eventName)
     {
         var hub = instance;

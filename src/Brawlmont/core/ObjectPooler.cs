@@ -276,12 +276,7 @@ public partial class ObjectPooler : Component
         foreach (var renderer in target.GetComponentsInChildren<ShapeRenderer>())
         {
             Tweens.KillTarget(renderer);
-            renderer.Flash = 1f;
-            Tweens.Sequence()
-                .AppendInterval(delay)
-                .Append(Tweens.To(() => renderer.Flash, v => renderer.Flash = v, 0f, 0.25f))
-                .AppendInterval(0.45f)
-                .SetTarget(renderer);
+            WhiteFlash.Play(renderer, delay);
         }
     }
 

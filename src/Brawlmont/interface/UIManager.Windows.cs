@@ -69,8 +69,7 @@ public partial class UIManager
         ];
         foreach (var (name, opener) in _openers)
         {
-            if (listen) EventManager.StartListening(name, opener);
-            else EventManager.StopListening(name, opener);
+            EventManager.Listen(listen, name, opener);
         }
         if (listen) EventManager.StartListeningFloat(GameEvents.PrestigeWindowPopUp, prestigeWindowPopUp);
         else EventManager.StopListeningFloat(GameEvents.PrestigeWindowPopUp, prestigeWindowPopUp);

@@ -33,14 +33,8 @@ public class buttonPressEffect : Component
 
     private void Listen(bool on)
     {
-        foreach (var name in CoachesEvents) Toggle(name, coachesPopUpInterfaceActive, on);
-        foreach (var name in UpgradesEvents) Toggle(name, upgradesPopUpInterfaceActive, on);
-        foreach (var name in GrowEvents) Toggle(name, Grow, on);
-    }
-
-    private static void Toggle(string name, Action handler, bool on)
-    {
-        if (on) EventManager.StartListening(name, handler);
-        else EventManager.StopListening(name, handler);
+        foreach (var name in CoachesEvents) EventManager.Listen(on, name, coachesPopUpInterfaceActive);
+        foreach (var name in UpgradesEvents) EventManager.Listen(on, name, upgradesPopUpInterfaceActive);
+        foreach (var name in GrowEvents) EventManager.Listen(on, name, Grow);
     }
 }

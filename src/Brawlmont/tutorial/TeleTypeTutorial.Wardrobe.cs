@@ -35,8 +35,7 @@ public partial class TeleTypeTutorial
         _wardrobeEvents ??= WardrobeEvents;
         foreach (var (name, handler) in _wardrobeEvents)
         {
-            if (on) EventManager.StartListening(name, handler);
-            else EventManager.StopListening(name, handler);
+            EventManager.Listen(on, name, handler);
         }
     }
 

@@ -77,8 +77,7 @@ public class dialogBoxPosition : Component
         handlers.AddRange(_windowHandlers);
         foreach (var (name, handler) in handlers)
         {
-            if (on) EventManager.StartListening(name, handler);
-            else EventManager.StopListening(name, handler);
+            EventManager.Listen(on, name, handler);
         }
     }
 

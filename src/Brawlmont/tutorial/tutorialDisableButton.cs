@@ -18,13 +18,11 @@ public class tutorialDisableButton : Component
     {
         foreach (var name in LockEvents)
         {
-            if (on) EventManager.StartListening(name, disableButtonBecauseOfTutorial);
-            else EventManager.StopListening(name, disableButtonBecauseOfTutorial);
+            EventManager.Listen(on, name, disableButtonBecauseOfTutorial);
         }
         foreach (var name in UnlockEvents)
         {
-            if (on) EventManager.StartListening(name, enableButtonBecauseOfTutorial);
-            else EventManager.StopListening(name, enableButtonBecauseOfTutorial);
+            EventManager.Listen(on, name, enableButtonBecauseOfTutorial);
         }
     }
 

@@ -6,15 +6,7 @@ public class LifecycleTests
 {
     private readonly List<string> _journal = [];
 
-    private Recorder Add(string name, string label, Transform? parent = null)
-    {
-        var gameObject = new GameObject(name);
-        if (parent is not null) gameObject.Transform.SetParent(parent);
-        var recorder = gameObject.AddComponent<Recorder>();
-        recorder.Journal = _journal;
-        recorder.Label = label;
-        return recorder;
-    }
+    private Recorder Add(string name, string label, Transform? parent = null) => Recorder.On(name, label, _journal, parent);
 
     [Fact]
     public void SceneLoad_RunsEverySetUpBeforeAnyStart_AndStartBeforeFirstUpdate()

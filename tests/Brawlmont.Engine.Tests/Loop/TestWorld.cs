@@ -23,6 +23,17 @@ internal sealed class Recorder : Component
     public List<string>? Journal { get; set; }
     public string Label { get; set; } = "";
 
+    /// <summary>A new object, under <paramref name="parent"/> if given, whose recorder writes into <paramref name="journal"/>.</summary>
+    public static Recorder On(string name, string label, List<string> journal, Transform? parent = null)
+    {
+        var gameObject = new GameObject(name);
+        if (parent is not null) gameObject.Transform.SetParent(parent);
+        var recorder = gameObject.AddComponent<Recorder>();
+        recorder.Journal = journal;
+        recorder.Label = label;
+        return recorder;
+    }
+
     protected internal override void OnSetUp() => Note("setup");
     protected internal override void OnEnable() => Note("enable");
     protected internal override void OnStart() => Note("start");

@@ -6,13 +6,7 @@ public class SceneLoadTests
 {
     private readonly List<string> _journal = [];
 
-    private Recorder Add(string name, string label)
-    {
-        var recorder = new GameObject(name).AddComponent<Recorder>();
-        recorder.Journal = _journal;
-        recorder.Label = label;
-        return recorder;
-    }
+    private Recorder Add(string name, string label) => Recorder.On(name, label, _journal);
 
     [Fact]
     public void BackgroundLoad_HeldActivation_BuildsAtOnceButSwapsInOnlyWhenReleased()
