@@ -17,6 +17,16 @@ internal sealed class MainRoadPlayer
         VeskPrefs.SetInt("upgrade0level", 10);
         // A returning player has met the champion of the introduce tutorial already.
         Preferences.SetInt("introduceTutorialDone", 1);
+        // And has unlocked the outfits and coaches menus, so their tutorials stay behind it.
+        Preferences.SetInt("Outfits_Unlocked", 1);
+        Preferences.SetInt("Advisors_Unlocked", 1);
+    }
+
+    /// <summary>The save owns every glove up to <paramref name="glove"/> and wears it.</summary>
+    public static void WearGlove(int glove)
+    {
+        for (var i = 1; i <= glove; i++) VeskPrefs.SetInt(GlovesManager.LevelKey(i), 1);
+        VeskPrefs.SetInt("activeGlove", glove);
     }
 
     /// <summary>What the player's taps would do now; nothing before the main scene's interface exists.</summary>
@@ -34,6 +44,8 @@ internal sealed class MainRoadPlayer
         if (ui.levelUpRect is { ActiveSelf: true } levelUp) { levelUp.SetActive(false); ui.hideSettings(); ui.addLevelUpMoney(false); GameManager.instance!.levelUp(); }
         if (ui.specialBoxRect is { ActiveSelf: true } box) { box.SetActive(false); ui.addBoxMoney(false); ui.explodeSpecialBox(); }
         if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) ui.hideSettings();
+        // The new-move card waits for a tap before the reward box in the ring can be opened.
+        if (ui.skillUnlockedAnim is { GameObject.ActiveInHierarchy: true } card) card.OnClick();
         if (ObjectPooler.SharedInstance is { bossIsReady: true, bossIsActive: false }) FightingController.Hero()!.pushTheBoss();
     }
 }

@@ -19,7 +19,8 @@ internal sealed class MainRoadRun
     /// <param name="seed">The world's random seed.</param>
     /// <param name="screenSize">The picture the camera frames, when not the headless host's default.</param>
     /// <param name="withMoves">The hero owns two special moves and fires each as soon as its button is ready; every boss is a champion firing its own.</param>
-    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize, bool withMoves = false)
+    /// <param name="glove">The glove the hero wears, the ones before it owned.</param>
+    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize, bool withMoves = false, int glove = 0)
     {
         _withMoves = withMoves;
         Runtime = GameRuntime.Create(PreferenceStore.InMemory(), seed);
@@ -27,6 +28,7 @@ internal sealed class MainRoadRun
         Host = new HeadlessHost(Runtime);
         Runtime.Services.Uptime = new ManualUptimeClock(1000);
         MainRoadPlayer.WriteReturningSave();
+        MainRoadPlayer.WearGlove(glove);
         Preferences.SetString("Last_saved_time", "1000");
         if (withMoves) Preferences.SetString(SpecialMovesManager.UnlockedKey, "monster,electricPunch,");
         GameScenes.Start(Runtime);

@@ -14,6 +14,7 @@ using Brawlmont.Engine.Storage;
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
 // "moves" owns two special moves, fires each as soon as its button is ready and makes every boss a
 // champion who fires its own.
+// "glove <n>" wears glove n (glove 0 by default), owning the gloves before it.
 // "seed <n>" runs the main road with that random seed only; "size <w>x<h>" measures the framing in a window
 // of that size (540x960, the desktop window, by default).
 const double SimulatedSeconds = 600;
@@ -51,7 +52,8 @@ int[] seeds = OptionAfter("seed") is { } seedText ? [int.Parse(seedText, Culture
 var rates = new List<double>();
 foreach (var seed in seeds)
 {
-    var road = new MainRoadRun(seed, ScreenSize(), args.Contains("moves"));
+    var glove = OptionAfter("glove") is { } gloveText ? int.Parse(gloveText, CultureInfo.InvariantCulture) : 0;
+    var road = new MainRoadRun(seed, ScreenSize(), args.Contains("moves"), glove);
     var frames = 0;
     var framing = new HeroFraming();
     var clock = Stopwatch.StartNew();
@@ -72,6 +74,7 @@ foreach (var seed in seeds)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  knock-outs per simulated minute: {road.KnockOuts / minutes:0.0} ({road.KnockOuts} opponents, {road.Bosses} bosses)"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes allocated per frame once warm: {allocated / (double)frames:0}"));
     Console.WriteLine("  " + framing.Report());
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glove {GlovesManager.instance!.activeGloveNumber}, automatic punches at least {FightingController.Hero()!.minimumBreakTime:0.000} s apart"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  opponent number {UIManager.instance!.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
 }
 rates.Sort();

@@ -92,11 +92,13 @@ public static class CoachFigureBuilder
     public static GameObject BuildBelt(string name, BoxerLooks.Belt belt, Transform holder)
     {
         var t = SceneKit.Object(name, holder).Transform;
-        Piece(t, "Strap", Shape.Cylinder, Color.FromHex(belt.strap), new(0f, 0.42f, 0f), new(1.14f, 0.3f, 1.1f));
+        Piece(t, "Strap", Shape.Cylinder, Color.FromHex(belt.strap), new(0f, 0.42f, 0f), new(1.16f, 0.34f, 1.12f));
         Piece(t, "Plate", Shape.Sphere, Color.FromHex(belt.plate), new(0f, 0.42f, 0.55f), new(0.62f, 0.46f, 0.12f));
         Piece(t, "Plate Rim", Shape.Sphere, BoxerLookBuilder.Shade(Color.FromHex(belt.plate), 0.8f), new(0f, 0.42f, 0.53f), new(0.7f, 0.52f, 0.1f));
         Piece(t, "Jewel", Shape.Sphere, Color.FromHex(belt.jewel), new(0f, 0.42f, 0.62f), new(0.18f, 0.18f, 0.08f));
         foreach (var x in new[] { -0.42f, 0.42f }) Piece(t, "Side Plate", Shape.Sphere, Color.FromHex(belt.plate), new(x, 0.42f, 0.42f), new(0.2f, 0.26f, 0.08f));
+        // Plates round the back too, so the belt reads from behind the hero, as the camera mostly sees it.
+        foreach (var x in new[] { -0.24f, 0.24f }) Piece(t, "Back Plate", Shape.Sphere, Color.FromHex(belt.plate), new(x, 0.42f, -0.55f), new(0.26f, 0.24f, 0.08f));
         t.GameObject.SetActive(false);
         return t.GameObject;
     }

@@ -114,10 +114,10 @@ public partial class CoachManager
         content.SizeDelta = content.SizeDelta with { Y = (howManyAreActive + 1) * RowHeight };
     }
 
-    /// <summary>Scrolls the list so the row is centred.</summary>
+    /// <summary>Scrolls the list (the content's parent) so the row is centred.</summary>
     public void coachSnapToElement(Transform row)
     {
-        var scroll = coachesContent?.Parent?.Parent;
+        var scroll = coachesContent?.Parent;
         if (row.GameObject.GetComponent<UiRect>() is { } target) scroll?.GameObject.GetComponent<scrollTestSnap>()?.SnapTo(target);
     }
 

@@ -31,6 +31,7 @@ public static class WardrobeBuilder
         host.AddComponent<OutfitsSortAwake>();
         var gloves = SceneKit.Object<GlovesManager>("GlovesManager");
         gloves.gloves = EconomyTables.LoadGloves();
+        gloves.GameObject.AddComponent<GlovesSortAwake>();
         ui.glovesManager = gloves;
         var coachTable = EconomyTables.LoadCoaches();
         var coaches = SceneKit.Object<CoachManager>("CoachManager");
