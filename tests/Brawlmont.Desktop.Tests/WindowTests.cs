@@ -21,12 +21,15 @@ public sealed class WindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_folder, "analytics.jsonl")));
     }
 
-    [Fact]
-    public void Click_WithAThirtyMillisecondPress_PressesTheButtonUnderIt()
+    // A 30 ms press; a press and release with no time between (inside one poll), then the pointer moving off.
+    [Theory]
+    [InlineData("xdotool mousedown 1; sleep 0.03; xdotool mouseup 1")]
+    [InlineData("xdotool click 1 mousemove --window $WINDOW 500 100")]
+    public void Click_ShortOrInstant_PressesTheButtonUnderIt(string press)
     {
         var screenshot = Path.Combine(_folder, "accepted.png");
         // The first launch opens with the privacy window; its accept button sits at (270, 683) of the window.
-        const string click = "sleep 2; xdotool mousemove --window $WINDOW 270 683; xdotool mousedown 1; sleep 0.03; xdotool mouseup 1";
+        var click = "sleep 2; xdotool mousemove --window $WINDOW 270 683; sleep 0.2; " + press;
         var (exitCode, output) = DesktopProcess.RunDriven(TimeSpan.FromSeconds(90), click,
             "--data-dir", _folder, "--quit-after", "12", "--screenshot", screenshot);
 

@@ -21,15 +21,20 @@ internal sealed class RaylibInput
     private readonly List<char> _typed = [];
     private float _wheel;
     private Vector2 _heldAt;
+    private readonly RawButtons? _raw = RawButtons.TryOpen();
+    private readonly List<bool> _rawEdges = [];
 
     /// <summary>Keeps what the last poll of the backend saw (EndDrawing polls once; <see cref="WaitCollecting"/> more often).</summary>
     public void Collect()
     {
         var position = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pointer.Add(new PointerEdge(true, position));
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (pressed) _pointer.Add(new PointerEdge(true, position));
         // A poll holds only the pointer's last place: a release followed at once by a move would be read where
         // the pointer went. Where it was while still held, one poll earlier, is where the finger came up.
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointer.Add(new PointerEdge(false, _heldAt));
+        if (released) _pointer.Add(new PointerEdge(false, _heldAt));
+        CatchClickInsideOnePoll(pressed || released, position);
         _heldAt = position;
         foreach (var (key, raylibKey) in Keys)
         {
@@ -41,6 +46,27 @@ internal sealed class RaylibInput
         {
             if (c <= char.MaxValue) _typed.Add((char)c);
         }
+    }
+
+    // A press and release inside one poll leave Raylib's button state as it was; the raw events still saw them.
+    private void CatchClickInsideOnePoll(bool pollSawAnEdge, Vector2 position)
+    {
+        if (_raw is null) return;
+        _rawEdges.Clear();
+        _raw.Drain(_rawEdges);
+        int down = _rawEdges.IndexOf(true);
+        bool wholeClick = down >= 0 && _rawEdges.IndexOf(false, down) > down;
+        if (pollSawAnEdge || !wholeClick || Raylib.IsMouseButtonDown(MouseButton.Left) || !PointerInWindow(_raw)) return;
+        _pointer.Add(new PointerEdge(true, position));
+        _pointer.Add(new PointerEdge(false, position));
+    }
+
+    // Raw events come from the whole screen: only a click over this window is the game's.
+    private static bool PointerInWindow(RawButtons raw)
+    {
+        var (x, y) = raw.PointerOnScreen();
+        var window = Raylib.GetWindowPosition();
+        return x >= window.X && y >= window.Y && x < window.X + Raylib.GetScreenWidth() && y < window.Y + Raylib.GetScreenHeight();
     }
 
     /// <summary>Polls the backend now; a slow frame calls this between its parts, so a short click falls between two polls.</summary>
