@@ -7,23 +7,10 @@ public class BoxerLimbsManager : Component
 {
     public static BoxerLimbsManager? instance;
 
-    public GameObject? head;
-    public GameObject? pelvis;
-    public GameObject? chest;
-    public GameObject? armRight1;
-    public GameObject? armRight2;
-    public GameObject? armRight3;
-    public GameObject? armRight4;
-    public GameObject? armLeft1;
-    public GameObject? armLeft2;
-    public GameObject? armLeft3;
-    public GameObject? armLeft4;
-    public GameObject? legRight1;
-    public GameObject? legRight2;
-    public GameObject? legRight3;
-    public GameObject? legLeft1;
-    public GameObject? legLeft2;
-    public GameObject? legLeft3;
+    /// <summary>The hero's limbs in <see cref="BoxerPart.LimbOrder"/>.</summary>
+    public GameObject?[] limbs = new GameObject?[BoxerPart.LimbOrder.Length];
+
+    public GameObject? Limb(string part) => limbs[Array.IndexOf(BoxerPart.LimbOrder, part)];
 
     protected override void OnSetUp()
     {

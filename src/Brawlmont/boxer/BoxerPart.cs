@@ -18,6 +18,16 @@ public sealed record BoxerPart(string Name, PartKind Kind, Vector3 Position, Vec
     /// <summary>The ragdoll in its guard pose: arms bent with the gloves before the chin, short noodle legs.</summary>
     public static readonly BoxerPart[] All = Build();
 
+    /// <summary>The seventeen limbs in the order the boxer copies in windows take them.</summary>
+    public static readonly string[] LimbOrder =
+    [
+        Head, Pelvis, Chest,
+        Arm("Right", 1), Arm("Right", 2), Arm("Right", 3), Arm("Right", 4),
+        Arm("Left", 1), Arm("Left", 2), Arm("Left", 3), Arm("Left", 4),
+        Thigh("Right"), Shin("Right"), Foot("Right"),
+        Thigh("Left"), Shin("Left"), Foot("Left"),
+    ];
+
     public static string Arm(string side, int segment) => $"Arm {side} {segment}";
     public static string Thigh(string side) => $"Noodle Leg {side} Thigh";
     public static string Shin(string side) => $"Noodle Leg {side} Shin";

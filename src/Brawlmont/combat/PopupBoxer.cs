@@ -11,7 +11,7 @@ public class PopupBoxer : Component
     public GameObject? physicsBoxer;
 
     /// <summary>The replica's limbs in the hero's order: head, pelvis, chest, right arm 1-4, left arm 1-4, right leg 1-3, left leg 1-3.</summary>
-    public GameObject?[] limbs = new GameObject?[17];
+    public GameObject?[] limbs = new GameObject?[BoxerPart.LimbOrder.Length];
 
     public AnimationPlayer? riggedBoxerAnimator;
 
@@ -25,11 +25,7 @@ public class PopupBoxer : Component
     /// <summary>The hero's limbs in the order of <see cref="limbs"/>.</summary>
     public static GameObject?[] HeroLimbs()
     {
-        var hero = BoxerLimbsManager.instance;
-        if (hero is null) return new GameObject?[17];
-        return [hero.head, hero.pelvis, hero.chest, hero.armRight1, hero.armRight2, hero.armRight3, hero.armRight4,
-            hero.armLeft1, hero.armLeft2, hero.armLeft3, hero.armLeft4, hero.legRight1, hero.legRight2, hero.legRight3,
-            hero.legLeft1, hero.legLeft2, hero.legLeft3];
+        return BoxerLimbsManager.instance?.limbs ?? new GameObject?[BoxerPart.LimbOrder.Length];
     }
 
     /// <summary>Arms, chest and pelvis take the hero's build; head and legs keep theirs.</summary>

@@ -120,16 +120,6 @@ public static class SkillsBoardBuilder
         return popup;
     }
 
-    /// <summary>The hero's limbs by part, in the order of <see cref="PopupBoxer.limbs"/>.</summary>
-    private static readonly string[] LimbOrder =
-    [
-        BoxerPart.Head, BoxerPart.Pelvis, BoxerPart.Chest,
-        BoxerPart.Arm("Right", 1), BoxerPart.Arm("Right", 2), BoxerPart.Arm("Right", 3), BoxerPart.Arm("Right", 4),
-        BoxerPart.Arm("Left", 1), BoxerPart.Arm("Left", 2), BoxerPart.Arm("Left", 3), BoxerPart.Arm("Left", 4),
-        BoxerPart.Thigh("Right"), BoxerPart.Shin("Right"), BoxerPart.Foot("Right"),
-        BoxerPart.Thigh("Left"), BoxerPart.Shin("Left"), BoxerPart.Foot("Left"),
-    ];
-
     /// <summary>Three framed options over the fight, each with a small hero standing behind its frame.</summary>
     private static SkillTreePopup TreePopup(Transform windows)
     {
@@ -162,7 +152,7 @@ public static class SkillsBoardBuilder
         copy.Root.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
         var boxer = holder.AddComponent<PopupBoxer>();
         boxer.riggedBoxer = copy.Root;
-        boxer.limbs = [.. LimbOrder.Select(name => copy.Bodies[name].GameObject)];
+        boxer.limbs = [.. BoxerPart.LimbOrder.Select(name => copy.Bodies[name].GameObject)];
         var place = holder.AddComponent<ModelPositioner>();
         place.model3DToPosition = holder;
         place.reference2Dobject = frame;

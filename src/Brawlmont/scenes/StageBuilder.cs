@@ -133,24 +133,7 @@ public static class StageBuilder
 
     private static void BuildLimbsManager(GameObject hero)
     {
-        GameObject Part(string name) => hero.Transform.Find(name)!.GameObject;
         var limbs = SceneKit.Object<BoxerLimbsManager>("BoxerLimbsManager");
-        limbs.head = Part(BoxerPart.Head);
-        limbs.pelvis = Part(BoxerPart.Pelvis);
-        limbs.chest = Part(BoxerPart.Chest);
-        limbs.armRight1 = Part(BoxerPart.Arm("Right", 1));
-        limbs.armRight2 = Part(BoxerPart.Arm("Right", 2));
-        limbs.armRight3 = Part(BoxerPart.Arm("Right", 3));
-        limbs.armRight4 = Part(BoxerPart.Arm("Right", 4));
-        limbs.armLeft1 = Part(BoxerPart.Arm("Left", 1));
-        limbs.armLeft2 = Part(BoxerPart.Arm("Left", 2));
-        limbs.armLeft3 = Part(BoxerPart.Arm("Left", 3));
-        limbs.armLeft4 = Part(BoxerPart.Arm("Left", 4));
-        limbs.legRight1 = Part(BoxerPart.Thigh("Right"));
-        limbs.legRight2 = Part(BoxerPart.Shin("Right"));
-        limbs.legRight3 = Part(BoxerPart.Foot("Right"));
-        limbs.legLeft1 = Part(BoxerPart.Thigh("Left"));
-        limbs.legLeft2 = Part(BoxerPart.Shin("Left"));
-        limbs.legLeft3 = Part(BoxerPart.Foot("Left"));
+        limbs.limbs = [.. BoxerPart.LimbOrder.Select(name => hero.Transform.Find(name)!.GameObject)];
     }
 }

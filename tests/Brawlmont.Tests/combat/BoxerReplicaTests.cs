@@ -14,7 +14,7 @@ public class BoxerReplicaTests
         FightSave.Ui.hideSettings();
         world.Host.RunSeconds(1);
         var moves = SpecialMovesManager.instance!;
-        var glove = BoxerLimbsManager.instance!.armRight4!.Transform;
+        var glove = BoxerLimbsManager.instance!.Limb(BoxerPart.Arm("Right", 4))!.Transform;
         var hidden = SceneKit.Shape("Hidden Piece", Shape.Sphere, Color.White, Vector3.Zero, Vector3.One, glove);
         hidden.GameObject.SetActive(false);
         var popup = SkillTreePopup.Open([.. moves.allSkills])!;
