@@ -104,6 +104,7 @@ public static class DesktopHost
         runtime.Services.GameAnalytics = analytics;
         runtime.Services.GameServices = new LocalGameServices(Path.Combine(dataFolder, LocalGameServices.FileName));
         runtime.Services.Links = new Platform.DesktopLinkOpener();
+        runtime.Services.ScreenCapture = new Platform.DesktopScreenCapture(dataFolder);
         return runtime;
     }
 }

@@ -59,6 +59,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             foreach (var pass in screenPasses) pass.Draw();
             _input.PollNow();
             if (lastFrame && options.ScreenshotPath is string path) completed = TrySaveScreenshot(path);
+            (runtime.Services.ScreenCapture as DesktopScreenCapture)?.SavePending();
             double drawn = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
             double swapped = clock.Elapsed.TotalSeconds;

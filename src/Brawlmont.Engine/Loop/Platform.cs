@@ -12,4 +12,5 @@ public static class Platform
     public static ILinkOpener Links => Runtime.Current.Services.Links;
     public static IGameServices GameServices => Runtime.Current.Services.GameServices;
     public static IHaptics Haptics => Runtime.Current.Services.Haptics;
+    public static IScreenCapture ScreenCapture => Runtime.Current.Services.ScreenCapture;
 }

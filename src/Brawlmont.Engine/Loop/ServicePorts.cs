@@ -15,4 +15,5 @@ public sealed class ServicePorts
     public ILinkOpener Links { get; set; } = new RecordingLinkOpener();
     public IGameServices GameServices { get; set; } = new RecordingGameServices();
     public IHaptics Haptics { get; set; } = new RecordingHaptics();
+    public IScreenCapture ScreenCapture { get; set; } = new RecordingScreenCapture();
 }

@@ -46,7 +46,8 @@ public class bossButtonController : Component
 
     protected override void OnUpdate()
     {
-        if (Runtime.Current.DeveloperMode && Input.IsKeyPressed(Key.S)) restartTween();
+        // R, not S: S is the developer's screenshot.
+        if (Runtime.Current.DeveloperMode && Input.IsKeyPressed(Key.R)) restartTween();
     }
 
     /// <summary>Restarts the pulse from a slightly swollen button.</summary>

@@ -47,6 +47,16 @@ public partial class CoachManager : Component
         EventManager.StopListening(GameEvents.CheckCoachesCosts, updateCoachButtons);
     }
 
+    /// <summary>The developer key's picture, in the data folder.</summary>
+    public const string ScreenshotFileName = "brawlmont_1.png";
+
+    protected override void OnUpdate()
+    {
+        if (!Runtime.Current.DeveloperMode || !Input.IsKeyPressed(Key.S)) return;
+        Platform.ScreenCapture.Request(ScreenshotFileName);
+        Log.Debug("screenshot " + ScreenshotFileName + " requested for the data folder");
+    }
+
     protected override void OnStart()
     {
         FindWindows();

@@ -131,4 +131,19 @@ public class CoachesTests
     [Fact]
     public void TheOfflineTimeCoach_ShowsHoursAndMinutes() =>
         Assert.Equal(["2:30", "26:15"], new[] { 2.5f, 26.25f }.Select(h => CoachManager.AmountText(0, new BigValue(h))));
+
+    [Fact]
+    public void TheSKey_AsksForTheDevelopersScreenshot_OnlyInDeveloperMode()
+    {
+        var world = WardrobeSave.Start();
+        var capture = (Brawlmont.Engine.Services.RecordingScreenCapture)world.Runtime.Services.ScreenCapture;
+        world.Host.PressKey(Key.S);
+        Assert.Empty(capture.Requests);
+
+        world.Runtime.DeveloperMode = true;
+        world.Host.PressKey(Key.S);
+
+        Assert.Equal([CoachManager.ScreenshotFileName], capture.Requests);
+        Assert.Equal("brawlmont_1.png", CoachManager.ScreenshotFileName);
+    }
 }
