@@ -39,7 +39,9 @@ internal sealed class MainRoadPlayer
             if (knockDown.GetComponent<knockDownPopUpController>()?.justGetUpObject?.GetComponent<Brawlmont.Engine.Interface.Button>() is { Interactable: true } getUp) getUp.Click();
             return;
         }
-        // What the player's taps on the windows' collect controls and the boss button do.
+        // What the player's taps on the windows' collect controls and the boss button do; the pop-up of a
+        // move won from a champion waits for its tap.
+        if (ui.skillUnlockedAnim is { } unlocked && unlocked.GameObject.ActiveSelf) unlocked.OnClick();
         if (ui.idleRect is { ActiveSelf: true } idle) { idle.SetActive(false); ui.hideSettings(); ui.addIdleMoney(false); }
         if (ui.levelUpRect is { ActiveSelf: true } levelUp) { levelUp.SetActive(false); ui.hideSettings(); ui.addLevelUpMoney(false); GameManager.instance!.levelUp(); }
         if (ui.specialBoxRect is { ActiveSelf: true } box) { box.SetActive(false); ui.addBoxMoney(false); ui.explodeSpecialBox(); }

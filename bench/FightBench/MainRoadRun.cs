@@ -18,9 +18,10 @@ internal sealed class MainRoadRun
 
     /// <param name="seed">The world's random seed.</param>
     /// <param name="screenSize">The picture the camera frames, when not the headless host's default.</param>
-    /// <param name="withMoves">The hero owns two special moves and fires each as soon as its button is ready; every boss is a champion firing its own.</param>
+    /// <param name="champions">Every boss is a champion, who fires its own move.</param>
+    /// <param name="withMoves">The hero owns two special moves and fires each as soon as its button is ready.</param>
     /// <param name="glove">The glove the hero wears, the ones before it owned.</param>
-    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize, bool withMoves = false, int glove = 0)
+    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize, bool champions = false, bool withMoves = false, int glove = 0)
     {
         _withMoves = withMoves;
         Runtime = GameRuntime.Create(PreferenceStore.InMemory(), seed);
@@ -34,7 +35,7 @@ internal sealed class MainRoadRun
         GameScenes.Start(Runtime);
         Host.RunUntil(() => Runtime.Scenes.Active.Name == preloadScene.MainSceneName, 5, "the main scene");
         Host.RunSeconds(0.5);
-        SpecialMovesManager.DEBUG_CHAMP_BOSS_ONLY_MODE = withMoves;
+        SpecialMovesManager.DEBUG_CHAMP_BOSS_ONLY_MODE = champions;
         _lastNumber = UIManager.instance!.getOpponentNumber();
         _lastBosses = FightingController.Hero()!.heroIndex;
         for (var t = 0; t < 60 * 4; t++) Step(() => Host.RunSeconds(0.25));

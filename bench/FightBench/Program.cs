@@ -12,8 +12,8 @@ using Brawlmont.Engine.Storage;
 // next, so the knock-outs of a single run say little.
 // "alloc" instead tallies a warm minute's allocations by engine step and by type.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
-// "moves" owns two special moves, fires each as soon as its button is ready and makes every boss a
-// champion who fires its own.
+// "champions" makes every boss a champion who fires its own move; "moves" also owns two moves and fires
+// each as soon as its button is ready.
 // "glove <n>" wears glove n (glove 0 by default), owning the gloves before it.
 // "seed <n>" runs the main road with that random seed only; "size <w>x<h>" measures the framing in a window
 // of that size (540x960, the desktop window, by default).
@@ -31,7 +31,7 @@ if (args is ["save", var folder])
 if (args is ["alloc", ..])
 {
     // Where the bytes of a warm frame come from: by step and by type, over one simulated minute.
-    var road = new MainRoadRun(7, ScreenSize());
+    var road = new MainRoadRun(7, ScreenSize(), args.Contains("champions") || args.Contains("moves"), args.Contains("moves"));
     using var listener = new AllocationListener();
     var probe = new FrameProbe(road.Runtime);
     const int ProbeFrames = 60 * 60;
@@ -53,7 +53,7 @@ var rates = new List<double>();
 foreach (var seed in seeds)
 {
     var glove = OptionAfter("glove") is { } gloveText ? int.Parse(gloveText, CultureInfo.InvariantCulture) : 0;
-    var road = new MainRoadRun(seed, ScreenSize(), args.Contains("moves"), glove);
+    var road = new MainRoadRun(seed, ScreenSize(), args.Contains("champions") || args.Contains("moves"), args.Contains("moves"), glove);
     var frames = 0;
     var framing = new HeroFraming();
     var clock = Stopwatch.StartNew();
