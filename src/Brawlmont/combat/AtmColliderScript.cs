@@ -44,21 +44,13 @@ public class AtmColliderScript : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.Layer != Layers.NameToLayer("Gloves")) return;
-        var boxer = collision.GameObject.GetComponentInParent<Character_movement>();
-        if (boxer is null) return;
-        TakeGloveHit(boxer, collision.ContactCount > 0 ? collision.GetContact(0).Point : collision.Transform.Position);
+        if (PunchTarget.GloveOf(collision, out var point) is { } boxer) TakeGloveHit(boxer, point);
     }
 
     /// <summary>An armed glove of <paramref name="boxer"/> touched the machine: the punch is spent, and pays unless one just did.</summary>
     public void TakeGloveHit(Character_movement boxer, Vector3 point)
     {
-        if (!boxer.hitted) return;
-        boxer.hitted = false;
-        float now = (float)Time.GameTime;
-        if (now - lastSmokeTime <= PayoutGate) return;
-        lastSmokeTime = now;
-        EffectsController.CreateSmokePuffs(Dice.Range(0, 2), point, 3f, Vector3.UnitY, 0f, 1f, 1f);
+        if (!PunchTarget.Land(boxer, point, ref lastSmokeTime, PayoutGate)) return;
         SfxManager.Instance?.playBagPunchSound();
         blinkTheLabel(PayoutBlink);
         if (Dice.Value > 0.8f && rootObject?.pelvisBody is { } pelvis)

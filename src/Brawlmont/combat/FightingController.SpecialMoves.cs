@@ -26,17 +26,13 @@ public partial class FightingController
         moveCopy.Start(descriptor, target.GetComponent<Character_movement>()?.chestBody?.Transform.Position ?? target.Transform.Position);
         StartRoutine(enableSpecialMoveCollidersWithDelay(descriptor.colliderEnabledAtSecond));
         StartRoutine(stopSpecialMoveAnimAfterDelay(descriptor.animDuration));
-        if (descriptor.animationName == "Jump Attack" && SpecialMovesManager.instance is { } moves && moveCopy.specialMoveColliders.Count > 1)
-        {
-            moves.applyGameObjectToFists(moves.anvilPrefab, moveCopy.specialMoveColliders[0].Transform, moveCopy.specialMoveColliders[1].Transform, descriptor.animDuration);
-        }
+        moveCopy.PutOnAnvils(descriptor);
     }
 
     public IEnumerator enableSpecialMoveCollidersWithDelay(float delay)
     {
         yield return Wait.Seconds(delay);
-        // The monster jump's blow is its landing, not its fists.
-        if (characterMovement?.Effects is not { monsterJumpInProgress: true }) moveCopy.SetColliders(true);
+        moveCopy.EnableColliders(characterMovement?.Effects);
     }
 
     public IEnumerator stopSpecialMoveAnimAfterDelay(float delay)
@@ -44,18 +40,7 @@ public partial class FightingController
         yield return Wait.Seconds(delay);
         SpecialMovesManager.isSpecialMoveDance = SpecialMovesManager.isDanceInProgress = false;
         moveCopy.End();
-        var moves = SpecialMovesManager.instance;
-        var played = SpecialMovesManager.specialMoveInProgress;
-        var effects = characterMovement?.Effects;
-        if (moves is not null && effects is not null && played is not null)
-        {
-            if (moves.allSkills.Count > 0 && played == moves.allSkills[0].moveDescriptor) effects.electricPunchInProgress = false;
-            else if (moves.allSkills.Count > 1 && played == moves.allSkills[1].moveDescriptor && effects.monsterJumpInProgress)
-            {
-                MonsterJumpLanding(opponent?.GetComponent<Character_movement>(), "critical");
-                effects.monsterJumpInProgress = false;
-            }
-        }
+        RiggedMove.Finish(characterMovement?.Effects, SpecialMovesManager.specialMoveInProgress, opponent?.GetComponent<Character_movement>(), "critical");
         SpecialMovesManager.specialMoveInProgress = null;
         if (Objects.IsLive(_currentEffect)) Objects.Destroy(_currentEffect!);
     }

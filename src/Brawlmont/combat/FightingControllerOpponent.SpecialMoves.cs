@@ -17,16 +17,13 @@ public partial class FightingControllerOpponent
         moveCopy.Start(descriptor, hero.GetComponent<Character_movement>()?.chestBody?.Transform.Position ?? hero.Transform.Position);
         if (GameObject.ActiveInHierarchy) StartRoutine(enableSpecialMoveCollidersWithDelay(descriptor.colliderEnabledAtSecond));
         StartRoutine(stopSpecialMoveAnimAfterDelay(descriptor.animDuration));
-        if (descriptor.animationName == "Jump Attack" && SpecialMovesManager.instance is { } moves && moveCopy.specialMoveColliders.Count > 1)
-        {
-            moves.applyGameObjectToFists(moves.anvilPrefab, moveCopy.specialMoveColliders[0].Transform, moveCopy.specialMoveColliders[1].Transform, descriptor.animDuration);
-        }
+        moveCopy.PutOnAnvils(descriptor);
     }
 
     public IEnumerator enableSpecialMoveCollidersWithDelay(float delay)
     {
         yield return Wait.Seconds(delay);
-        if (characterMovement?.Effects is not { monsterJumpInProgress: true }) moveCopy.SetColliders(true);
+        moveCopy.EnableColliders(characterMovement?.Effects);
     }
 
     public IEnumerator stopSpecialMoveAnimAfterDelay(float delay)
@@ -34,18 +31,7 @@ public partial class FightingControllerOpponent
         yield return Wait.Seconds(delay);
         moveCopy.End();
         SpecialMovesManager.isEnemySpecialMoveDance = SpecialMovesManager.isEnemyDanceInProgress = false;
-        var moves = SpecialMovesManager.instance;
-        var played = SpecialMovesManager.specialEnemyMoveInProgress;
-        var effects = characterMovement?.Effects;
-        if (moves is not null && effects is not null && played is not null)
-        {
-            if (moves.allSkills.Count > 0 && played == moves.allSkills[0].moveDescriptor) effects.electricPunchInProgress = false;
-            else if (moves.allSkills.Count > 1 && played == moves.allSkills[1].moveDescriptor && effects.monsterJumpInProgress)
-            {
-                FightingController.MonsterJumpLanding(_hero, "heroHit");
-                effects.monsterJumpInProgress = false;
-            }
-        }
+        RiggedMove.Finish(characterMovement?.Effects, SpecialMovesManager.specialEnemyMoveInProgress, _hero, "heroHit");
         SpecialMovesManager.specialEnemyMoveInProgress = null;
     }
 }

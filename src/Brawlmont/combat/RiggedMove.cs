@@ -45,6 +45,35 @@ public sealed class RiggedMove
         copy.MoveTo(copy.Position + travel, descriptor.animDuration).SetTarget(copy);
     }
 
+    /// <summary>The fists start counting, unless the move is a monster jump, whose blow is its landing.</summary>
+    public void EnableColliders(CharacterEffects? effects)
+    {
+        if (effects is not { monsterJumpInProgress: true }) SetColliders(true);
+    }
+
+    /// <summary>
+    /// The move's flag on <paramref name="effects"/> ends with it; a monster jump first lands on
+    /// <paramref name="struck"/> with a hit of <paramref name="kind"/>.
+    /// </summary>
+    public static void Finish(CharacterEffects? effects, SpecialMoveDescriptor? played, Character_movement? struck, string kind)
+    {
+        var skills = SpecialMovesManager.instance?.allSkills;
+        if (skills is null || effects is null || played is null) return;
+        if (skills.Count > 0 && played == skills[0].moveDescriptor) effects.electricPunchInProgress = false;
+        else if (skills.Count > 1 && played == skills[1].moveDescriptor && effects.monsterJumpInProgress)
+        {
+            FightingController.MonsterJumpLanding(struck, kind);
+            effects.monsterJumpInProgress = false;
+        }
+    }
+
+    /// <summary>"Jump Attack" holds an anvil in each of the copy's fists for the move.</summary>
+    public void PutOnAnvils(SpecialMoveDescriptor descriptor)
+    {
+        if (descriptor.animationName != "Jump Attack" || SpecialMovesManager.instance is not { } moves || specialMoveColliders.Count < 2) return;
+        moves.applyGameObjectToFists(moves.anvilPrefab, specialMoveColliders[0].Transform, specialMoveColliders[1].Transform, descriptor.animDuration);
+    }
+
     public void SetColliders(bool on)
     {
         foreach (var collider in specialMoveColliders) collider.Enabled = on;

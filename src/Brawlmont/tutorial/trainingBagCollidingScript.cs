@@ -99,22 +99,14 @@ public class trainingBagCollidingScript : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.Layer != Layers.NameToLayer("Gloves")) return;
-        var boxer = collision.GameObject.GetComponentInParent<Character_movement>();
-        if (boxer is null) return;
-        TakeGloveHit(boxer, collision.ContactCount > 0 ? collision.GetContact(0).Point : collision.Transform.Position);
+        if (PunchTarget.GloveOf(collision, out var point) is { } boxer) TakeGloveHit(boxer, point);
     }
 
     /// <summary>A glove of <paramref name="boxer"/> touched the bag at <paramref name="point"/>: a punch counts once, at most every 0.1 s.</summary>
     public void TakeGloveHit(Character_movement boxer, Vector3 point)
     {
-        if (!boxer.hitted) return;
         // One punch is taken once, counted or not.
-        boxer.hitted = false;
-        float now = (float)Time.GameTime;
-        if (now - lastSmokeTime <= HitGate) return;
-        lastSmokeTime = now;
-        EffectsController.CreateSmokePuffs(Dice.Range(0, 2), point, 3f, Vector3.UnitY, 0f, 1f, 1f);
+        if (!PunchTarget.Land(boxer, point, ref lastSmokeTime, HitGate)) return;
         var pelvis = rootObject?.pelvisBody?.Transform;
         var praisePosition = pelvis?.TransformPoint(new Vector3(0f, 0f, -1f)) ?? transformedPoint;
         if (isTutorialFinished > 0) return;

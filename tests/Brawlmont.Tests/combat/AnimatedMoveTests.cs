@@ -36,4 +36,27 @@ public class AnimatedMoveTests
         var half = (opponentChest - before) / 2f;
         Assert.InRange(new Vector2(moved.X - half.X, moved.Z - half.Z).Length(), 0f, 0.6f);
     }
+
+    [Fact]
+    public void OpponentJump_KeepsItsFistsOff_AndItsLandingHurtsTheHero()
+    {
+        var world = FightSave.Returning().Started();
+        FightSave.Ui.idleRect!.SetActive(false);
+        FightSave.Ui.hideSettings();
+        world.Host.RunSeconds(1);
+        var opponent = FightSave.HeroFight.getOpponent()!.GetComponent<FightingControllerOpponent>()!;
+        var effects = opponent.characterMovement!.Effects!;
+        FightSave.Hero.setupHitCounter(new BigValue(1e6f));
+        FightSave.Game.executeSpecialMove(false, "monsterJump", 0f);
+        Assert.Same(Moves.allSkills[1].moveDescriptor, SpecialMovesManager.specialEnemyMoveInProgress);
+        Assert.True(effects.monsterJumpInProgress);
+        world.Host.RunSeconds(1.2);
+        Assert.All(opponent.moveCopy.specialMoveColliders, c => Assert.False(c.Enabled));
+        Assert.NotNull(opponent.moveCopy.specialMoveColliders[0].Transform.Children.FirstOrDefault(c => c.Name == "Anvil"));
+        var before = FightSave.Hero.hitCounter.value;
+        world.Host.RunUntil(() => SpecialMovesManager.specialEnemyMoveInProgress is null, 3, "the landing");
+        Assert.True(FightSave.Hero.hitCounter.value < before);
+        Assert.False(effects.monsterJumpInProgress);
+        Assert.False(opponent.moveCopy.riggedBoxer!.ActiveSelf);
+    }
 }
