@@ -8,6 +8,14 @@ namespace Brawlmont.Bench;
 /// </summary>
 internal sealed class MainRoadPlayer
 {
+    /// <summary>Whether the player taps the boss button once a boss is ready; a hands-off player does not.</summary>
+    public bool PressesBoss { get; init; } = true;
+
+    /// <summary>After a boss fight lost, how long the player fights regular opponents before trying again.</summary>
+    public double BossRetryDelay { get; init; }
+
+    private double _nextBossTry;
+
     /// <summary>Into the current runtime's preferences.</summary>
     public static void WriteReturningSave()
     {
@@ -45,9 +53,12 @@ internal sealed class MainRoadPlayer
         if (ui.idleRect is { ActiveSelf: true } idle) { idle.SetActive(false); ui.hideSettings(); ui.addIdleMoney(false); }
         if (ui.levelUpRect is { ActiveSelf: true } levelUp) { levelUp.SetActive(false); ui.hideSettings(); ui.addLevelUpMoney(false); GameManager.instance!.levelUp(); }
         if (ui.specialBoxRect is { ActiveSelf: true } box) { box.SetActive(false); ui.addBoxMoney(false); ui.explodeSpecialBox(); }
-        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) ui.hideSettings();
-        // The new-move card waits for a tap before the reward box in the ring can be opened.
+        // The champion's move card waits for its tap; the maps window that ends a champion's reward, for "back to ring".
         if (ui.skillUnlockedAnim is { GameObject.ActiveInHierarchy: true } card) card.OnClick();
-        if (ObjectPooler.SharedInstance is { bossIsReady: true, bossIsActive: false }) FightingController.Hero()!.pushTheBoss();
+        ui.mapsRect?.SetActive(false);
+        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true, tutorialIsActive: false }) ui.hideSettings();
+        var hub = ObjectPooler.SharedInstance!;
+        if (hub.bossIsActive && hub.hero!.GetComponent<Character_movement>()!.dead) _nextBossTry = Brawlmont.Engine.Time.GameTime + BossRetryDelay;
+        if (PressesBoss && hub is { bossIsReady: true, bossIsActive: false } && Brawlmont.Engine.Time.GameTime >= _nextBossTry) FightingController.Hero()!.pushTheBoss();
     }
 }

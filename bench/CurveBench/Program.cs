@@ -1,0 +1,87 @@
+using System.Globalization;
+using Brawlmont;
+using Brawlmont.Bench;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Hosting;
+using Brawlmont.Engine.Services;
+using Brawlmont.Engine.Storage;
+
+// The fight's curve as a new player meets it: a save just past the beginning tutorial, no upgrades, 30
+// simulated minutes of automatic hitting with every window collected. "buy" spends the pay as it comes on
+// the best affordable upgrade row (the upgrades manager's own choice), checked every 2 s, and takes on each
+// boss once it is ready (after a lost boss fight, a minute of regular fights first); without it the player keeps hands off (windows collected, no boss). Reports knock-outs and knock-downs per simulated minute for each 5 minutes.
+// "seed <n>" runs with another random seed; "save <folder>" writes that new player's save into
+// <folder>/prefs.json for a look at the desktop build.
+const double Minutes = 30;
+const double Block = 5;
+bool buying = args.Contains("buy");
+var seedAt = Array.IndexOf(args, "seed");
+var seed = seedAt >= 0 && seedAt + 1 < args.Length ? int.Parse(args[seedAt + 1], CultureInfo.InvariantCulture) : 7;
+var saveAt = Array.IndexOf(args, "save");
+var saveFolder = saveAt >= 0 && saveAt + 1 < args.Length ? args[saveAt + 1] : null;
+var runtime = GameRuntime.Create(saveFolder is null ? PreferenceStore.InMemory() : PreferenceStore.Open(Path.Combine(saveFolder, "prefs.json")), seed);
+var host = new HeadlessHost(runtime);
+runtime.Services.Uptime = new ManualUptimeClock(1000);
+VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
+VeskPrefs.SetInt("_consentIsDone", 1);
+// The introduction (the name and the champion) comes at the first level-up collection and is tapped
+// through; the later one is left out, as a player who has seen it.
+Preferences.SetInt("introduceFurtherTutorialDone", 1);
+Preferences.SetString("Last_saved_time", "1000");
+if (saveFolder is not null)
+{
+    Preferences.SetString("Last_saved_time", "0");
+    Preferences.Save();
+    return;
+}
+GameScenes.Start(runtime);
+host.RunUntil(() => runtime.Scenes.Active.Name == preloadScene.MainSceneName, 5, "the main scene");
+host.RunSeconds(0.5);
+
+var player = new MainRoadPlayer { PressesBoss = buying, BossRetryDelay = 60 };
+var ui = UIManager.instance!;
+var hero = ObjectPooler.SharedInstance!.hero!.GetComponent<Character_movement>()!;
+Console.WriteLine(buying ? "buying the best affordable row every 2 s" : "hands off");
+Console.WriteLine("minutes   KO/min  down/min (in boss fights)  opponent  bosses  level  money");
+var start = Time.GameTime;
+var lastNumber = ui.getOpponentNumber();
+int knockOuts = 0, knockDowns = 0, bossDowns = 0, totalDowns = 0;
+bool wasDown = false;
+double nextBuy = 0, blockEnd = Block * 60;
+while (Time.GameTime - start < Minutes * 60)
+{
+    TapThroughTutorial();
+    player.Drive();
+    if (buying && Time.GameTime - start >= nextBuy)
+    {
+        UpgradesManager.instance?.ifUpgradeAvailableEvaluteIt();
+        nextBuy += 2;
+    }
+    host.RunSeconds(0.25);
+    var number = ui.getOpponentNumber();
+    knockOuts += Math.Max(0, number - lastNumber);
+    lastNumber = number;
+    if (hero.dead && !wasDown)
+    {
+        knockDowns++;
+        if (ObjectPooler.SharedInstance!.bossIsActive) bossDowns++;
+    }
+    wasDown = hero.dead;
+    if (Time.GameTime - start < blockEnd) continue;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{blockEnd / 60 - Block,3:0}-{blockEnd / 60,-3:0}  {knockOuts / Block,6:0.0}  {knockDowns / Block,8:0.0} {bossDowns / Block,17:0.0}  {number,8}  {FightingController.Hero()!.heroIndex,6}  {GameManager.instance!.level,5}  {GameManager.instance.money.GetString()}"));
+    totalDowns += knockDowns;
+    knockOuts = 0;
+    knockDowns = 0;
+    bossDowns = 0;
+    blockEnd += Block * 60;
+}
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-downs in {Minutes:0} minutes: {totalDowns}"));
+
+// A tutorial's dialogue moves on with a tap once its text is typed; the name prompt takes Enter.
+void TapThroughTutorial()
+{
+    if (ObjectPooler.SharedInstance is not { tutorialIsActive: true } || Objects.FindComponent<TeleTypeTutorial>() is not { textIsBeingTyped: false } tutorial) return;
+    if (tutorial.keyboard is { IsOpen: true }) host.PressKey(Key.Enter);
+    else host.Tap(new System.Numerics.Vector2(Screen.Width * 0.75f, Screen.Height * 0.5f));
+}
