@@ -252,8 +252,8 @@ public partial class Character_movement
         if (game is null || pooler is null) return;
         var number = UIManager.instance?.getOpponentNumber() ?? 0;
         var coin = UIManager.MoneyOfOneCoin(number);
-        var perFight = BigValue.Multiply(BigValue.Multiply(BigValue.Multiply(BigValue.Multiply(coin, game.moneyMultiplierNormal), pooler.moneyDropCounter), game.prestigeMultiplier), game.coachMultiplier);
-        UIManager.instance?.changeMoneyPerFightTo(perFight);
+        // The label tells what the next fight pays: this knock-out moves the counter on to the next opponent.
+        UIManager.instance?.changeMoneyPerFightTo(UIManager.MoneyPerFight(number + 1));
         var drop = head?.Transform.Position ?? Transform.Position;
         for (var i = 0; i < pooler.moneyDropCounter; i++)
         {

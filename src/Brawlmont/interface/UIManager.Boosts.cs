@@ -107,7 +107,7 @@ public partial class UIManager
             if (diamondUpgradeLabel is not null)
             {
                 diamondUpgradeLabel.Text = "TIME-WARP\n<size=150%><voffset=1am> </voffset></size><size=190%>+"
-                    + HudNumbers.ByUnit(boostMoneyLerp, skippingTimeCash.GetUnitName()) + skippingTimeCash.GetUnitName()
+                    + HudNumbers.ByUnit(boostMoneyLerp, skippingTimeCash.GetUnitName())
                     + "</size>\n\n<size=140%>" + howManySkippedInBoost + "</size>\nSKIPPED\nOPPONENTS";
             }
             yield return Wait.Frame;
@@ -122,7 +122,7 @@ public partial class UIManager
             if (diamondUpgradeLabel is not null)
             {
                 diamondUpgradeLabel.Text = "CASH-BOOST\n<size=150%><voffset=1am> </voffset></size><size=190%>"
-                    + HudNumbers.ByUnit(moneyLerp, money.GetUnitName()) + money.GetUnitName();
+                    + HudNumbers.ByUnit(moneyLerp, money.GetUnitName());
             }
             yield return Wait.Frame;
         }

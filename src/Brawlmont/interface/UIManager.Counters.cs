@@ -69,7 +69,7 @@ public partial class UIManager
         addOpponentNumber();
         initialAppOpen = true;
         activeMapDebug = StoredRanges.ActiveMap();
-        changeMoneyPerFightTo(MoneyPerFight());
+        changeMoneyPerFightTo(MoneyPerFight(opponentNumber));
     }
 
     public int getOpponentNumber() => opponentNumber;
@@ -85,12 +85,12 @@ public partial class UIManager
         return Growth.Compound(start, game.moneyMultiplierNormal, number);
     }
 
-    /// <summary>What the current fight pays: every coin, with the prestige and coach multipliers.</summary>
-    public BigValue MoneyPerFight()
+    /// <summary>What a fight at opponent number <paramref name="number"/> pays: every coin, with the prestige and coach multipliers.</summary>
+    public static BigValue MoneyPerFight(int number)
     {
         var game = GameManager.instance;
         var coins = ObjectPooler.SharedInstance?.moneyDropCounter ?? 0;
-        var pay = BigValue.Multiply(MoneyOfOneCoin(opponentNumber), coins);
+        var pay = BigValue.Multiply(MoneyOfOneCoin(number), coins);
         return game is null ? pay : BigValue.Multiply(BigValue.Multiply(pay, game.prestigeMultiplier), game.coachMultiplier);
     }
 

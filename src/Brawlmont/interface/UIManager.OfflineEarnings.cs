@@ -95,7 +95,8 @@ public partial class UIManager
     /// <summary>The offline pay for <paramref name="secondsAway"/>: capped hours, skipped opponents, then the cash.</summary>
     public void ComputeOfflineEarnings(double secondsAway)
     {
-        idleHours = Math.Min(secondsAway / 3600.0, Preferences.GetFloat("offline_earnings"));
+        // Whole minutes, as the window shows them: the pay is for the time it says.
+        idleHours = Math.Floor(Math.Min(secondsAway / 3600.0, Preferences.GetFloat("offline_earnings")) * 60.0) / 60.0;
         var skipped = 0;
         var skipping = Preferences.GetInt("reduce_opponents") > 0;
         if (skipping)
@@ -144,7 +145,7 @@ public partial class UIManager
         var money = GameManager.instance?.money ?? new BigValue();
         if (idleCashLabel is not null)
         {
-            idleCashLabel.Text = " " + HudNumbers.ByUnit(money.value, money.GetUnitName()) + money.GetUnitName()
+            idleCashLabel.Text = " " + HudNumbers.ByUnit(money.value, money.GetUnitName())
                 + "\n<size=160%><color=#069809>+ " + idleCash.GetString();
         }
     }

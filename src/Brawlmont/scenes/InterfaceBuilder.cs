@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 
@@ -32,6 +33,7 @@ public static class InterfaceBuilder
         ui.blackScreen.RaycastTarget = false;
         blocker.GameObject.SetActive(false);
         fader.GameObject.SetActive(false);
+        ui.diamondUpgradeLabel = DiamondUpgradeLabel(canvas.Transform);
 
         var fadeIn = SceneKit.FullScreenImage("Fade In", canvas, Color.Black);
         fadeIn.RaycastTarget = false;
@@ -48,5 +50,14 @@ public static class InterfaceBuilder
         label.FontSizeMax = 46f;
         label.FontSizeMin = 22f;
         return bar.GameObject.AddComponent<infoBarScript>();
+    }
+
+    /// <summary>The large text over the dark fader of a time-warp or cash-boost purchase.</summary>
+    private static Label DiamondUpgradeLabel(Transform canvas)
+    {
+        var rect = UiKit.Rect("Diamond Upgrade Label", canvas, new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(900f, 900f));
+        var label = UiKit.Title(rect, "", 64f);
+        label.GameObject.SetActive(false);
+        return label;
     }
 }

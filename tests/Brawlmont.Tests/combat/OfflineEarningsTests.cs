@@ -68,7 +68,8 @@ public class OfflineEarningsTests
         world.Runtime.Pause(false);
         world.Host.RunSeconds(0.3);
         Assert.Equal(idleWindow, ui.idleRect!.ActiveSelf);
-        if (idleWindow) Assert.Equal(secondsAway / Hour, ui.idleHours, 6);
+        // Credited in whole minutes, as the window shows it: half a minute is none.
+        if (idleWindow) Assert.Equal(0.0, ui.idleHours);
     }
 
     [Fact]
@@ -99,5 +100,49 @@ public class OfflineEarningsTests
         ui.addIdleMoney(true);
         Assert.Equal(BigValue.Multiply(idle, 3f).value, FightSave.Game.money.value, 3);
         Assert.Equal(elapsedTime.StampNow(), Preferences.GetString("Last_saved_time"));
+    }
+
+    /// <summary>
+    /// Leaving the game is a pause first: the stamp is written and saved, so the next start pays the time
+    /// away and no more, in whole minutes as the window shows them, within the row's hours.
+    /// </summary>
+    [Theory]
+    [InlineData(10 * 60 + 40, "0:10h", 10.0 / 60)]
+    [InlineData(45, "0:00h", 0.0)]
+    [InlineData(3 * Hour, "1:00h", 1.0)]
+    public void QuitAfterPlay_ThenAway_PaysTheTimeAwayAsTheWindowShowsIt(double secondsAway, string shown, double hours)
+    {
+        var store = PreferenceStore.InMemory();
+        var world = FightSave.Returning(opponentNumber: 5, opponentsLeft: 30, stamp: 1000, now: 1000 + Hour, store: store);
+        world.Started();
+        var ui = FightSave.Ui;
+        ui.idleRect!.SetActive(false);
+        ui.hideSettings();
+        ui.addIdleMoney(false);
+        // Ten minutes of play, then the window is closed.
+        world.Host.RunSeconds(30);
+        world.Uptime.SecondsSinceBoot += 600;
+        world.Runtime.Pause(true);
+        var leftAt = world.Uptime.SecondsSinceBoot;
+
+        var again = new GameWorld(store);
+        again.Uptime.SecondsSinceBoot = leftAt + secondsAway;
+        again.Started(0.5);
+
+        ui = FightSave.Ui;
+        // A level gathered while playing shows first; the idle window follows its close.
+        if (ui.levelUpRect!.ActiveSelf)
+        {
+            ui.levelUpRect.SetActive(false);
+            ui.hideSettings();
+            again.Host.RunSeconds(0.3);
+        }
+        Assert.True(ui.idleRect!.ActiveSelf);
+        Assert.StartsWith("<size=100%>" + shown + "/<color=#B31203>1:00h</color>", ui.idleTimeLabel!.Text, StringComparison.Ordinal);
+        Assert.Equal(hours, ui.idleHours, 6);
+        // Paid at the opponent number after the opponents skipped while away.
+        var pay = BigValue.Multiply(UIManager.MoneyOfOneCoin(ui.getOpponentNumber()), (float)(hours * 25));
+        Assert.Equal(pay.value, ui.idleCash.value, 2);
+        Assert.EndsWith("+ " + pay.GetString(), ui.idleCashLabel!.Text, StringComparison.Ordinal);
     }
 }

@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+using Brawlmont.Engine;
+using Brawlmont.Tests.combat;
+
+namespace Brawlmont.Tests.interface_;
+
+public partial class MoneyLabelTests
+{
+    /// <summary>An amount in the K unit, with its two decimals and one suffix: "1.97K", never "1.97KK".</summary>
+    [GeneratedRegex(@"\d+\.\d\dK(?![A-Za-z])")]
+    private static partial Regex Thousands();
+
+    public static TheoryData<string> MoneyLabels() => ["hud", "money per fight", "idle", "level up", "time-warp", "cash-boost"];
+
+    /// <summary>Every label that shows money, with the money and the pay in thousands.</summary>
+    [Theory]
+    [MemberData(nameof(MoneyLabels))]
+    public void MoneyInThousands_ShowsOneUnitSuffix(string which)
+    {
+        var world = FightSave.Returning(opponentNumber: 40, opponentsLeft: 20, stamp: 1000, now: 1000 + 3600);
+        new BigValue(1.97f, BigValue.Unit.Thousand).Save("money");
+        world.Started(1);
+        var ui = FightSave.Ui;
+        var text = which switch
+        {
+            "idle" => ui.idleCashLabel!.Text,
+            "hud" => ui.moneyText!.Text,
+            "money per fight" => ui.moneyPerFightLabel!.Text,
+            _ => null,
+        };
+        if (text is null)
+        {
+            ui.idleRect!.SetActive(false);
+            ui.hideSettings();
+            world.Host.RunSeconds(2);
+            switch (which)
+            {
+                case "level up":
+                    ui.levelUpWindowPopUp();
+                    text = ui.levelUpCashLabel!.Text;
+                    break;
+                case "time-warp":
+                    ui.skippingOpponentsBoost(5, 2);
+                    world.Host.RunSeconds(1);
+                    text = ui.diamondUpgradeLabel!.Text;
+                    break;
+                default:
+                    ui.turnCashProcessingLayout(true, 2f);
+                    world.Host.RunSeconds(1);
+                    text = ui.diamondUpgradeLabel!.Text;
+                    break;
+            }
+        }
+
+        Assert.DoesNotContain("KK", text, StringComparison.Ordinal);
+        Assert.Matches(Thousands(), text);
+    }
+
+    /// <summary>The money-per-fight label: every coin of the coming fight, at start and after a knock-out.</summary>
+    [Fact]
+    public void MoneyPerFight_ShowsWhatTheComingFightPays()
+    {
+        var world = FightSave.Returning(opponentNumber: 10, opponentsLeft: 20, stamp: 1000, now: 1000);
+        // Strong enough for a quick knock-out.
+        VeskPrefs.SetInt("upgrade1level", 10);
+        VeskPrefs.SetInt("upgrade0level", 10);
+        world.Started(1);
+        var ui = FightSave.Ui;
+        // 40 a coin, 9 % more per opponent, one coin per knock-out before the coins row is bought: 40 x 1.09^10 = 94.69.
+        Assert.Equal(" 94.7/" + Localisation.Translate("POPUP_BOSS/FIGHT"), ui.moneyPerFightLabel!.Text);
+
+        ui.idleRect!.SetActive(false);
+        ui.hideSettings();
+        var number = ui.getOpponentNumber();
+        world.Host.RunUntil(() => ui.getOpponentNumber() > number, 120, "a knock-out");
+        Assert.Equal(" " + HudNumbers.ByUnit(UIManager.MoneyPerFight(ui.getOpponentNumber()).value, UIManager.MoneyPerFight(ui.getOpponentNumber()).GetUnitName())
+            + "/" + Localisation.Translate("POPUP_BOSS/FIGHT"), ui.moneyPerFightLabel.Text);
+    }
+}
