@@ -49,6 +49,7 @@ public partial class UIManager
         }
         VeskPrefs.Save();
         diamonds = VeskPrefs.GetInt("diamondsValue");
+        ShowDiamonds();
         idleCash = new BigValue();
         levelUpCash = BigValue.Load("levelUpCash");
     }
@@ -149,6 +150,7 @@ public partial class UIManager
         }
         diamonds += value;
         VeskPrefs.SetInt("diamondsValue", diamonds);
+        ShowDiamonds();
         EventManager.TriggerEvent(GameEvents.UpdateButtons);
         if (diamonds >= lastDiamondCost) EventManager.TriggerEvent(GameEvents.CheckGlovesCosts);
     }

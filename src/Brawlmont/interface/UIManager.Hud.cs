@@ -17,7 +17,7 @@ public partial class UIManager
     /// <summary>The cash machine, shown only in its level.</summary>
     public GameObject? ATM_Machine;
     public GameObject? iphoneXBottomBar, upgradeRect, weaponsRect, boostsRect, settingsRect, showRect, hideRect;
-    public Label? moneyText, levelText, opponentNumberText, opponentHPText, dpsCounter, rankingLabel, moneyPerFightLabel;
+    public Label? moneyText, levelText, opponentNumberText, opponentHPText, dpsCounter, rankingLabel, moneyPerFightLabel, diamondsText;
     public DPS? damageMeter;
     private readonly NumberText _moneyCounterText = new("<sprite=\"spritesheet_test\" index=2>");
     public Slider? opponentsCounterTopSlider;
@@ -117,6 +117,12 @@ public partial class UIManager
             var group = tab.Transform.GetChild(0).GameObject.GetComponent<Group>();
             if (group is not null) group.Alpha = i == number - 1 ? 1f : 0.55f;
         }
+    }
+
+    /// <summary>The diamond counter of the top bar shows the diamonds held.</summary>
+    private void ShowDiamonds()
+    {
+        if (diamondsText is not null) diamondsText.Text = diamonds.ToString(System.Globalization.CultureInfo.CurrentCulture);
     }
 
     public void SetMoney(BigValue _money)

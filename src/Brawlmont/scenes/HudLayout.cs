@@ -28,11 +28,20 @@ public static class HudLayout
         var content = UiKit.Fill("Content", bar.Transform);
         UiKit.Fill("Inner", bar.Transform);
 
-        var moneyPill = Pill(content.Transform, "Money", TopLeft, new Vector2(16f, -14f), new Vector2(300f, 96f));
-        ui.moneyText = UiKit.Title(Inset(moneyPill, 14f), "", 50f);
+        var moneyPill = Pill(content.Transform, "Money", TopLeft, new Vector2(16f, -8f), new Vector2(300f, 64f));
+        ui.moneyText = UiKit.Title(Inset(moneyPill, 14f), "", 44f);
         ui.moneyText.Alignment = TextAlignment.Left;
         ui.moneyText.AutoSize = true;
-        ui.moneyText.FontSizeMax = 50f;
+        ui.moneyText.FontSizeMax = 44f;
+
+        // The diamonds, under the money: what the diamond prices of the shop and the get-up are paid from.
+        var diamondPill = Pill(content.Transform, "Diamonds", TopLeft, new Vector2(16f, -76f), new Vector2(200f, 46f));
+        UiKit.Icon("Diamond", diamondPill.Transform, "icon:diamond", new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
+        var diamondLabel = Inset(diamondPill, 8f);
+        diamondLabel.AnchoredPosition = new Vector2(24f, 0f);
+        ui.diamondsText = UiKit.Title(diamondLabel, "0", 32f);
+        ui.diamondsText.AutoSize = true;
+        ui.diamondsText.FontSizeMax = 32f;
 
         var levelPill = Pill(content.Transform, "Level", TopRight, new Vector2(-16f, -14f), new Vector2(250f, 96f));
         var levelLabel = Inset(levelPill, 8f);

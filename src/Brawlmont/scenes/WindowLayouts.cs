@@ -103,12 +103,15 @@ public static partial class WindowLayouts
         return label;
     }
 
+    /// <summary>A reward box: its caption (the term "POPUP_REWARD/" and the box's name), its icon and its value.</summary>
     private static Label Reward(UiRect panel, string name, string icon, float x, float y, float width = 340f)
     {
         var box = UiKit.Rect(name, panel.Transform, Centre, new Vector2(x, y), new Vector2(width, 220f));
         UiKit.Panel(box, Color.FromHex("#FFE3A8"), 36f, Color.FromHex("#E0B060"), 5f);
-        UiKit.Icon("Icon", box.Transform, icon, new Vector2(0.5f, 1f), new Vector2(0f, -60f), 90f);
-        var text = UiKit.Rect("Value", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(width - 20f, 120f));
+        var caption = UiKit.Rect("Caption", box.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(width - 30f, 36f));
+        UiKit.Text(caption, Localisation.Translate("POPUP_REWARD/" + name.ToUpperInvariant()), 28f, Color.FromHex("#9A6A1C"));
+        UiKit.Icon("Icon", box.Transform, icon, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 66f);
+        var text = UiKit.Rect("Value", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(width - 20f, 110f));
         var label = UiKit.Text(text, "", 44f, UiKit.Ink);
         label.LineSpacing = -18f;
         label.AutoSize = true;
