@@ -114,6 +114,9 @@ public class OfflineEarningsTests
     {
         var store = PreferenceStore.InMemory();
         var world = FightSave.Returning(opponentNumber: 5, opponentsLeft: 30, stamp: 1000, now: 1000 + Hour, store: store);
+        // The wardrobe's first-unlock tutorials, which the pay would wait behind, are behind this player.
+        Preferences.SetInt("Outfits_Unlocked", 1);
+        Preferences.SetInt("Advisors_Unlocked", 1);
         world.Started();
         var ui = FightSave.Ui;
         ui.idleRect!.SetActive(false);
