@@ -198,11 +198,16 @@ internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             var centre = new Vector2(screen.X, screen.Y);
             var edge = Colors.ToRaylib(label.OutlineColor);
             float width = MathF.Max(1f, size * 0.06f);
-            foreach (var d in new[] { new Vector2(1, 0), new Vector2(-1, 0), new Vector2(0, 1), new Vector2(0, -1) })
+            // Each line centred on its own, the block centred on the label's point.
+            var lines = text.Split('\n');
+            for (int i = 0; i < lines.Length; i++)
             {
-                fonts.DrawCentred(weight, text, centre + d * width, size, edge);
+                var at = centre + new Vector2(0f, (i - (lines.Length - 1) / 2f) * size * 1.1f);
+                foreach (var d in Outline) fonts.DrawCentred(weight, lines[i], at + d * width, size, edge);
+                fonts.DrawCentred(weight, lines[i], at, size, Colors.ToRaylib(label.Color));
             }
-            fonts.DrawCentred(weight, text, centre, size, Colors.ToRaylib(label.Color));
         }
     }
+
+    private static readonly Vector2[] Outline = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 }

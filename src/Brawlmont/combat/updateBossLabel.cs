@@ -1,17 +1,25 @@
 using Brawlmont.Engine;
-using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.RichText;
 
 namespace Brawlmont;
 
 /// <summary>The ring's label: bosses toward the next arena, or the champion fight.</summary>
 public class updateBossLabel : Component
 {
-    private Label? _label;
+    private WorldLabel? _label;
 
     protected override void OnEnable()
     {
-        _label ??= GetComponent<Label>();
         EventManager.StartListening(GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
+        Refresh();
+    }
+
+    // The arenas are read one frame into the scene; the label is drawn again once they are.
+    protected override void OnStart() => CallLater(0.1f, Refresh);
+
+    private void Refresh()
+    {
+        _label ??= GetComponent<WorldLabel>();
         var next = MapManager.instance?.whenNextMap() ?? 0;
         var bossesBeaten = StoredRanges.BossesBeaten();
         if (_label is null) return;

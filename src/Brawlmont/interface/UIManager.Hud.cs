@@ -119,6 +119,9 @@ public partial class UIManager
         }
     }
 
+    /// <summary>The boss fight's closing button and its sliders.</summary>
+    public bossSliders? bossSliderScript;
+
     /// <summary>The diamond counter of the top bar shows the diamonds held.</summary>
     private void ShowDiamonds()
     {

@@ -16,6 +16,7 @@ public static class HudLayout
         BuildTopBar(ui, hud);
         BuildRanking(ui, hud);
         BuildSideButtons(ui, hud);
+        BossPresentationBuilder.BuildInterface(ui, hud);
         BuildBottomBar(ui, hud);
     }
 

@@ -31,6 +31,7 @@ public static class RingBuilder
         foreach (var background in table.backgrounds) built[background.name] = ArenaBackdropBuilder.Build(backgrounds.Transform, background);
         arena.maps = [.. table.maps.Select(row => ToMap(row, built))];
         ring.AddComponent<levelsSortAwake>();
+        BossPresentationBuilder.BuildRingLabel(ring.Transform);
         return arena;
     }
 

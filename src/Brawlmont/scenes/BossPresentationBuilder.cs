@@ -1,0 +1,53 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.RichText;
+
+namespace Brawlmont;
+
+/// <summary>
+/// What presents a boss around the fight: the boss button's pulse, the boss fight's closing button (popped
+/// in while a boss fight runs, with the damage and time sliders kept hidden) and the ring's boss label.
+/// </summary>
+public static class BossPresentationBuilder
+{
+    /// <summary>Above the back ropes, in the middle of the fixed camera's picture.</summary>
+    public static readonly Vector3 RingLabelPosition = new(0f, 3.35f, 4.6f);
+
+    public static void BuildInterface(UIManager ui, Transform hud)
+    {
+        ui.bossButton?.GameObject.AddComponent<bossButtonController>();
+
+        var root = UiKit.Rect("Boss Sliders", hud, new Vector2(1f, 1f), new Vector2(-110f, -240f), new Vector2(190f, 190f));
+        var sliders = root.GameObject.AddComponent<bossSliders>();
+        // Leaving a boss fight: the boss is given up, as the free get-up does.
+        var closing = UiKit.Button("Closing Button", root.Transform, "", UiKit.Red, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f),
+            () => ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>()?.cancelTheBoss());
+        UiKit.Icon("X", closing.Transform, "icon:cross", new Vector2(0.5f, 0.5f), Vector2.Zero, 70f);
+        closing.Transform.LocalScale = Vector3.Zero;
+        sliders.closingButton = closing;
+        sliders.damageSlider = HiddenSlider(root.Transform, "Damage Slider").GameObject.AddComponent<damageSlider>();
+        sliders.damageSlider.label = UiKit.Title(UiKit.Fill("Label", sliders.damageSlider.Transform), "", 30f);
+        sliders.timeSlider = HiddenSlider(root.Transform, "Time Slider");
+        ui.bossSliderScript = sliders;
+    }
+
+    public static void BuildRingLabel(Transform ring)
+    {
+        var label = SceneKit.Object("Boss Label", ring, RingLabelPosition).AddComponent<WorldLabel>();
+        label.WorldSize = 0.42f;
+        label.GameObject.AddComponent<updateBossLabel>();
+    }
+
+    private static Slider HiddenSlider(Transform parent, string name)
+    {
+        var track = UiKit.Rect(name, parent, new Vector2(0.5f, 0f), new Vector2(0f, -40f), new Vector2(300f, 30f));
+        UiKit.Panel(track, Color.FromHex("#0B0A20"), 15f).RaycastTarget = false;
+        var bar = UiKit.Fill("Fill", track.Transform);
+        UiKit.Panel(bar, UiKit.Red, 15f).RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = bar;
+        track.Transform.LocalScale = Vector3.Zero;
+        return slider;
+    }
+}
