@@ -119,6 +119,9 @@ public partial class UIManager
         }
     }
 
+    /// <summary>The two ring women who present a boss.</summary>
+    public GameObject? womanBelt, womanBossInfo;
+
     /// <summary>The boss fight's closing button and its sliders.</summary>
     public bossSliders? bossSliderScript;
 

@@ -10,9 +10,6 @@ public partial class UIManager
     // Waits for the interface: the full-screen black image faded around the hero's return to the ring.
     public Brawlmont.Engine.Interface.Image? blackScreen;
 
-    // Waits for the interface: the two ring women who present a boss.
-    public GameObject? womanBelt, womanBossInfo;
-
     // Waits for the interface: the particles replayed when a boost is granted.
     public GameObject? boostRewardedParticles;
 

@@ -7,10 +7,15 @@ namespace Brawlmont;
 
 /// <summary>
 /// What presents a boss around the fight: the boss button's pulse, the boss fight's closing button (popped
-/// in while a boss fight runs, with the damage and time sliders kept hidden) and the ring's boss label.
+/// in while a boss fight runs, with the damage and time sliders kept hidden), the two ring women who
+/// present the boss, and the ring's boss label.
 /// </summary>
 public static class BossPresentationBuilder
 {
+    /// <summary>Where the two women who present a boss stand: behind the fight, either side, inside the picture.</summary>
+    public static readonly Vector3 WomanBeltPosition = new(-1.25f, 0f, 3.4f);
+    public static readonly Vector3 WomanBossInfoPosition = new(1.25f, 0f, 3.4f);
+
     /// <summary>Above the back ropes, in the middle of the fixed camera's picture.</summary>
     public static readonly Vector3 RingLabelPosition = new(0f, 3.35f, 4.6f);
 
@@ -30,6 +35,11 @@ public static class BossPresentationBuilder
         sliders.damageSlider.label = UiKit.Title(UiKit.Fill("Label", sliders.damageSlider.Transform), "", 30f);
         sliders.timeSlider = HiddenSlider(root.Transform, "Time Slider");
         ui.bossSliderScript = sliders;
+
+        ui.womanBelt = RingWomanBuilder.Build("Woman Belt", WomanBeltPosition, 200f);
+        ui.womanBossInfo = RingWomanBuilder.Build("Woman Boss Info", WomanBossInfoPosition, 160f);
+        ui.womanBelt.SetActive(false);
+        ui.womanBossInfo.SetActive(false);
     }
 
     public static void BuildRingLabel(Transform ring)

@@ -16,7 +16,6 @@ public static class TutorialBuilder
 {
     public static readonly Vector3 BagPosition = new(0.55f, 0f, 0f);
     public static readonly Vector3 WomanPosition = new(1.55f, 0f, 1.9f);
-    public const string WomanLook = "Lucky";
     public const float BagAimBehind = 0.6f;
 
     public static void Build()
@@ -189,25 +188,8 @@ public static class TutorialBuilder
     /// <summary>The tutorial woman: a rig without fighting, her label hanging over her head.</summary>
     private static GameObject Woman(trainingBagCollidingScript bag)
     {
-        var woman = BoxerBuilder.Build("Tutorial Woman", BoxerLooks.Load(), BoxerTuning.Load(), isHero: false, WomanPosition, -120f);
-        woman.GetComponent<changeHeroes>()?.changeHero(WomanLook, false);
-        var boxer = woman.GetComponent<Character_movement>()!;
-        // She only stands, turns and walks off: the fighting controller stays out of it.
-        boxer.Enabled = false;
-        var rig = woman.AddComponent<Character_movement_woman>();
-        rig.chestBody = boxer.chestBody;
-        rig.pelvisBody = boxer.pelvisBody;
-        rig.legs = boxer.legs;
-        rig.chestUpright = boxer.chestUpright;
-        rig.maintainHeight = boxer.maintainHeight;
-        rig.otherMaintainHeight = boxer.otherMaintainHeight;
-        rig.afterDeadMaintainHeight = boxer.afterDeadMaintainHeight;
-        rig.otherUprights = boxer.otherUprights;
-        rig.butLeft = boxer.butLeft;
-        rig.butRight = boxer.butRight;
-        rig.faceDirection = boxer.faceDirection;
-        rig.fightHand = boxer.fightHand;
-        var head = boxer.head!.Transform;
+        var woman = RingWomanBuilder.Build("Tutorial Woman", WomanPosition, -120f);
+        var head = woman.GetComponent<Character_movement>()!.head!.Transform;
         var labelObject = SceneKit.Object("Woman Label", head, new Vector3(0f, 1.2f / head.LocalScale.Y, 0f));
         var label = labelObject.AddComponent<WorldLabel>();
         label.WorldSize = bag.labelSize;

@@ -5,7 +5,7 @@ namespace Brawlmont.Tests.combat;
 
 public class BossPresentationTests
 {
-    /// <summary>The boss fight's closing button pops in with the fight and gives the boss up; the ring's label counts the bosses.</summary>
+    /// <summary>The boss fight brings its two ring women and pops the closing button in, which gives the boss up; the ring's label counts the bosses.</summary>
     [Fact]
     public void BossFight_PopsTheClosingButton_WhichGivesTheBossUp_AndTheRingLabelCountsBosses()
     {
@@ -22,10 +22,13 @@ public class BossPresentationTests
         world.Host.RunSeconds(1.2);
         Assert.Equal(1f, closing.Transform.LocalScale.X, 2);
         Assert.True(FightSave.Hub.bossIsActive);
+        Assert.True(ui.womanBelt!.ActiveSelf);
+        Assert.True(ui.womanBossInfo!.ActiveSelf);
 
         closing.Click();
         world.Host.RunSeconds(1);
         Assert.False(FightSave.Hub.bossIsActive);
+        Assert.False(ui.womanBelt.ActiveSelf);
         Assert.Equal(0f, closing.Transform.LocalScale.X, 2);
     }
 }
