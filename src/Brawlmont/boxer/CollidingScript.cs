@@ -16,8 +16,8 @@ public class CollidingScript : PartPoseKeeper
 
     protected override void OnDisable()
     {
+        SwitchOff();
         Transform.LocalScale = initialLocalScale;
-        hasDisabled = true;
     }
 
     protected override void OnUpdate()

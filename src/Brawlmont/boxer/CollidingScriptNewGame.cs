@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brawlmont.Engine;
-using Brawlmont.Engine.Physics;
 
 namespace Brawlmont;
 
@@ -11,26 +10,8 @@ namespace Brawlmont;
 public class CollidingScriptNewGame : PartPoseKeeper
 {
     public Vector3 initialLocalScale;
-    public Quaternion localRotationOnDisable;
-    public Vector3 localPositionOnDisable;
 
-    protected override void OnDisable()
-    {
-        localRotationOnDisable = Transform.LocalRotation;
-        localPositionOnDisable = Transform.LocalPosition;
-        PutInInitialPose();
-        hasDisabled = true;
-        if (!hadFixedJoint || HasJoint()) return;
-        var body = GetComponent<PhysicsBody>();
-        if (body is not null)
-        {
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-        }
-        var joint = GameObject.AddComponent<FixedJoint>();
-        joint.ConnectedBody = fixedJointBody;
-        joint.BreakForce = fixedJointBreakForce;
-    }
+    protected override void OnDisable() => SwitchOff();
 
     protected override void OnEnable()
     {

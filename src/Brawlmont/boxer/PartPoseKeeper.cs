@@ -17,6 +17,8 @@ public abstract class PartPoseKeeper : Component
     public bool hadFixedJoint;
     public PhysicsBody? fixedJointBody;
     public float fixedJointBreakForce;
+    public Quaternion localRotationOnDisable;
+    public Vector3 localPositionOnDisable;
 
     protected override void OnSetUp()
     {
@@ -36,6 +38,28 @@ public abstract class PartPoseKeeper : Component
     public void RestorePositionAgain() { }
     public void changeTheMaterialColor(Engine.Color materialColor) { }
     public void restoreTheMaterialColor() { }
+
+    /// <summary>
+    /// The switch-off step: the pose it was hidden in is kept, the part goes back to its first pose, and a
+    /// fixed joint that broke is made again, still, to the same body with the same break force.
+    /// </summary>
+    protected void SwitchOff()
+    {
+        localRotationOnDisable = Transform.LocalRotation;
+        localPositionOnDisable = Transform.LocalPosition;
+        PutInInitialPose();
+        hasDisabled = true;
+        if (!hadFixedJoint || HasJoint()) return;
+        var body = GetComponent<PhysicsBody>();
+        if (body is not null)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        var joint = GameObject.AddComponent<FixedJoint>();
+        joint.ConnectedBody = fixedJointBody;
+        joint.BreakForce = fixedJointBreakForce;
+    }
 
     protected void PutInInitialPose()
     {

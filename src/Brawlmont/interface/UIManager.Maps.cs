@@ -5,6 +5,9 @@ namespace Brawlmont;
 /// </summary>
 public partial class UIManager
 {
+    /// <summary>The ring's arena switch.</summary>
+    public changeArena? changeArenaScript;
+
     /// <summary>The new-arena animation: one arena on, capped at the last.</summary>
     public void changeMap()
     {

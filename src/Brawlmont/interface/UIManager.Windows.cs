@@ -23,6 +23,9 @@ public partial class UIManager
     public GameObject? specialOfferParticles, newMapParticles;
     public GameObject? swallowTouchesFullScreenRect;
     public Image? swallowTouchesFullScreenRectFull;
+
+    /// <summary>The full-screen black image faded around the hero's return to the ring.</summary>
+    public Image? blackScreen;
     public Label? diamondUpgradeLabel;
 
     /// <summary>Labels the openers fill, found in the windows' layouts.</summary>
