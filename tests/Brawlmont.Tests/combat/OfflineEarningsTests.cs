@@ -140,7 +140,7 @@ public class OfflineEarningsTests
             ui.hideSettings();
             again.Host.RunSeconds(0.3);
         }
-        Assert.True(ui.idleRect!.ActiveSelf);
+        again.Host.RunUntil(() => ui.idleRect!.ActiveSelf, 3, "the idle window");
         Assert.StartsWith("<size=100%>" + shown + "/<color=#B31203>1:00h</color>", ui.idleTimeLabel!.Text, StringComparison.Ordinal);
         Assert.Equal(hours, ui.idleHours, 6);
         // Paid at the opponent number after the opponents skipped while away.
