@@ -1,9 +1,13 @@
 using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Rendering;
 
 namespace Brawlmont;
 
-/// <summary>A pooled smoke puff: thrown outward, it drifts up, swells, maybe shrinks, and switches itself off.</summary>
+/// <summary>
+/// A pooled smoke puff: thrown outward, it drifts up, swells, maybe shrinks, and switches itself off. It is
+/// see-through and thins out over its life, so a cloud of puffs reads as smoke, not as a heap of balls.
+/// </summary>
 public class SmokeObject : Component
 {
     public float currentScale;
@@ -22,6 +26,11 @@ public class SmokeObject : Component
     public float originalStartScale;
     public float originalGrowthCutOff;
 
+    /// <summary>How opaque a fresh puff is; it fades to nothing by the end of its life.</summary>
+    public float opacity = 0.55f;
+
+    private ShapeRenderer? _puff;
+
     /// <summary>
     /// Tells whether a sphere (centre, radius) touches the ground layer. The scene gives it once physics
     /// queries exist; without it a puff never dies on the ground (the effects service clears the flag anyway).
@@ -30,6 +39,7 @@ public class SmokeObject : Component
 
     protected override void OnSetUp()
     {
+        _puff = GetComponentInChildren<ShapeRenderer>(true);
         Transform.LocalScale = new Vector3(startScale);
         originalMaxScale = maxScale;
         originalStartScale = startScale;
@@ -90,5 +100,10 @@ public class SmokeObject : Component
         }
 
         Transform.LocalScale = new Vector3(currentScale);
+        if (_puff is not null)
+        {
+            float age = Math.Clamp(counter / maxLife, 0f, 1f);
+            _puff.Color = _puff.Color with { A = opacity * (1f - age * age) };
+        }
     }
 }
