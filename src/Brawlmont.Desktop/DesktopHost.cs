@@ -52,8 +52,7 @@ public static class DesktopHost
         }
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.InitAudioDevice();
-        bool audio = Raylib.IsAudioDeviceReady();
+        bool audio = OpenSound();
 
         runtime.DeveloperMode = options.DeveloperMode;
         if (audio) runtime.Services.Audio = new Platform.RaylibAudio();
@@ -106,5 +105,20 @@ public static class DesktopHost
         runtime.Services.Links = new Platform.DesktopLinkOpener();
         runtime.Services.ScreenCapture = new Platform.DesktopScreenCapture(dataFolder);
         return runtime;
+    }
+
+    /// <summary>The sound device, or one line saying the game plays silent.</summary>
+    private static bool OpenSound()
+    {
+        if (Platform.SoundDevice.MayBePresent())
+        {
+            // The library's own warnings about a failed device would repeat what the one line below says.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (Raylib.IsAudioDeviceReady()) return true;
+        }
+        Console.Error.WriteLine("Brawlmont: no sound device found; the game plays without sound.");
+        return false;
     }
 }
