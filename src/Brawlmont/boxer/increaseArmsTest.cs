@@ -150,8 +150,8 @@ public class increaseArmsTest : Component
             CameraShaker.Instance?.ShakeOnce(0.5f, 10f, 0f, 1.75f);
             if (fighting is not null)
             {
-                fighting.preHitStrength = 900f;
-                fighting.hitStrength = 1500f;
+                fighting.preHitStrength = PunchStrengths.Current.boostPreHitStrength;
+                fighting.hitStrength = PunchStrengths.Current.boostHitStrength;
             }
             return;
         }
@@ -166,8 +166,8 @@ public class increaseArmsTest : Component
         ScreenVignette.Instance?.restoreTheVignette(0.5f);
         if (fighting is not null)
         {
-            fighting.preHitStrength = 700f;
-            fighting.hitStrength = 1100f;
+            fighting.preHitStrength = PunchStrengths.Current.grownPreHitStrength;
+            fighting.hitStrength = PunchStrengths.Current.grownHitStrength;
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class FightTuning
     /// <summary>An opponent's wind-up and strike pushes; its strike counts 3.5 times, so these sit below the hero's.</summary>
     public float opponentPreHitStrength = 800f;
     public float opponentHitStrength = 400f;
+    public PunchStrengths punchStrengths = new();
     public float[][] spawnPositions = [];
     public float[] champBossesHealthMultiplier_A = [];
     public float[] champBossesHealthMultiplier_B = [];
@@ -46,5 +47,6 @@ public sealed class FightTuning
         game.opponentsDamageMultiplier = opponentsDamageMultiplier;
         game.moneyMultiplierNormal = moneyMultiplierNormal;
         game.coachMultiplier = coachMultiplier;
+        game.punchStrengths = punchStrengths;
     }
 }

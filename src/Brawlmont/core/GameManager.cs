@@ -14,6 +14,7 @@ public partial class GameManager : Component
     public static GameManager? instance;
 
     public float enemyDamageBase = 8f;
+    public PunchStrengths punchStrengths = new();
     public BigValue bossHealthPoints = new(220f, BigValue.Unit.Units);
     public BigValue enemiesHealthPoints = new(25f, BigValue.Unit.Units);
     public BigValue money = new();

@@ -63,8 +63,9 @@ public partial class UIManager
     {
         hideSettings();
         EventManager.TriggerEvent(GameEvents.ExplodeBox);
-        VeskPrefs.SetFloat("heroPreHitStrength", Math.Min(VeskPrefs.GetFloat("heroPreHitStrength") + 25f, 700f));
-        VeskPrefs.SetFloat("heroHitStrength", Math.Min(VeskPrefs.GetFloat("heroHitStrength") + 50f, 1100f));
+        var strengths = PunchStrengths.Current;
+        VeskPrefs.SetFloat("heroPreHitStrength", Math.Min(VeskPrefs.GetFloat("heroPreHitStrength") + strengths.boxPreHitStrengthStep, strengths.grownPreHitStrength));
+        VeskPrefs.SetFloat("heroHitStrength", Math.Min(VeskPrefs.GetFloat("heroHitStrength") + strengths.boxHitStrengthStep, strengths.grownHitStrength));
     }
 
     public void addPersistenceDiamonds(bool doubleAmount)

@@ -17,8 +17,6 @@ public partial class TeleTypeTutorial
     public static readonly Vector3 ChampionDrop = new(-0.5f, 4f, 0.1f);
     public static readonly Vector3 ChampionLanding = new(-0.5f, 0.5f, 0.1f);
     public const float ChampionMuscles = 2.7f;
-    public const float ChampionPunch = 1200f;
-    public const float ChampionAfterPunch = 200f;
     public const string NamePlaceholder = "<alpha=#75>Your name here ...";
 
     public static readonly string[] RandomNameTerms =
@@ -213,7 +211,7 @@ public partial class TeleTypeTutorial
             {
                 if (champion is null) return;
                 _championHitStrength ??= champion.hitStrength;
-                champion.hitStrength = ChampionPunch;
+                champion.hitStrength = PunchStrengths.Current.championPunch;
                 champion.hitOpponent(true);
             })
             .InsertCallback(0.2f, () => Hero()?.setTutorialStunDuration(3f))
@@ -222,7 +220,7 @@ public partial class TeleTypeTutorial
             {
                 Hero()?.tutorialTurnOff();
                 Hero()?.setTutorialStunDuration(3f);
-                if (champion is not null) champion.hitStrength = ChampionAfterPunch;
+                if (champion is not null) champion.hitStrength = PunchStrengths.Current.championAfterPunch;
             })
             .InsertCallback(0.85f, () => setupTutorialStep(tutorialIntroduceSteps))
             .OnComplete(() => turnOffTapping = false)

@@ -52,7 +52,7 @@ public class IntroduceTutorialTests
 
         w.TapWhenTyped();
         w.RunUntil(() => w.StepsShown(player.tutorialIntroduceSteps) == 5, 5, "the step after the punches");
-        Assert.Equal(TeleTypeTutorial.ChampionAfterPunch, punch.hitStrength);
+        Assert.Equal(PunchStrengths.Current.championAfterPunch, punch.hitStrength);
         w.TapWhenTyped();
         w.RunUntil(() => w.StepsShown(player.tutorialIntroduceSteps) == 6, 5, "the step after he vanished");
         Assert.False(champion.ActiveSelf);
