@@ -104,6 +104,10 @@ public static class DesktopHost
         runtime.Services.GameServices = new LocalGameServices(Path.Combine(dataFolder, LocalGameServices.FileName));
         runtime.Services.Links = new Platform.DesktopLinkOpener();
         runtime.Services.ScreenCapture = new Platform.DesktopScreenCapture(dataFolder);
+        runtime.Services.RemoteConfig = new FileRemoteConfig(Path.Combine(dataFolder, FileRemoteConfig.FileName));
+        runtime.Services.Notifications = new FileNotifications(Path.Combine(dataFolder, FileNotifications.FileName),
+            // A notification's moment is a date on the player's calendar: the one place the host reads it.
+            () => TimeProvider.System.GetLocalNow().DateTime);
         return runtime;
     }
 

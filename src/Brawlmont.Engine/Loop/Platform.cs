@@ -13,4 +13,6 @@ public static class Platform
     public static IGameServices GameServices => Runtime.Current.Services.GameServices;
     public static IHaptics Haptics => Runtime.Current.Services.Haptics;
     public static IScreenCapture ScreenCapture => Runtime.Current.Services.ScreenCapture;
+    public static IRemoteConfig RemoteConfig => Runtime.Current.Services.RemoteConfig;
+    public static ILocalNotifications Notifications => Runtime.Current.Services.Notifications;
 }

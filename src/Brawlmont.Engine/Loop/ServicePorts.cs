@@ -16,4 +16,6 @@ public sealed class ServicePorts
     public IGameServices GameServices { get; set; } = new RecordingGameServices();
     public IHaptics Haptics { get; set; } = new RecordingHaptics();
     public IScreenCapture ScreenCapture { get; set; } = new RecordingScreenCapture();
+    public IRemoteConfig RemoteConfig { get; set; } = new ManualRemoteConfig();
+    public ILocalNotifications Notifications { get; set; } = new RecordingNotifications();
 }

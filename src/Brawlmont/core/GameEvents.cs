@@ -64,6 +64,7 @@ public static class GameEvents
     public const string PrestigeWindowPopUp = "prestigeWindowPopUp";
     public const string PrivacyPolicyWindowPopUp = "privacyPolicyWindowPopUp";
     public const string RatingWindowPopUp = "ratingWindowPopUp";
+    public const string RegisterNotifications = "registerNotifications";
     public const string RevenueBoostWindowPopUp = "revenueBoostWindowPopUp";
     public const string ShowHealthBars = "showHealthBars";
     public const string ShowMapBackButton = "showMapBackButton";

@@ -89,6 +89,8 @@ public static class GameStatics
         OutfitsManager.OnChangeHeroOutfit = null;
         OutfitsManager.OnChangeHeroHead = null;
         TimerManager.instance = null;
+        TimerManager.PROMOTER_FREQUENCY = TimerManager.DefaultPromoterFrequency;
+        TimerManager.isFirstNewDailyBonus = true;
         MapManager.instance = null;
         UpgradesManager.instance = null;
         Globals.cameraSize = Vector2.Zero;

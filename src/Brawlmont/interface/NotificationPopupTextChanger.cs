@@ -12,7 +12,7 @@ public class NotificationPopupTextChanger : Component
     protected override void OnEnable()
     {
         if (titleToChange is null) return;
-        bool firstBonus = TimerManager.instance?.isFirstNewDailyBonus ?? false;
+        bool firstBonus = TimerManager.isFirstNewDailyBonus;
         titleToChange.Text = Localisation.Translate(firstBonus ? "POPUP_NOTIFICATIONS/NEXT_BONUS24H" : "POPUP_NOTIFICATIONS/NOTIFICATIONS");
         titleToChange.LineSpacing = firstBonus ? -13f : -18f;
         if (Transform.ChildCount == 0 || Transform.GetChild(0).ChildCount == 0) return;

@@ -1,9 +1,161 @@
+using System.Globalization;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 
 namespace Brawlmont;
 
-/// <summary>The timers of boosts, gifts, offers and sponsor pacing.</summary>
+/// <summary>
+/// The game's clocks outside the fight. The boost break, the persistence gift and the sponsor interval
+/// run on the run's own clock (never the wall clock, so a clock set back or a time-zone change moves
+/// nothing) and count only time spent in the game; the daily gift and the special offer's pause are
+/// stored as uptime stamps.
+/// </summary>
 public partial class TimerManager : Component
 {
     public static TimerManager? instance;
+
+    /// <summary>The least number of seconds between two sponsor pop-ups; the remote configuration may change it.</summary>
+    public static float PROMOTER_FREQUENCY = DefaultPromoterFrequency;
+
+    public const float DefaultPromoterFrequency = 90f;
+
+    public GameObject? dailyGiftObject;
+    public GameObject? persistenceRewardObject;
+    public GameObject? strengthBoostObject;
+    /// <summary>Switching it on starts the strength boost.</summary>
+    public GameObject? strengthBoostTimerObject;
+    public Label? betweenTimer;
+    public Label? betweenPersistenceTimer;
+    public double leavingTime;
+    public double timeSpanAfterWakingUpGame;
+    public double StartTime;
+    public bool stopStrengthBoostBreak;
+    public GameObject? revenueBoostObject, revenueBoostTimerObject;
+    public GameObject? autohitBoostObject, autohitBoostTimerObject;
+    public bool initializedApp;
+    public bool oncePaused;
+    public double StartPersistenceTime;
+    public bool stopPersistence;
+    public double _interstitialTimer;
+
+    public TimerTuning tuning = new();
+
+    // A desktop window keeps running its frames while minimised; the clocks stand still all the same.
+    private bool _away;
+
+    /// <summary>The run's own clock, in seconds: unmoved by the wall clock and by slow motion.</summary>
+    public static double Now => Time.UnscaledTime;
+
+    protected override void OnSetUp()
+    {
+        instance = this;
+        tuning = TimerTuning.Load();
+        _interstitialTimer = Now;
+        FetchRemoteConfig();
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.StartListening(GameEvents.RegisterNotifications, setupNotifications);
+        EventManager.StartListening(GameEvents.CheckIfAnythingAvailable, checkIfAnythingAvailable);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.StopListening(GameEvents.RegisterNotifications, setupNotifications);
+        EventManager.StopListening(GameEvents.CheckIfAnythingAvailable, checkIfAnythingAvailable);
+    }
+
+    protected override void OnStart()
+    {
+        startBoostTimer();
+        Platform.Notifications.Initialize();
+        StartPersistenceTime = Now;
+        initializedApp = true;
+        checkIfAnythingAvailable();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_away) return;
+        if (dailyGiftUpTimeSetup) dailyGiftTimer += Time.Delta;
+        PersistenceCountdown();
+        BoostBreakCountdown();
+    }
+
+    private void PersistenceCountdown()
+    {
+        if (stopPersistence) return;
+        var remaining = StartPersistenceTime + tuning.persistenceSeconds - Now;
+        if (remaining > 0)
+        {
+            if (betweenPersistenceTimer is not null) betweenPersistenceTimer.Text = MinutesAndSeconds((int)Math.Floor(remaining));
+            return;
+        }
+        CloseWidget(betweenPersistenceTimer);
+        stopPersistence = true;
+        persistenceRewardObject?.SetActive(true);
+    }
+
+    private void BoostBreakCountdown()
+    {
+        if (stopStrengthBoostBreak) return;
+        var remaining = StartTime + tuning.boostBreakSeconds - Now;
+        if (remaining > 0 || AnyBoostRunning())
+        {
+            // Rounded, so the break starts at 0:50; held open by a running boost it stays at 0:00.
+            if (betweenTimer is not null) betweenTimer.Text = MinutesAndSeconds((int)Math.Round(Math.Max(remaining, 0)));
+            return;
+        }
+        stopStrengthBoostBreak = true;
+        CloseWidget(betweenTimer);
+        strengthBoostObject?.SetActive(true);
+        revenueBoostObject?.SetActive(true);
+        autohitBoostObject?.SetActive(true);
+    }
+
+    /// <summary>"2:59" for 179 seconds; never a negative time.</summary>
+    public static string MinutesAndSeconds(int wholeSeconds)
+    {
+        var seconds = Math.Max(wholeSeconds, 0);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D1}:{1:D2}", seconds / 60, seconds % 60);
+    }
+
+    private static void CloseWidget(Label? label)
+    {
+        var widget = label?.Transform.Parent?.GameObject.GetComponent<openCloseButton>();
+        if (widget is null) return;
+        widget.closeButton();
+        widget.initialStart();
+    }
+
+    private static GameObject? WidgetOf(Label? label) => label?.Transform.Parent?.GameObject;
+
+    private bool AnyBoostRunning() =>
+        (strengthBoostTimerObject?.ActiveSelf ?? false) || (revenueBoostTimerObject?.ActiveSelf ?? false) || (autohitBoostTimerObject?.ActiveSelf ?? false);
+
+    /// <summary>The break and the persistence gift count only time spent in the game; the notification exists only while away.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!initializedApp) return;
+        _away = paused;
+        if (paused)
+        {
+            leavingTime = Now;
+            oncePaused = true;
+            Platform.Notifications.CancelAll();
+            ScheduleNotification();
+            return;
+        }
+        if (!oncePaused) return;
+        timeSpanAfterWakingUpGame = Now - leavingTime;
+        if (timeSpanAfterWakingUpGame > 0) StartTime += timeSpanAfterWakingUpGame;
+        StartPersistenceTime += timeSpanAfterWakingUpGame;
+        Platform.Notifications.CancelAll();
+    }
 }

@@ -38,6 +38,7 @@ public static class GameData
         () => EconomyTables.LoadGloves(),
         () => EconomyTables.LoadCoaches(),
         () => TutorialStepTable.Load(),
+        () => TimerTuning.Load(),
     ];
 
     /// <summary>Reads every table; null when all are sound, else the one line about the first that is not.</summary>

@@ -20,6 +20,7 @@ public static class ProgressionBuilder
         host.AddComponent<PrintAwakeScript>();
         var maps = SceneKit.Object<MapManager>("MapManager");
         maps.maps = EconomyTables.LoadMaps();
+        SceneKit.Object<TimerManager>("TimerManager");
         if (ui is null) return;
         WardrobeBuilder.Build(ui);
 
