@@ -24,8 +24,7 @@ public partial class CoachManager
 
     public void FindWindows()
     {
-        if (coachesContent is null) return;
-        coachesWindows = [.. coachesContent.Children.Where(child => child.Name != "Info_row").Select(child => (GameObject?)child.GameObject)];
+        coachesWindows = ItemWindowRows.Find(coachesContent);
     }
 
     /// <summary>Refreshes every row in table order, then the list height.</summary>
@@ -110,8 +109,7 @@ public partial class CoachManager
     public void setupCoachesScrollHeight()
     {
         if (howManyAreActive > 1) coachesGraphics?.SetActive(true);
-        if (coachesContent?.GameObject.GetComponent<UiRect>() is not { } content) return;
-        content.SizeDelta = content.SizeDelta with { Y = (howManyAreActive + 1) * RowHeight };
+        ItemWindowRows.Fit(coachesContent, howManyAreActive, RowHeight);
     }
 
     /// <summary>Scrolls the list (the content's parent) so the row is centred.</summary>
@@ -123,7 +121,7 @@ public partial class CoachManager
 
     public static GameObject? getChildGameObject(GameObject root, string name) => UpgradesManager.getChildGameObject(root, name);
 
-    private GameObject? RowObject(int n) => n < coachesWindows.Length ? coachesWindows[n] : null;
+    private GameObject? RowObject(int n) => ItemWindowRows.At(coachesWindows, n);
 
     private void HidePicture(int n)
     {

@@ -23,8 +23,7 @@ public partial class GlovesManager
     /// <summary>One row object per glove, in order; the information row is never a row.</summary>
     public void FindWindows()
     {
-        if (glovesContent is null) return;
-        glovesWindows = [.. glovesContent.Children.Where(child => child.Name != "Info_row").Select(child => (GameObject?)child.GameObject)];
+        glovesWindows = ItemWindowRows.Find(glovesContent);
     }
 
     /// <summary>Redraws every row, tells the heads-up display what is affordable, and wakes or greys the outfits button.</summary>
@@ -162,14 +161,12 @@ public partial class GlovesManager
     /// <summary>The list is as tall as the rows shown, plus the information row.</summary>
     public void setupGlovesScrollHeight()
     {
-        if (glovesContent?.GameObject.GetComponent<UiRect>() is not { } content) return;
-        content.SizeDelta = content.SizeDelta with { Y = (howManyAreActive + 1) * RowHeight };
-        if (glovesContent.Find("Info_row")?.GameObject.GetComponent<UiRect>() is { } info) info.AnchoredPosition = info.AnchoredPosition with { Y = -howManyAreActive * RowHeight };
+        ItemWindowRows.Fit(glovesContent, howManyAreActive, RowHeight);
     }
 
     public static GameObject? getChildGameObject(GameObject root, string name) => UpgradesManager.getChildGameObject(root, name);
 
-    private GameObject? RowObject(int index) => index < glovesWindows.Length ? glovesWindows[index] : null;
+    private GameObject? RowObject(int index) => ItemWindowRows.At(glovesWindows, index);
 
     private static void FindParts(Glove glove, GameObject row)
     {

@@ -34,8 +34,7 @@ public partial class OutfitsManager
     /// <summary>One row object per table row, in order; the information row is never a row.</summary>
     public void FindWindows()
     {
-        if (outfitsContent is null) return;
-        outfitsWindows = [.. outfitsContent.Children.Where(child => child.Name != "Info_row").Select(child => (GameObject?)child.GameObject)];
+        outfitsWindows = ItemWindowRows.Find(outfitsContent);
     }
 
     /// <summary>Redraws every row, stores unlocks from the hub, and marks the categories with something to buy.</summary>
@@ -172,9 +171,7 @@ public partial class OutfitsManager
     /// <summary>The list is as tall as the rows of the shown category, plus the information row.</summary>
     public void setupOutfitsScrollHeight()
     {
-        if (outfitsContent?.GameObject.GetComponent<UiRect>() is not { } content) return;
-        content.SizeDelta = content.SizeDelta with { Y = (_shownRows + 1) * RowHeight };
-        if (outfitsContent.Find("Info_row")?.GameObject.GetComponent<UiRect>() is { } info) info.AnchoredPosition = info.AnchoredPosition with { Y = -_shownRows * RowHeight };
+        ItemWindowRows.Fit(outfitsContent, _shownRows, RowHeight);
     }
 
     /// <summary>The first object so named among the root and its descendants, switched-off ones included, depth first.</summary>
@@ -189,7 +186,7 @@ public partial class OutfitsManager
             .Append(row.ScaleTo(1f, 0.1f).SetEase(Ease.OutElastic, 0f, 0f));
     }
 
-    private GameObject? RowObject(int outfitId) => outfitId < outfitsWindows.Length ? outfitsWindows[outfitId] : null;
+    private GameObject? RowObject(int outfitId) => ItemWindowRows.At(outfitsWindows, outfitId);
 
     private static void FindParts(Outfit row, GameObject rowObject)
     {

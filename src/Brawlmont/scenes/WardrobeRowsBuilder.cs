@@ -164,7 +164,7 @@ public static class WardrobeRowsBuilder
 
     private static Transform Finish(UiRect content, int count, float height)
     {
-        UiKit.Rect("Info_row", content.Transform, Top, new Vector2(0f, -count * height), new Vector2(RowWidth, 60f), Top);
+        UiKit.Rect(ItemWindowRows.InfoRowName, content.Transform, Top, new Vector2(0f, -count * height), new Vector2(RowWidth, 60f), Top);
         content.SizeDelta = content.SizeDelta with { Y = (count + 1) * height };
         return content.Transform;
     }
