@@ -29,28 +29,20 @@ public class SmoothFollow : Component
         _initPosition = Transform.Position;
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.PopUpInterfaceActive, popUpInterfaceOn);
-        EventManager.StartListening(GameEvents.UpgradesPopUpInterfaceActive, upgradesPopUpInterfaceActive);
-        EventManager.StartListening(GameEvents.BossWindowPopUpInterfaceActive, bossWindowPopUpInterfaceActive);
-        EventManager.StartListening(GameEvents.CoachesPopUpInterfaceActive, coachesPopUpInterfaceActive);
-        EventManager.StartListening(GameEvents.SpecialOfferPopUpInterfaceActive, specialOfferPopUpInterfaceActive);
-        EventManager.StartListening(GameEvents.OutfitsPopUpInterfaceActive, outfitsPopUpInterfaceActive);
-        EventManager.StartListening(GameEvents.InAppShopPopUpInterfaceActive, inAppShopPopUpInterfaceActive);
-        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, settingsUIOff);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.PopUpInterfaceActive, popUpInterfaceOn);
-        EventManager.StopListening(GameEvents.UpgradesPopUpInterfaceActive, upgradesPopUpInterfaceActive);
-        EventManager.StopListening(GameEvents.BossWindowPopUpInterfaceActive, bossWindowPopUpInterfaceActive);
-        EventManager.StopListening(GameEvents.CoachesPopUpInterfaceActive, coachesPopUpInterfaceActive);
-        EventManager.StopListening(GameEvents.SpecialOfferPopUpInterfaceActive, specialOfferPopUpInterfaceActive);
-        EventManager.StopListening(GameEvents.OutfitsPopUpInterfaceActive, outfitsPopUpInterfaceActive);
-        EventManager.StopListening(GameEvents.InAppShopPopUpInterfaceActive, inAppShopPopUpInterfaceActive);
-        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, settingsUIOff);
+        EventManager.Listen(on, GameEvents.PopUpInterfaceActive, popUpInterfaceOn);
+        EventManager.Listen(on, GameEvents.UpgradesPopUpInterfaceActive, upgradesPopUpInterfaceActive);
+        EventManager.Listen(on, GameEvents.BossWindowPopUpInterfaceActive, bossWindowPopUpInterfaceActive);
+        EventManager.Listen(on, GameEvents.CoachesPopUpInterfaceActive, coachesPopUpInterfaceActive);
+        EventManager.Listen(on, GameEvents.SpecialOfferPopUpInterfaceActive, specialOfferPopUpInterfaceActive);
+        EventManager.Listen(on, GameEvents.OutfitsPopUpInterfaceActive, outfitsPopUpInterfaceActive);
+        EventManager.Listen(on, GameEvents.InAppShopPopUpInterfaceActive, inAppShopPopUpInterfaceActive);
+        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, settingsUIOff);
     }
 
     public void popUpInterfaceOn()
