@@ -28,6 +28,23 @@ public class FloatingTextSpawnerTests
         Assert.Same(FloatingTextStyle.Plain, _texts.StyleOf("info"));
     }
 
+    /// <summary>A damage number and a "MISSED" at one spot moments apart stack; later ones start where they hit.</summary>
+    [Fact]
+    public void TextsStartedAtOneSpotTogether_Stack_WhileALaterOneStartsAtItsPoint()
+    {
+        var world = World();
+        var spot = new Vector3(0f, 2f, 1f);
+        _texts!.Show("4.2", spot, "info");
+        _texts.Show("MISSED", spot, "info");
+        _texts.Show("3.9", spot + new Vector3(0.1f, 0f, 0f), "info");
+        var started = _texts.Texts.ToArray().Select(t => t.Position.Y).ToArray();
+        Assert.Equal([2f, 2f + _texts.Spacing, 2f + 2f * _texts.Spacing], started);
+
+        world.Host.RunSeconds(1f);
+        _texts.Show("5.0", spot, "info");
+        Assert.Equal(spot, _texts.Texts[^1].Position);
+    }
+
     [Fact]
     public void Text_RisesFromItsPoint_AndIsGoneAfterItsLife()
     {
