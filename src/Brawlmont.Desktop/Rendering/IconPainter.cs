@@ -27,7 +27,8 @@ internal static partial class IconPainter
     {
         float r = size / 2f;
         var c = centre;
-        switch (name.StartsWith("icon:", StringComparison.Ordinal) ? name[5..] : name)
+        var key = name.StartsWith("icon:", StringComparison.Ordinal) ? name[5..] : name;
+        switch (key)
         {
             case "coin":
                 Circle(c, r, GoldDark, alpha);
@@ -77,7 +78,10 @@ internal static partial class IconPainter
                 Rounded(c - new Vector2(r * 0.85f, r * 0.7f), new Vector2(r * 1.7f, r * 1.4f), 0.2f, new Color(255, 236, 190, 255), alpha);
                 Rect(c + new Vector2(-r * 0.3f, -r * 0.7f), new Vector2(r * 0.06f, r * 1.4f), new Color(210, 180, 120, 255), alpha);
                 Rect(c + new Vector2(r * 0.27f, -r * 0.7f), new Vector2(r * 0.06f, r * 1.4f), new Color(210, 180, 120, 255), alpha);
-                Cross(c + new Vector2(r * 0.05f, -r * 0.05f), r * 0.45f, r * 0.14f, new Color(230, 50, 50, 255), alpha);
+                // A pin on the way, not a cross, which reads as a picture that failed to load.
+                Circle(c + new Vector2(r * 0.02f, -r * 0.18f), r * 0.26f, new Color(230, 50, 50, 255), alpha);
+                Polygon([c + new Vector2(-r * 0.2f, -r * 0.05f), c + new Vector2(r * 0.24f, -r * 0.05f), c + new Vector2(r * 0.02f, r * 0.42f)], new Color(230, 50, 50, 255), alpha);
+                Circle(c + new Vector2(r * 0.02f, -r * 0.18f), r * 0.1f, White, alpha);
                 break;
             case "skull":
                 Circle(c + new Vector2(0f, -r * 0.12f), r * 0.86f, Ink, alpha);
@@ -165,7 +169,7 @@ internal static partial class IconPainter
                 Rect(c + new Vector2(-r * 0.72f, -r * 0.05f), new Vector2(r * 1.44f, r * 0.1f), White, alpha);
                 break;
             default:
-                if (!DrawMove(name, c, r, alpha)) Circle(c, r * 0.8f, White, alpha);
+                if (!DrawMove(key, c, r, alpha) && !DrawArena(key, c, r, alpha)) Circle(c, r * 0.8f, White, alpha);
                 break;
         }
     }

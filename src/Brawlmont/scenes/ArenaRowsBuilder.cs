@@ -22,7 +22,7 @@ public static class ArenaRowsBuilder
             face.GameObject.AddComponent<Group>();
             var picture = UiKit.Rect("Image", face.Transform, new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(220f, 220f));
             UiKit.Panel(picture, Color.White, 28f);
-            UiKit.Icon("Trophy", picture.Transform, "icon:map", new Vector2(0.5f, 0.5f), Vector2.Zero, 130f);
+            UiKit.Icon("Trophy", picture.Transform, "icon:arena" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), Vector2.Zero, 200f);
             var blink = UiKit.Rect("newMapBlink", face.Transform, new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(220f, 220f));
             UiKit.Panel(blink, Color.White, 28f);
             blink.GameObject.SetActive(false);
