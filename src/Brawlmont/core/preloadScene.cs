@@ -13,6 +13,9 @@ public class preloadScene : Component
     public const string MainSceneName = "Main_Game";
 
     public Label? m_Text;
+
+    /// <summary>The loading bar, filled as the percentage rises.</summary>
+    public Slider? m_Bar;
     public float lerp;
     public float lerpSpeed = 0.5f;
     public float progressValue;
@@ -29,6 +32,7 @@ public class preloadScene : Component
         lerp += lerpSpeed * Time.Delta;
         progressValue = MathF.Truncate(progressValue + (asyncActualProgress - progressValue) * Math.Clamp(lerp, 0f, 1f));
         if (m_Text is not null) m_Text.Text = progressValue.ToString("0", CultureInfo.CurrentCulture) + "%";
+        if (m_Bar is not null) m_Bar.Value = progressValue / 100f;
         if (lerp > 1f) lerp = 0f;
     }
 
