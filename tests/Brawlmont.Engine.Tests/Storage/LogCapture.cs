@@ -1,6 +1,6 @@
 namespace Brawlmont.Engine.Tests.Storage;
 
-/// <summary>Collects the engine's log lines for the life of a test and restores the previous sink.</summary>
+/// <summary>Collects the engine's log lines for the life of a test and restores the previous sink (the game's tests share it).</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<string> _lines = [];
@@ -15,6 +15,10 @@ public sealed class LogCapture : IDisposable
     }
 
     public IReadOnlyList<string> Lines => _lines;
+
+    /// <summary>The warnings and errors among the lines.</summary>
+    public IReadOnlyList<string> Problems =>
+        [.. _lines.Where(line => line.StartsWith("warning: ", StringComparison.Ordinal) || line.StartsWith("error: ", StringComparison.Ordinal))];
 
     public void Dispose()
     {

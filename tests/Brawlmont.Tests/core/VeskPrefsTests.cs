@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
+using Brawlmont.Engine.Tests.Storage;
 
 namespace Brawlmont.Tests.core;
 
@@ -154,7 +155,7 @@ public sealed class VeskPrefsTests : IDisposable
             Damage("level", damage);
             Damage("experience", damage);
             VeskPrefs.Save();
-            var log = new LogLines();
+            var log = new LogCapture();
             using (log)
             {
                 Runtime.Current.Preferences = PreferenceStore.Open(path);
@@ -208,7 +209,7 @@ public sealed class VeskPrefsTests : IDisposable
     public void GetFloat_OfNonFiniteOrUnreadableEntryWithoutKeptCopy_ReadsZeroOnceAndDropsIt()
     {
         Preferences.SetString(VeskPrefs.Encrypt("moneyValue"), VeskPrefs.Encrypt("Infinity"));
-        var log = new LogLines();
+        var log = new LogCapture();
         using (log)
         {
             Assert.Equal(0f, VeskPrefs.GetFloat("moneyValue"));

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
+using Brawlmont.Engine.Tests.Storage;
 using Brawlmont.Tests.combat;
 
 namespace Brawlmont.Tests.scenes;
@@ -35,7 +36,7 @@ public sealed class DamagedStoreTests : IDisposable
         WritePlayedGame(level: 7);
         Damage(damage);
 
-        var log = new LogLines();
+        var log = new LogCapture();
         PreferenceStore store;
         using (log) store = PreferenceStore.Open(PrefsPath, VeskPrefs.ProgressEntryName);
         FightSave.Returning(store: store).Started(seconds: 4);
