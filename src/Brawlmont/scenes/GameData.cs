@@ -32,6 +32,7 @@ public static class GameData
         () => FloatingTextTable.Load(),
         () => ParticleTable.Load(),
         () => MoveTable.Load(),
+        () => RiggedBoxerBuilder.LoadAnimations(),
         () => EconomyTables.LoadUpgrades(developerMode: true),
         () => EconomyTables.LoadMaps(),
         () => EconomyTables.LoadOutfits(),

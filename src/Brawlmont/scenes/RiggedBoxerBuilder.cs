@@ -23,18 +23,12 @@ public static class RiggedBoxerBuilder
 
     public static void ResetStaticState() => _animations = null;
 
-    private static AnimationSet LoadAnimations()
+    /// <summary>The file's states; a damaged file is refused with one line naming it (checked before the window opens).</summary>
+    public static AnimationSet LoadAnimations()
     {
-        AnimationSet set;
-        try
-        {
-            set = AnimationSet.Parse(File.ReadAllText(GameData.PathOf(AnimationsFile)));
-        }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or InvalidOperationException or KeyNotFoundException)
-        {
-            Log.Error($"{AnimationsFile} unreadable ({e.Message}): the animated moves stand still");
-            return new AnimationSet();
-        }
+        var set = GameData.Read(AnimationsFile, json => AnimationSet.Parse(json) is { States.Count: > 0 } parsed
+            ? parsed
+            : throw new System.Text.Json.JsonException("'states' is missing or empty"));
         foreach (var state in set.States.ToArray()) set.Add(state.As(state.Name + LoopSuffix, loop: true));
         return set;
     }

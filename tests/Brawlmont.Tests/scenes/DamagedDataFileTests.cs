@@ -35,6 +35,7 @@ public sealed class DamagedDataFileTests : IDisposable
         { "upgrades.json", "", "" },
         { "maps.json", "{\"maps\": []", "" },
         { "tutorial_steps.json", "[1, 2]", "not a JSON object" },
+        { "boxer_animations.json", "{\"states\": [{\"name\": \"a\", \"tracks\": []}]}", "'$.states[0].tracks' is empty" },
         { "moves.json", "{\"intent\": [\"x\"], \"moves\": [], \"animatedMoves\": [1]}", "'$.moves' is empty" },
         { "arenas.json", "empty the first list", "is empty" },
         { "fight.json", "null the first list", "is null" },
