@@ -140,4 +140,26 @@ public class SpecialMoveDispatchTests
         Assert.Empty(opponent.GetComponentsInChildren<MonsterLimb>());
         Assert.False(Moves.godzillaPreAnimInProgress);
     }
+
+    [Fact]
+    public void FireRain_HitsSixTimes_0_12sApart_From0_44s()
+    {
+        var world = FightSave.Returning().Started();
+        var hero = FightSave.Hero;
+        hero.setupHitCounter(new BigValue(1e6f));
+        var hits = new List<double>();
+        var start = Time.GameTime;
+        var last = hero.hitCounter.value;
+        HeroEffects.fireRainInProgress = true;
+        HeroEffects.startFireRain();
+        while (Time.GameTime - start < 1.6)
+        {
+            world.Host.RunFrames(1);
+            if (hero.hitCounter.value < last) hits.Add(Time.GameTime - start);
+            last = hero.hitCounter.value;
+        }
+        Assert.Equal(6, hits.Count);
+        Assert.InRange(hits[0], 0.44, 0.56);
+        Assert.InRange(hits[^1] - hits[0], 0.55, 0.75);
+    }
 }
