@@ -62,6 +62,8 @@ public partial class OutfitsManager : Component
         waitingHats = [];
         updateOutfitButtons();
         initialized = true;
+        // The glove manager may have worn the last glove before the outfits were ready: its achievement counts now.
+        if (GlovesManager.instance is { WearsTheLastGlove: true } gloves && Objects.IsLive(gloves)) achievementUnlocked("unlock_all_gloves");
     }
 
     /// <summary>Stable sort by id: equal ids keep their table order.</summary>
