@@ -86,6 +86,7 @@ public partial class GameManager : Component
     protected override void OnDestroy()
     {
         sliderTimerButton.OnTimerButtonClick -= SliderTimerButton_OnTimerButtonClick;
+        StopListeningToAds();
         if (instance == this) instance = null;
     }
 
@@ -110,6 +111,8 @@ public partial class GameManager : Component
         UIManager.instance?.SetMoney(money);
         UIManager.instance?.SetLevel(level, experience);
         StartRoutine(SaveLoop());
+        InitializeRewardedAds();
+        InitializeInterstitialAds();
         if (VeskPrefs.GetInt("levelUpButton") > 0) UIManager.instance?.levelUpAndShowButton();
     }
 
@@ -151,16 +154,8 @@ public partial class GameManager : Component
         {
             UIManager.instance?.hideSettings();
             TimerManager.instance?.strengthBoostTimerObject?.SetActive(true);
-            RestartBoostParticles();
+            Restart(UIManager.instance?.boostRewardedParticles);
         }
-    }
-
-    private static void RestartBoostParticles()
-    {
-        var particles = UIManager.instance?.boostRewardedParticles;
-        if (particles is null) return;
-        particles.SetActive(false);
-        particles.SetActive(true);
     }
 
     public void Save()

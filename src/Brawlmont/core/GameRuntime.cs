@@ -31,6 +31,7 @@ public static class GameRuntime
         Runtime.Current = runtime;
         VeskPrefs.EncryptionKey = setting("prefsKey", VeskPrefs.DefaultEncryptionKey);
         ObjectPooler.AdServiceKey = setting("adServiceKey", ObjectPooler.DefaultAdServiceKey);
+        runtime.Services.AdMediation = new LocalAdService(randomSeed ?? Environment.ProcessId, setting) { Tuning = AdTuning.Load() };
         GameLinks.Configure(setting);
         _running = runtime;
         return runtime;

@@ -89,6 +89,7 @@ public static class GameStatics
         OutfitsManager.OnChangeHeroOutfit = null;
         OutfitsManager.OnChangeHeroHead = null;
         TimerManager.instance = null;
+        AdCard.instance = null;
         TimerManager.PROMOTER_FREQUENCY = TimerManager.DefaultPromoterFrequency;
         TimerManager.isFirstNewDailyBonus = true;
         MapManager.instance = null;

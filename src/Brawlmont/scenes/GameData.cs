@@ -40,6 +40,7 @@ public static class GameData
         () => EconomyTables.LoadCoaches(),
         () => TutorialStepTable.Load(),
         () => TimerTuning.Load(),
+        () => AdTuning.Load(),
     ];
 
     /// <summary>Reads every table; null when all are sound, else the one line about the first that is not.</summary>

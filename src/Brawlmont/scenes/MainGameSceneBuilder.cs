@@ -19,5 +19,6 @@ public static class MainGameSceneBuilder
         SpecialMovesBuilder.Build();
         TutorialBuilder.Build();
         ProgressionBuilder.Build();
+        AdCardBuilder.Build();
     }
 }

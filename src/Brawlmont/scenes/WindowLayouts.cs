@@ -22,11 +22,11 @@ public static partial class WindowLayouts
         ui.levelUpRect = LevelUp(ui, parent);
         ui.knockDownRect = KnockDown(ui, parent);
         ui.idleRect = Idle(ui, parent);
-        ui.boostRect = Boost(ui, parent, blocker, "Strength Boost", "POPUP_BOOST_STRENGTH/TITLE", "icon:fist", l => ui.boostLabel = l,
+        ui.boostRect = Boost(ui, parent, blocker, "Strength Boost", "POPUP_BOOST_STRENGTH/TITLE", "icon:fist", "strengthBoostRewardedVideo", l => ui.boostLabel = l,
             () => GameManager.instance?.strengthBoostForDiamonds(10));
-        ui.revenueBoostRect = Boost(ui, parent, blocker, "Revenue Boost", "POPUP_BOOST_REVENUE/TITLE", "icon:coin", l => ui.revenueBoostLabel = l,
+        ui.revenueBoostRect = Boost(ui, parent, blocker, "Revenue Boost", "POPUP_BOOST_REVENUE/TITLE", "icon:coin", "revenueBoostRewardedVideo", l => ui.revenueBoostLabel = l,
             () => GameManager.instance?.revenueBoostForDiamonds(10));
-        ui.autohitBoostRect = Boost(ui, parent, blocker, "Autohit Boost", "POPUP_BOOST_AUTOHIT/TITLE", "icon:clock", l => ui.autohitBoostLabel = l,
+        ui.autohitBoostRect = Boost(ui, parent, blocker, "Autohit Boost", "POPUP_BOOST_AUTOHIT/TITLE", "icon:clock", "autohitBoostRewardedVideo", l => ui.autohitBoostLabel = l,
             () => GameManager.instance?.autohitBoostForDiamonds(10));
         ui.prestigeRect = Prestige(ui, parent, blocker);
         ui.leaderboardRect = Leaderboard(ui, parent, blocker);
@@ -83,8 +83,13 @@ public static partial class WindowLayouts
     private static Action Ending(GameObject root, Action action) => () =>
     {
         action();
-        if (ObjectPooler.SharedInstance is not { popUpWindowsActive: true }) root.SetActive(false);
+        SwitchOffIfEnded(root);
     };
+
+    private static void SwitchOffIfEnded(GameObject root)
+    {
+        if (ObjectPooler.SharedInstance is not { popUpWindowsActive: true }) root.SetActive(false);
+    }
 
     /// <summary>The back key presses this control.</summary>
     private static Button OnBack(Button button)
@@ -120,10 +125,15 @@ public static partial class WindowLayouts
         return label;
     }
 
-    /// <summary>A blue video button whose label waits while no video is ready.</summary>
-    private static noAdsAvailable VideoButton(UiRect panel, Vector2 position, Vector2 size, string readyTerm)
+    /// <summary>
+    /// A blue video button that shows the rewarded video of <paramref name="placement"/>; its label waits while
+    /// no video is ready. A video that paid and ended the window switches the window off, as any ending control.
+    /// </summary>
+    private static noAdsAvailable VideoButton(UiRect panel, Vector2 position, Vector2 size, string readyTerm, string placement)
     {
-        var button = UiKit.Button("Video", panel.Transform, "", UiKit.Blue, Bottom, position, size);
+        var root = panel.Transform.Parent!.GameObject;
+        var button = UiKit.Button("Video", panel.Transform, "", UiKit.Blue, Bottom, position, size,
+            () => GameManager.instance?.showRewardedVideo(placement, _ => SwitchOffIfEnded(root)));
         UiKit.Icon("Play", button.Transform, "icon:play", new Vector2(0f, 0.5f), new Vector2(70f, 0f), 70f);
         var labelRect = UiKit.Fill("Label", button.Transform);
         labelRect.SizeDelta = new Vector2(-150f, 0f);
@@ -208,7 +218,7 @@ public static partial class WindowLayouts
         ui.levelUpCashLabel = Reward(w.Panel, "Cash", "icon:coin", 0f, 220f, 700f);
         ui.levelUpHealthLabel = Reward(w.Panel, "Health", "icon:heart", -180f, -30f);
         ui.levelUpStrengthLabel = Reward(w.Panel, "Strength", "icon:fist", 180f, -30f);
-        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE", "levelUpRewardedVideo");
         OnBack(UiKit.Button("Collect", w.Panel.Transform, Caption.Term("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
@@ -224,7 +234,7 @@ public static partial class WindowLayouts
         UiKit.Icon("Stars", w.Panel.Transform, "icon:skull", Centre, new Vector2(0f, 290f), 140f);
         Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/BODY"), 165f, 90f, 44f);
         var tip = Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/TIP"), 70f, 90f, 34f).GameObject;
-        var video = VideoButton(w.Panel, new Vector2(0f, 470f), new Vector2(600f, 130f), "POPUP_KNOCKDOWN/VIDEO");
+        var video = VideoButton(w.Panel, new Vector2(0f, 470f), new Vector2(600f, 130f), "POPUP_KNOCKDOWN/VIDEO", "refillHPGetUp");
         var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, Caption.Composed(() => "<sprite=5> 10  " + Localisation.Translate("POPUP_KNOCKDOWN/GET_UP")), UiKit.Purple, Bottom,
             new Vector2(0f, 310f), new Vector2(600f, 130f), Ending(w.Root, () => GameManager.instance?.fillHPandGetUpForDiamonds(10)), 46f);
         var free = OnBack(UiKit.Button("Get Up", w.Panel.Transform, Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f),
@@ -246,7 +256,7 @@ public static partial class WindowLayouts
         ui.idleTimeLabel = UiKit.Text(time, "", 44f, UiKit.Ink);
         ui.idleCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -40f);
         ui.idleSkippedCountLabel = Reward(w.Panel, "Skipped", "icon:fist", 180f, -40f);
-        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE", "idleCashRewardedVideo");
         OnBack(UiKit.Button("Collect", w.Panel.Transform, Caption.Term("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
@@ -255,12 +265,12 @@ public static partial class WindowLayouts
         return w.Root;
     }
 
-    private static GameObject Boost(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm, string icon, Action<Label> keep, Action buyWithDiamonds)
+    private static GameObject Boost(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm, string icon, string placement, Action<Label> keep, Action buyWithDiamonds)
     {
         var w = Window(ui, parent, name, titleTerm, 980f, blocker);
         UiKit.Icon("Icon", w.Panel.Transform, icon, Centre, new Vector2(0f, 230f), 170f);
         keep(Body(w.Panel, "", 40f, 180f, 48f));
-        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FREE");
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FREE", placement);
         UiKit.Button("Diamonds", w.Panel.Transform, "<sprite=5> 10", UiKit.Purple, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, buyWithDiamonds));
         return w.Root;
     }
@@ -335,7 +345,7 @@ public static partial class WindowLayouts
         var w = Window(ui, parent, "Persistence Gift", "POPUP_PERSISTENCE/TITLE", 980f, null, closable: false);
         UiKit.Icon("Gift", w.Panel.Transform, "icon:gift", Centre, new Vector2(0f, 230f), 170f);
         ui.persistenceGiftLabel = Body(w.Panel, "", 30f, 200f, 60f);
-        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FIVE_TIMES");
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FIVE_TIMES", "persistenceRewardedVideo");
         OnBack(UiKit.Button("Collect", w.Panel.Transform, Caption.Term("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);
@@ -350,7 +360,7 @@ public static partial class WindowLayouts
         UiKit.Icon("Gift", w.Panel.Transform, "icon:gift", Centre, new Vector2(0f, 250f), 160f);
         ui.specialBoxCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, 0f);
         ui.specialBoxDiamondLabel = Reward(w.Panel, "Diamonds", "icon:diamond", 180f, 0f);
-        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE");
+        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE", "boxCashRewardedVideo");
         OnBack(UiKit.Button("Open", w.Panel.Transform, Caption.Term("POPUP_BOX/OPEN"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, () =>
         {
             ui.addBoxMoney(false);

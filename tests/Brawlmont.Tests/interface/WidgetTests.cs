@@ -89,7 +89,7 @@ public sealed class WidgetTests
     [Fact]
     public void VideoButton_WithNoVideoReady_WaitsWithGrowingDots()
     {
-        var w = new InterfaceWorld();
+        var w = new InterfaceWorld(beforeLaunch: runtime => ((LocalAdService)runtime.Services.AdMediation).NeverReady = true);
         string waiting = Localisation.Translate("AD/AD_NOT_READY");
 
         w.Ui.levelUpWindowPopUp();
