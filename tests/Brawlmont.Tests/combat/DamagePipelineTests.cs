@@ -123,9 +123,7 @@ public class DamagePipelineTests
         var world = FightSave.Returning().Started();
         var ui = FightSave.Ui;
         // The meter sits on the ranking panel, which a window hides: collect the welcome-back pay first.
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
-        ui.addIdleMoney(false);
+        world.TapControl(ui.idleRect!, "Collect");
         world.Host.RunSeconds(0.5);
         var hero = FightSave.Hero;
         hero.hitDamageValue = new BigValue(10f, BigValue.Unit.Thousand);

@@ -12,9 +12,7 @@ public class PunchLandingTests
     {
         var world = FightSave.Returning().Started();
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
-        ui.addIdleMoney(false);
+        world.TapControl(ui.idleRect!, "Collect");
         var fight = FightSave.HeroFight;
         // The opponent walks in while the hero waits with its hands up.
         for (var t = 0.0; t < 9; t += 0.25)

@@ -8,9 +8,7 @@ public class PunchTests
     {
         var world = FightSave.Returning().Started();
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
-        ui.addIdleMoney(false);
+        world.TapControl(ui.idleRect!, "Collect");
         world.Host.RunSeconds(0.5);
         return world;
     }
