@@ -64,9 +64,11 @@ public static class DesktopHost
         using (var edges = new EdgeFilter())
         {
             runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
-            IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes), new EffectsRenderer()];
-            IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts), new InterfaceRenderer(fonts)];
-            var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, options, clock, () => stop.Received, watcher);
+            var ui = new InterfaceRenderer(fonts);
+            var cover = new ScreenCover(ui);
+            IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover), new EffectsRenderer()];
+            IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts), ui];
+            var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, cover, options, clock, () => stop.Received, watcher);
             GameScenes.Start(runtime, options.StartScene);
             completed = loop.Run();
             // Closing is going to the background for good: the game's pause step, then its quit step, then the save.

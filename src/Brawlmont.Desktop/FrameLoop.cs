@@ -12,7 +12,7 @@ namespace Brawlmont.Desktop;
 /// itself so the swap can be timed apart from the wait.
 /// </summary>
 internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> scenePasses, IReadOnlyList<IDrawPass> screenPasses,
-    EdgeFilter edges, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher)
+    EdgeFilter edges, ScreenCover cover, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher)
 {
     private const double FrameBudget = 1.0 / 60;
 
@@ -50,11 +50,12 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             Raylib.BeginDrawing();
             // Only the 3D picture goes through the edge filter: text and icons are smooth already, and the filter
             // would smear them.
+            cover.Measure();
             edges.Begin();
             foreach (var pass in scenePasses) pass.Draw();
             _input.PollNow();
             double scene = clock.Elapsed.TotalSeconds;
-            edges.End();
+            edges.End(cover.Area);
             double filtered = clock.Elapsed.TotalSeconds;
             foreach (var pass in screenPasses) pass.Draw();
             _input.PollNow();

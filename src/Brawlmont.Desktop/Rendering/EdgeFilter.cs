@@ -34,14 +34,33 @@ public sealed class EdgeFilter : IDisposable
         Raylib.BeginTextureMode(_target);
     }
 
-    public void End()
+    /// <summary>Draws the picture to the window, all but the part <paramref name="covered"/> that the interface fills opaquely.</summary>
+    public void End(Rectangle? covered)
     {
         Raylib.EndTextureMode();
         Raylib.BeginShaderMode(_shader);
-        // Render textures are stored bottom row first.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        Raylib.DrawTextureRec(_target.Texture, source, Vector2.Zero, Color.White);
+        int width = _target.Texture.Width, height = _target.Texture.Height;
+        if (covered is not { } hidden)
+        {
+            DrawPart(new Rectangle(0, 0, width, height));
+        }
+        else
+        {
+            float right = hidden.X + hidden.Width, bottom = hidden.Y + hidden.Height;
+            DrawPart(new Rectangle(0, 0, width, hidden.Y));
+            DrawPart(new Rectangle(0, hidden.Y, hidden.X, hidden.Height));
+            DrawPart(new Rectangle(right, hidden.Y, width - right, hidden.Height));
+            DrawPart(new Rectangle(0, bottom, width, height - bottom));
+        }
         Raylib.EndShaderMode();
+    }
+
+    private void DrawPart(Rectangle part)
+    {
+        if (part.Width <= 0f || part.Height <= 0f) return;
+        // Render textures are stored bottom row first.
+        var source = new Rectangle(part.X, _target.Texture.Height - part.Y - part.Height, part.Width, -part.Height);
+        Raylib.DrawTexturePro(_target.Texture, source, part, Vector2.Zero, 0f, Color.White);
     }
 
     public void Dispose()

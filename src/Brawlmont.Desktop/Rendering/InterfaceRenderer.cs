@@ -13,7 +13,7 @@ namespace Brawlmont.Desktop.Rendering;
 /// in sibling order: drop shadows, rounded and partly filled images, outlines, icons and rich text,
 /// with groups fading whole subtrees and clip rectangles cutting scroll views.
 /// </summary>
-internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
+internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<WorldLabel> _worldLabels = [];
@@ -102,7 +102,7 @@ internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
         if (node.GetComponent<DropShadow>() is { Enabled: true } shadow)
         {
             var offset = new Vector2(shadow.Offset.X, -shadow.Offset.Y) * scale;
-            FillShape(image, new Rectangle(min + offset, size), radius, shadow.Color.WithAlpha(shadow.Color.A * alpha));
+            FillShape(image, ShadowArea(image, min, size, offset, radius, tint.A), radius, shadow.Color.WithAlpha(shadow.Color.A * alpha));
         }
         if (tint.A > 0.001f) FillShape(image, new Rectangle(min, size), radius, tint);
         if (outline is { Enabled: true } && outline.Width > 0f && image.FillMethod == ImageFill.None)
@@ -113,6 +113,19 @@ internal sealed class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             if (radius > 0.5f) Raylib.DrawRectangleRoundedLinesEx(area, Roundness(area, radius), 16, width, edge);
             else Raylib.DrawRectangleLinesEx(area, width, edge);
         }
+    }
+
+    /// <summary>
+    /// Where a drop shadow is filled. Under an opaque shape dropped straight down only the band below its
+    /// straight sides shows, so only that band is filled: its top corners stay hidden under the shape.
+    /// </summary>
+    private static Rectangle ShadowArea(Image image, Vector2 min, Vector2 size, Vector2 offset, float radius, float opacity)
+    {
+        var whole = new Rectangle(min + offset, size);
+        if (opacity < 0.999f || image.FillMethod != ImageFill.None || MathF.Abs(offset.X) > 0.01f || offset.Y < 0f) return whole;
+        float band = 2f * radius + offset.Y;
+        if (band >= size.Y || size.Y < 3f * radius || size.X < 2f * radius) return whole;
+        return new Rectangle(whole.X, whole.Y + size.Y - band, size.X, band);
     }
 
     private static void FillShape(Image image, Rectangle area, float radius, Engine.Color color)

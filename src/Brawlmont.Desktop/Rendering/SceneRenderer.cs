@@ -10,7 +10,7 @@ namespace Brawlmont.Desktop.Rendering;
 /// on screen asks for, lit by the scene's directional light, then the soft shadow blobs on the floor under the
 /// objects that cast one.
 /// </summary>
-internal sealed class SceneRenderer(LitShader shader, MeshCache meshes) : IDrawPass
+internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCover cover) : IDrawPass
 {
     // A blob fades out over this height above its floor.
     private const float ShadowFadeHeight = 3f;
@@ -30,6 +30,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes) : IDrawP
             return;
         }
         Raylib.ClearBackground(Colors.ToRaylib(camera.Background));
+        cover.Occlude();
         ApplyLight();
         shader.SetCamera(WorldView.Mirrored(camera.ViewPosition));
         WorldView.Begin(camera);
