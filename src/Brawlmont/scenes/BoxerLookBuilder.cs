@@ -114,8 +114,10 @@ public static class BoxerLookBuilder
         switch (style)
         {
             case "flattop":
+                // A rounded crop, fuller on top and combed up at the front: no flat block on the head.
                 Piece(head, "Hair", Shape.Sphere, hair, new(0f, 0.18f, -0.05f), new(1.04f, 0.8f, 1f));
-                Piece(head, "Hair Top", Shape.Box, hair, new(0f, 0.46f, -0.03f), new(0.72f, 0.22f, 0.72f));
+                Piece(head, "Hair Top", Shape.Sphere, hair, new(0f, 0.4f, -0.02f), new(0.92f, 0.42f, 0.9f));
+                Piece(head, "Fringe", Shape.Sphere, hair, new(0f, 0.42f, 0.26f), new(0.62f, 0.26f, 0.36f));
                 break;
             case "buzz":
                 Piece(head, "Hair", Shape.Sphere, hair, new(0f, 0.14f, -0.06f), new(1.03f, 0.82f, 0.98f));
