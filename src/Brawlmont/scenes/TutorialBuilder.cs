@@ -83,10 +83,13 @@ public static class TutorialBuilder
         return bubble;
     }
 
-    /// <summary>The name entry in the bubble's lower part: the typed name, a hint and a control that gives up.</summary>
+    /// <summary>
+    /// The name entry on top of the bubble, clear of the bubble's text and of its tail: the typed name, a hint
+    /// and a control that gives up.
+    /// </summary>
     private static void NameBar(UiRect bubble, TeleTypeTutorial player)
     {
-        var bar = UiKit.Rect("Hero Name Bar", bubble.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(600f, 110f), new Vector2(0.5f, 0f));
+        var bar = UiKit.Rect("Hero Name Bar", bubble.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(600f, 110f), new Vector2(0.5f, 0f));
         UiKit.Panel(bar, UiKit.Cream, 40f, UiKit.Ink, 6f, shadow: true).RaycastTarget = false;
         var name = UiKit.Text(UiKit.Rect("Name", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(-40f, 10f), new Vector2(460f, 80f)), "", 50f, UiKit.Ink);
         name.AutoSize = true;
