@@ -1,0 +1,52 @@
+using Brawlmont.Engine.Interface;
+using Brawlmont.Tests.combat;
+
+namespace Brawlmont.Tests.interface_;
+
+public class UpgradesScrollTests
+{
+    /// <summary>The wheel over the list's middle takes it all the way down, gaps between the cards included.</summary>
+    [Fact]
+    public void UpgradesList_TheWheelReachesTheEnd()
+    {
+        var world = FightSave.Returning().Started(1);
+        var ui = FightSave.Ui;
+        ui.idleRect!.SetActive(false);
+        ui.hideSettings();
+        ui.upgradeWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        var scroll = ui.upgradePopUpRect!.GetComponentInChildren<ScrollView>()!;
+        var view = scroll.GetComponent<UiRect>()!;
+        var middle = InterfaceSpace.CanvasToScreen(view.Canvas!, view.CanvasPosition);
+        for (var i = 0; i < 200; i++)
+        {
+            world.Runtime.Input.SetPointer(middle, down: false);
+            world.Runtime.Input.Scroll(-1f);
+            world.Host.RunFrames(1);
+        }
+        Assert.Equal(scroll.ScrollableHeight, scroll.Content!.AnchoredPosition.Y, 1);
+    }
+
+    /// <summary>Scrolled to its end, the upgrades list shows its last card inside the view: the prestige and shop rows can be reached.</summary>
+    [Fact]
+    public void UpgradesList_ScrolledToTheEnd_ShowsItsLastCard()
+    {
+        var world = FightSave.Returning().Started(1);
+        var ui = FightSave.Ui;
+        ui.idleRect!.SetActive(false);
+        ui.hideSettings();
+        ui.upgradeWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        var scroll = ui.upgradePopUpRect!.GetComponentInChildren<ScrollView>()!;
+        scroll.VerticalNormalizedPosition = 0f;
+        world.Host.RunFrames(2);
+
+        var view = scroll.GetComponent<UiRect>()!;
+        var cards = scroll.Content!.Transform.Children.SelectMany(section => section.Children).Select(c => c.GameObject.GetComponent<UiRect>()).OfType<UiRect>().ToList();
+        var last = cards.OrderBy(c => c.CanvasPosition.Y).First();
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        view.GetCanvasCorners(corners);
+        float viewBottom = Math.Min(Math.Min(corners[0].Y, corners[1].Y), Math.Min(corners[2].Y, corners[3].Y));
+        Assert.True(last.CanvasPosition.Y > viewBottom, $"last card at {last.CanvasPosition.Y}, view bottom {viewBottom}, content {scroll.Content.Size.Y}, scrollable {scroll.ScrollableHeight}");
+    }
+}
