@@ -211,11 +211,13 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             var centre = new Vector2(screen.X, screen.Y);
             var edge = Colors.ToRaylib(label.OutlineColor);
             float width = MathF.Max(1f, size * 0.06f);
-            // Each line centred on its own, the block centred on the label's point.
+            // Each line centred on its own, the block centred on the label's point but kept inside the window.
             var lines = text.Split('\n');
             for (int i = 0; i < lines.Length; i++)
             {
-                var at = centre + new Vector2(0f, (i - (lines.Length - 1) / 2f) * size * 1.1f);
+                float half = fonts.Measure(weight, lines[i], size).X / 2f + width * 2f;
+                float x = MathF.Min(MathF.Max(centre.X, half), MathF.Max(half, Runtime.Current.ScreenSize.X - half));
+                var at = new Vector2(x, centre.Y + (i - (lines.Length - 1) / 2f) * size * 1.1f);
                 foreach (var d in Outline) fonts.DrawCentred(weight, lines[i], at + d * width, size, edge);
                 fonts.DrawCentred(weight, lines[i], at, size, Colors.ToRaylib(label.Color));
             }
