@@ -9,13 +9,7 @@ public class UpgradesScrollTests
     [Fact]
     public void UpgradesList_TheWheelReachesTheEnd()
     {
-        var world = FightSave.Returning().Started(1);
-        var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
-        ui.upgradeWindowPopUp();
-        world.Host.RunSeconds(0.5);
-        var scroll = ui.upgradePopUpRect!.GetComponentInChildren<ScrollView>()!;
+        var (world, scroll) = OpenUpgrades();
         var view = scroll.GetComponent<UiRect>()!;
         var middle = InterfaceSpace.CanvasToScreen(view.Canvas!, view.CanvasPosition);
         for (var i = 0; i < 200; i++)
@@ -31,13 +25,7 @@ public class UpgradesScrollTests
     [Fact]
     public void UpgradesList_ScrolledToTheEnd_ShowsItsLastCard()
     {
-        var world = FightSave.Returning().Started(1);
-        var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
-        ui.upgradeWindowPopUp();
-        world.Host.RunSeconds(0.5);
-        var scroll = ui.upgradePopUpRect!.GetComponentInChildren<ScrollView>()!;
+        var (world, scroll) = OpenUpgrades();
         scroll.VerticalNormalizedPosition = 0f;
         world.Host.RunFrames(2);
 
@@ -48,5 +36,16 @@ public class UpgradesScrollTests
         view.GetCanvasCorners(corners);
         float viewBottom = Math.Min(Math.Min(corners[0].Y, corners[1].Y), Math.Min(corners[2].Y, corners[3].Y));
         Assert.True(last.CanvasPosition.Y > viewBottom, $"last card at {last.CanvasPosition.Y}, view bottom {viewBottom}, content {scroll.Content.Size.Y}, scrollable {scroll.ScrollableHeight}");
+    }
+
+    private static (GameWorld World, ScrollView Scroll) OpenUpgrades()
+    {
+        var world = FightSave.Returning().Started(1);
+        var ui = FightSave.Ui;
+        ui.idleRect!.SetActive(false);
+        ui.hideSettings();
+        ui.upgradeWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        return (world, ui.upgradePopUpRect!.GetComponentInChildren<ScrollView>()!);
     }
 }
