@@ -86,9 +86,10 @@ public static class DesktopHost
     private static Runtime? CreateRuntime(string dataFolder, Stopwatch clock, out string? problem)
     {
         var settings = AppSettings.Load(dataFolder, Environment.GetEnvironmentVariable);
-        problem = VeskPrefs.KeyProblem(settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey)) ?? GameData.FindProblem();
+        var prefsKey = settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey);
+        problem = VeskPrefs.KeyProblem(prefsKey) ?? GameData.FindProblem();
         if (problem is not null) return null;
-        VeskPrefs.EncryptionKey = settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey);
+        VeskPrefs.EncryptionKey = prefsKey;
         PreferenceStore preferences;
         try
         {
