@@ -23,10 +23,9 @@ public partial class FightingController
         if (SpecialMovesManager.specialMoveInProgress is not null || target is null || moveCopy.riggedBoxer is null) return;
         specialMoveCollisionCurrentCount = 1;
         SpecialMovesManager.specialMoveInProgress = descriptor;
-        moveCopy.Start(descriptor, target.GetComponent<Character_movement>()?.chestBody?.Transform.Position ?? target.Transform.Position);
+        moveCopy.Start(descriptor, target);
         StartRoutine(enableSpecialMoveCollidersWithDelay(descriptor.colliderEnabledAtSecond));
         StartRoutine(stopSpecialMoveAnimAfterDelay(descriptor.animDuration));
-        moveCopy.PutOnAnvils(descriptor);
     }
 
     public IEnumerator enableSpecialMoveCollidersWithDelay(float delay)

@@ -14,10 +14,9 @@ public partial class FightingControllerOpponent
         if (SpecialMovesManager.specialEnemyMoveInProgress is not null || hero is null || moveCopy.riggedBoxer is null) return;
         specialMoveCollisionCurrentCount = specialMoveMaxCollisionCount;
         SpecialMovesManager.specialEnemyMoveInProgress = descriptor;
-        moveCopy.Start(descriptor, hero.GetComponent<Character_movement>()?.chestBody?.Transform.Position ?? hero.Transform.Position);
+        moveCopy.Start(descriptor, hero);
         if (GameObject.ActiveInHierarchy) StartRoutine(enableSpecialMoveCollidersWithDelay(descriptor.colliderEnabledAtSecond));
         StartRoutine(stopSpecialMoveAnimAfterDelay(descriptor.animDuration));
-        moveCopy.PutOnAnvils(descriptor);
     }
 
     public IEnumerator enableSpecialMoveCollidersWithDelay(float delay)

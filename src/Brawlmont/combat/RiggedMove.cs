@@ -22,10 +22,11 @@ public sealed class RiggedMove
 
     private Vector3 _chestAtStart;
 
-    /// <summary>Shows the copy in the ragdoll's place and starts the move; returns where the copy will have travelled to.</summary>
-    public void Start(SpecialMoveDescriptor descriptor, Vector3 towards)
+    /// <summary>Shows the copy in the ragdoll's place and starts the move towards <paramref name="target"/>'s chest.</summary>
+    public void Start(SpecialMoveDescriptor descriptor, GameObject target)
     {
         if (riggedBoxer is null || physicsBoxer is null) return;
+        var towards = target.GetComponent<Character_movement>()?.chestBody?.Transform.Position ?? target.Transform.Position;
         SetColliders(false);
         var chest = chestRigidBody?.Transform;
         _chestAtStart = chest?.Position ?? physicsBoxer.Transform.Position;
@@ -43,6 +44,7 @@ public sealed class RiggedMove
         var travel = new Vector3((towards.X - copy.Position.X) / 2f, 0f, (towards.Z - copy.Position.Z) / 2f);
         Tweens.KillTarget(copy);
         copy.MoveTo(copy.Position + travel, descriptor.animDuration).SetTarget(copy);
+        PutOnAnvils(descriptor);
     }
 
     /// <summary>The fists start counting, unless the move is a monster jump, whose blow is its landing.</summary>
@@ -68,7 +70,7 @@ public sealed class RiggedMove
     }
 
     /// <summary>"Jump Attack" holds an anvil in each of the copy's fists for the move.</summary>
-    public void PutOnAnvils(SpecialMoveDescriptor descriptor)
+    private void PutOnAnvils(SpecialMoveDescriptor descriptor)
     {
         if (descriptor.animationName != "Jump Attack" || SpecialMovesManager.instance is not { } moves || specialMoveColliders.Count < 2) return;
         moves.applyGameObjectToFists(moves.anvilPrefab, specialMoveColliders[0].Transform, specialMoveColliders[1].Transform, descriptor.animDuration);
