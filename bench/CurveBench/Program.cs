@@ -25,8 +25,11 @@ runtime.Services.Uptime = new ManualUptimeClock(1000);
 VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
 VeskPrefs.SetInt("_consentIsDone", 1);
 // The introduction (the name and the champion) comes at the first level-up collection and is tapped
-// through; the later one is left out, as a player who has seen it.
+// through; the later one and the wardrobe's first-unlock tutorials, which wait for taps on their buttons,
+// are left out, as for a player who has seen them.
 Preferences.SetInt("introduceFurtherTutorialDone", 1);
+Preferences.SetInt("Outfits_Unlocked", 1);
+Preferences.SetInt("Advisors_Unlocked", 1);
 Preferences.SetString("Last_saved_time", "1000");
 if (saveFolder is not null)
 {
