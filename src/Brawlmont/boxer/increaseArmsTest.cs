@@ -94,11 +94,14 @@ public class increaseArmsTest : Component
         if (Input.IsKeyPressed(Key.Space)) raiseMuscles(2.3f);
     }
 
-    /// <summary>Applies a muscle weight; the fighter is switched off and on around it, so it stands up afresh.</summary>
-    public void raiseMuscles(float weight)
+    /// <summary>
+    /// Applies a muscle weight; the fighter is switched off and on around it, so it stands up afresh. A weight
+    /// not <paramref name="kept"/> (the strength boost's) is not stored, so quitting during it keeps the build.
+    /// </summary>
+    public void raiseMuscles(float weight, bool kept = true)
     {
         muscleWeight = weight;
-        if (!opponent)
+        if (!opponent && kept)
         {
             Preferences.SetFloat(WeightKey, weight);
             Preferences.Save();
@@ -140,7 +143,7 @@ public class increaseArmsTest : Component
         var fighting = ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>();
         if (toggle)
         {
-            if (muscleWeight < 1.35f) raiseMuscles(1.35f);
+            if (muscleWeight < 1.35f) raiseMuscles(1.35f, kept: false);
             ScaleGloveHolders(1.2f);
             ObjectPooler.SharedInstance?.slowDownTime(0.1f, 0f);
             UpgradesManager.instance?.boostUpgrade(1, true);

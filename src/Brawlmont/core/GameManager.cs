@@ -280,16 +280,19 @@ public partial class GameManager : Component
         ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.recoverFromKnockDown(true);
     }
 
-    public void strengthBoostForDiamonds(int diamondPrice) => BoostForDiamonds("strengthBoost_Window", diamondPrice, TimerManager.instance?.strengthBoostTimerObject);
+    public void strengthBoostForDiamonds(int diamondPrice) => BoostForDiamonds("strengthBoost_Window", diamondPrice, BoostKind.Strength);
 
-    public void revenueBoostForDiamonds(int diamondPrice) => BoostForDiamonds("revenueBoost_Window", diamondPrice, TimerManager.instance?.revenueBoostTimerObject);
+    public void revenueBoostForDiamonds(int diamondPrice) => BoostForDiamonds("revenueBoost_Window", diamondPrice, BoostKind.Revenue);
 
-    public void autohitBoostForDiamonds(int diamondPrice) => BoostForDiamonds("autohitBoost_Window", diamondPrice, TimerManager.instance?.autohitBoostTimerObject);
+    public void autohitBoostForDiamonds(int diamondPrice) => BoostForDiamonds("autohitBoost_Window", diamondPrice, BoostKind.Autohit);
 
-    private void BoostForDiamonds(string contentId, int diamondPrice, GameObject? timerObject)
+    // A boost already running is not sold again: the diamonds would buy nothing.
+    private void BoostForDiamonds(string contentId, int diamondPrice, BoostKind kind)
     {
+        var timers = TimerManager.instance;
+        if (timers is null || timers.isBoostRunning(kind)) return;
         if (!SpendDiamonds(contentId, diamondPrice)) return;
-        timerObject?.SetActive(true);
+        timers.TimerObjectOf(kind)?.SetActive(true);
         UIManager.instance?.hideSettings();
     }
 

@@ -22,6 +22,42 @@ public partial class TimerManager
         stopStrengthBoostBreak = false;
     }
 
+    /// <summary>A showing revenue offer starts again with its full time.</summary>
+    public void enableRevenueBoost() => OfferOf(BoostKind.Revenue)?.refresh(BoostKind.Revenue);
+
+    public void enableAutohitBoost() => OfferOf(BoostKind.Autohit)?.refresh(BoostKind.Autohit);
+
+    public void turnOffRevenueBoostButton() => closeOfferOf(BoostKind.Revenue);
+
+    public void turnOffAutohitBoostButton() => closeOfferOf(BoostKind.Autohit);
+
+    /// <summary>A showing offer of the kind pops out.</summary>
+    public void closeOfferOf(BoostKind kind)
+    {
+        var offer = OfferOf(kind);
+        if (offer is not null && offer.GameObject.ActiveInHierarchy) offer.closeButton();
+    }
+
+    public bool isBoostRunning(BoostKind kind) => TimerObjectOf(kind)?.ActiveSelf ?? false;
+
+    public GameObject? TimerObjectOf(BoostKind kind) => kind switch
+    {
+        BoostKind.Revenue => revenueBoostTimerObject,
+        BoostKind.Autohit => autohitBoostTimerObject,
+        _ => strengthBoostTimerObject,
+    };
+
+    private boostSliderTimer? OfferOf(BoostKind kind)
+    {
+        var holder = kind switch
+        {
+            BoostKind.Revenue => revenueBoostObject,
+            BoostKind.Autohit => autohitBoostObject,
+            _ => strengthBoostObject,
+        };
+        return holder?.GetComponentInChildren<boostSliderTimer>(true);
+    }
+
     /// <summary>The next persistence gift's 3 minutes start now.</summary>
     public void setupNewPersistenceTime()
     {

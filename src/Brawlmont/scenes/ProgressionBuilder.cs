@@ -20,7 +20,7 @@ public static class ProgressionBuilder
         host.AddComponent<PrintAwakeScript>();
         var maps = SceneKit.Object<MapManager>("MapManager");
         maps.maps = EconomyTables.LoadMaps();
-        SceneKit.Object<TimerManager>("TimerManager");
+        var timers = SceneKit.Object<TimerManager>("TimerManager");
         if (ui is null) return;
         WardrobeBuilder.Build(ui);
 
@@ -49,7 +49,11 @@ public static class ProgressionBuilder
             ui.prestigeRect?.SetActive(false);
             UpgradesManager.instance?.performPrestige();
         });
-        if (Objects.Find("HUD") is { } hud) PrestigeButton(hud.Transform);
+        if (Objects.Find("HUD") is { } hud)
+        {
+            PrestigeButton(hud.Transform);
+            BoostsHudBuilder.Build(timers, hud.Transform);
+        }
         ui.changeArenaScript = Objects.FindComponent<changeArena>();
     }
 

@@ -1,0 +1,107 @@
+using Brawlmont.Engine;
+using Brawlmont.Tests.combat;
+
+namespace Brawlmont.Tests.progression;
+
+public class BoostTests
+{
+    private static TimerManager Timers => TimerManager.instance!;
+
+    private static GameWorld Playing()
+    {
+        var world = FightSave.Returning(opponentNumber: 3).Started();
+        FightSave.Ui.idleRect!.SetActive(false);
+        FightSave.Ui.hideSettings();
+        world.Host.FrameSeconds = 0.1f;
+        return world;
+    }
+
+    /// <summary>Runs while the opponents hold their punches, so no knock-down window stops the clocks.</summary>
+    private static void Run(GameWorld world, double seconds)
+    {
+        for (var left = seconds; left > 0; left -= 1)
+        {
+            FightSave.Hub.stopOpponentsHitting = true;
+            world.Host.RunSeconds(Math.Min(left, 1));
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 120.0)]
+    [InlineData(0.2f, 600.0)]
+    public void ABoost_LastsTwoMinutesOfGameTime(float timeScale, double realSeconds)
+    {
+        using var world = Playing();
+        Time.Scale = timeScale;
+        Timers.revenueBoostTimerObject!.SetActive(true);
+        Run(world, realSeconds - 1);
+        Assert.True(Timers.isBoostRunning(BoostKind.Revenue));
+        Run(world, 2);
+        Assert.False(Timers.isBoostRunning(BoostKind.Revenue));
+    }
+
+    [Fact]
+    public void ABoost_StandsStillUnderAWindow()
+    {
+        using var world = Playing();
+        Timers.revenueBoostTimerObject!.SetActive(true);
+        FightSave.Hub.popUpWindowsActive = true;
+        Run(world, 200);
+        Assert.True(Timers.isBoostRunning(BoostKind.Revenue));
+        FightSave.Hub.popUpWindowsActive = false;
+        Run(world, 121);
+        Assert.False(Timers.isBoostRunning(BoostKind.Revenue));
+    }
+
+    [Theory]
+    [InlineData(BoostKind.Strength, "boost_strength_5_times", 5)]
+    [InlineData(BoostKind.Revenue, "boost_cash_3_times", 3)]
+    [InlineData(BoostKind.Autohit, "boost_berserk_3_times", 3)]
+    public void TheNthBoostToEnd_UnlocksItsAchievementOnce(BoostKind kind, string achievement, int nth)
+    {
+        using var world = Playing();
+        var row = OutfitsManager.instance!.outfits.First(o => o.achievementName == achievement);
+        var unlocked = new List<int>();
+        for (var i = 1; i <= nth + 1; i++)
+        {
+            var before = row.isUnlocked;
+            Timers.TimerObjectOf(kind)!.SetActive(true);
+            Run(world, 121);
+            Assert.False(Timers.isBoostRunning(kind));
+            if (row.isUnlocked != before) unlocked.Add(i);
+            // The unlock's announcement is a window, under which the next boost would stand still.
+            FightSave.Hub.popUpWindowsActive = false;
+        }
+        Assert.Equal(nth + 1, VeskPrefs.GetInt(kind.CounterKey()));
+        Assert.Equal([nth], unlocked);
+    }
+
+    [Fact]
+    public void ABoostAlreadyRunning_IsNotSoldAgain()
+    {
+        using var world = Playing();
+        FightSave.Game.AddDiamonds(30);
+        FightSave.Game.autohitBoostForDiamonds(10);
+        Assert.True(Timers.isBoostRunning(BoostKind.Autohit));
+        FightSave.Game.autohitBoostForDiamonds(10);
+        Assert.Equal(20, FightSave.Ui.GetDiamonds());
+    }
+
+    [Fact]
+    public void TheAutohitBoost_HalvesThePauseBetweenPunches_AndItsEndRestoresIt()
+    {
+        using var world = Playing();
+        var pause = FightSave.HeroFight.minimumBreakTime;
+        Timers.autohitBoostTimerObject!.SetActive(true);
+        Assert.Equal(pause / 2f, FightSave.HeroFight.minimumBreakTime, 5);
+        Run(world, 121);
+        Assert.Equal(pause, FightSave.HeroFight.minimumBreakTime, 5);
+    }
+
+    [Theory]
+    [InlineData(119.98f, "1:59")]
+    [InlineData(60.5f, "1:01")]
+    [InlineData(59.5f, "0:59")]
+    [InlineData(150.4f, "2:31")]
+    public void TheCountdown_ShowsMinutesAndRaisedSeconds(float left, string text) => Assert.Equal(text, boostTimer.Label(left));
+}
