@@ -120,11 +120,11 @@ public static class VeskPrefs
         if (parse(Decrypt(kept), out value))
         {
             Preferences.SetString(entryName, kept);
-            Log.Warning($"stored value '{_name}' could not be read; restored from the kept copy");
+            Log.Error($"stored value '{_name}' could not be read; restored from the kept copy");
             return value;
         }
         Preferences.DeleteKey(entryName);
-        Log.Warning($"stored value '{_name}' could not be read and the kept copy holds no readable one; it starts again from 0");
+        Log.Error($"stored value '{_name}' could not be read and the kept copy holds no readable one; it starts again from 0");
         return default;
     }
 

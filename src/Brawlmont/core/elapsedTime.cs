@@ -24,7 +24,7 @@ public static class elapsedTime
     {
         var text = Preferences.GetString(key);
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var stamp) && double.IsFinite(stamp) && stamp >= 0) return stamp;
-        if (text.Length > 0) Log.Warning($"stored time stamp '{key}' could not be read; it counts as no time passed");
+        if (text.Length > 0) Log.Error($"stored time stamp '{key}' could not be read; it counts as no time passed");
         var now = StampNow();
         Preferences.SetString(key, now);
         Preferences.Save();

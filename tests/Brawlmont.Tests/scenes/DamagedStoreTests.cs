@@ -36,14 +36,13 @@ public sealed class DamagedStoreTests : IDisposable
         WritePlayedGame(level: 7);
         Damage(damage);
 
+        // The one line is heard even though the boxers switch the world's diagnostic log off at start.
         var log = new LogCapture();
-        PreferenceStore store;
-        using (log) store = PreferenceStore.Open(PrefsPath, VeskPrefs.ProgressEntryName);
-        FightSave.Returning(store: store).Started(seconds: 4);
+        using (log) FightSave.Returning(store: PreferenceStore.Open(PrefsPath, VeskPrefs.ProgressEntryName)).Started(seconds: 4);
 
         Assert.Equal(7, FightSave.Game.level);
         Assert.Equal(12f, FightSave.Game.money.value);
-        Assert.Equal(setAside is null ? 0 : 1, log.Problems.Count);
+        Assert.Single(log.Problems);
         if (setAside is not null) Assert.True(Path.Exists(Path.Combine(_folder.FullName, setAside + ".damaged-1")));
         // The save loop has run: both files now hold the progress.
         foreach (var file in new[] { PrefsPath, PrefsPath + ".bak" })
