@@ -13,6 +13,14 @@ public partial class TimerManager
 
     public void startAutohitBoostBreakCounting() => StartBreakUnless(strengthBoostTimerObject, revenueBoostTimerObject);
 
+    /// <summary>The break restarts after an offer or a boost of <paramref name="kind"/> ended, unless another boost runs.</summary>
+    public void startBreakCountingAfter(BoostKind kind)
+    {
+        if (kind == BoostKind.Strength) startStrengthBoostBreakCounting();
+        else if (kind == BoostKind.Revenue) startRevenueBoostBreakCounting();
+        else startAutohitBoostBreakCounting();
+    }
+
     // Another boost still running keeps the break for its own end.
     private void StartBreakUnless(GameObject? otherBoost, GameObject? thirdBoost)
     {

@@ -47,10 +47,7 @@ public class boostSliderTimer : Component
         if (timeLeft < 0f)
         {
             closeButton();
-            var timers = TimerManager.instance;
-            if (kind == BoostKind.Strength) timers?.startStrengthBoostBreakCounting();
-            else if (kind == BoostKind.Revenue) timers?.startRevenueBoostBreakCounting();
-            else timers?.startAutohitBoostBreakCounting();
+            TimerManager.instance?.startBreakCountingAfter(kind);
             timeLeft = 0f;
         }
         ShowSlider();

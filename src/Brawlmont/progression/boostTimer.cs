@@ -91,9 +91,7 @@ public class boostTimer : Component
         timeLeft = 0f;
         Apply(false);
         var timers = TimerManager.instance;
-        if (kind == BoostKind.Strength) timers?.startStrengthBoostBreakCounting();
-        else if (kind == BoostKind.Revenue) timers?.startRevenueBoostBreakCounting();
-        else timers?.startAutohitBoostBreakCounting();
+        timers?.startBreakCountingAfter(kind);
         var before = VeskPrefs.GetInt(kind.CounterKey());
         VeskPrefs.SetInt(kind.CounterKey(), before + 1);
         var (achievement, countBefore) = kind.Achievement();
