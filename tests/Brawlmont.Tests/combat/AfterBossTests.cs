@@ -7,8 +7,7 @@ public class AfterBossTests
     {
         var world = FightSave.Returning().Started();
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         var fight = FightSave.HeroFight;
         fight.heroIndex = 3;
         Assert.False(FightingController.shouldMapChange(3));
@@ -32,8 +31,7 @@ public class AfterBossTests
     {
         var world = FightSave.Returning().Started();
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         var fight = FightSave.HeroFight;
         fight.heroIndex = 2;
         fight.explodeSpecialBox();

@@ -11,8 +11,7 @@ public class AnimatedMoveTests
     public void HeroSpin_PlaysOnTheCopyWhileTheRagdollIsParked_ThenTheRagdollReturnsHalfWayToTheOpponent()
     {
         var world = FightSave.Returning().Started();
-        FightSave.Ui.idleRect!.SetActive(false);
-        FightSave.Ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         world.Host.RunSeconds(1);
         var fight = FightSave.HeroFight;
         var copy = fight.moveCopy.riggedBoxer!;
@@ -41,8 +40,7 @@ public class AnimatedMoveTests
     public void OpponentJump_KeepsItsFistsOff_AndItsLandingHurtsTheHero()
     {
         var world = FightSave.Returning().Started();
-        FightSave.Ui.idleRect!.SetActive(false);
-        FightSave.Ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         world.Host.RunSeconds(1);
         var opponent = FightSave.HeroFight.getOpponent()!.GetComponent<FightingControllerOpponent>()!;
         var effects = opponent.characterMovement!.Effects!;

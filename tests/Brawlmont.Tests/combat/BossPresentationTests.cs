@@ -11,8 +11,7 @@ public class BossPresentationTests
     {
         var world = FightSave.Returning(opponentNumber: 7, opponentsLeft: 0).Started(1);
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         var label = Objects.FindComponent<updateBossLabel>()!.GetComponent<WorldLabel>()!;
         Assert.Equal(Localisation.Translate("POPUP_MAPS/BOSS") + "\n1/" + MapManager.instance!.whenNextMap(), label.Text);
         var closing = ui.bossSliderScript!.closingButton!;

@@ -37,8 +37,7 @@ public class BoxRewardTests
     {
         var world = FightSave.Returning().Started();
         FightSave.Ui.addIdleMoney(false);
-        FightSave.Ui.idleRect!.SetActive(false);
-        FightSave.Ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         var box = FightSave.Hub.GetPooledBoxObject()!;
         box.Transform.Position = new Vector3(0f, 1f, 3f);
         box.SetActive(true);

@@ -10,8 +10,7 @@ public class BoxerReplicaTests
     public void SkillTree_ShowsTheHeroPlayingEachMoveInALoop_OnlyShownPiecesCopied()
     {
         var world = FightSave.Returning().Started();
-        FightSave.Ui.idleRect!.SetActive(false);
-        FightSave.Ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         world.Host.RunSeconds(1);
         var moves = SpecialMovesManager.instance!;
         var glove = BoxerLimbsManager.instance!.Limb(BoxerPart.Arm("Right", 4))!.Transform;

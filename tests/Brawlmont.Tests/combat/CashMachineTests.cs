@@ -7,8 +7,7 @@ public class CashMachineTests
     public void ArmedPunches_PayAtMostEvery75Milliseconds_AndEachPunchIsSpent()
     {
         var world = FightSave.Returning().Started();
-        FightSave.Ui.idleRect!.SetActive(false);
-        FightSave.Ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         FightSave.HeroFight.SpecialATMLevel();
         world.Host.RunSeconds(0.5);
         var machine = FightSave.Ui.ATM_Machine!.GetComponentInChildren<AtmColliderScript>()!;

@@ -13,9 +13,7 @@ public class FightCentringTests
     public void AFightShovedToTheRopes_ComesBackToTheMiddle()
     {
         var world = FightSave.Returning(opponentsLeft: 20).Started();
-        var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         world.Host.RunSeconds(6);
         var opponent = FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!;
         // Neither falls in the few seconds watched: the same pair fights on.

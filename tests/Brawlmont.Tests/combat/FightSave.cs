@@ -39,6 +39,13 @@ internal static class FightSave
         return world;
     }
 
+    /// <summary>Puts the welcome-back window away unpaid, for tests that watch the fight rather than the collection.</summary>
+    public static void PutTheWelcomeBackAway()
+    {
+        Ui.idleRect!.SetActive(false);
+        Ui.hideSettings();
+    }
+
     public static ObjectPooler Hub => ObjectPooler.SharedInstance!;
     public static UIManager Ui => UIManager.instance!;
     public static GameManager Game => GameManager.instance!;

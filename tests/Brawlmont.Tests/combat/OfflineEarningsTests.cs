@@ -60,8 +60,7 @@ public class OfflineEarningsTests
         world.Started();
         var ui = FightSave.Ui;
         ui.addIdleMoney(false);
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         world.Host.RunSeconds(0.5);
         world.Runtime.Pause(true);
         world.Uptime.SecondsSinceBoot += secondsAway;
@@ -119,8 +118,7 @@ public class OfflineEarningsTests
         Preferences.SetInt("Advisors_Unlocked", 1);
         world.Started();
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         ui.addIdleMoney(false);
         // Ten minutes of play, then the window is closed.
         world.Host.RunSeconds(30);

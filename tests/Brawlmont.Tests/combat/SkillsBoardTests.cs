@@ -14,8 +14,7 @@ public class SkillsBoardTests
         Runtime.Current = world.Runtime;
         Preferences.SetString(SpecialMovesManager.UnlockedKey, "shield,fireRain,monster,");
         world.Started();
-        FightSave.Ui.idleRect!.SetActive(false);
-        FightSave.Ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         Moves.OnOpenSpecialMovesPopupClick();
         world.Host.RunSeconds(0.3);
         var board = Objects.FindComponent<SkillsBoard>()!;
@@ -41,8 +40,7 @@ public class SkillsBoardTests
     {
         var world = FightSave.Returning().Started();
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         var fight = FightSave.HeroFight;
         fight.heroIndex = 2;
         CharacterEffects.currentBossSpecialMove2 = Moves.getMoveByCodeName("fireRain");

@@ -42,8 +42,7 @@ public sealed class BackKeyTests
         // A returning player, so that no first-launch step opens a window of its own after the close.
         var world = FightSave.Returning().Started(1.0);
         var ui = UIManager.instance!;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         world.Host.RunFrames(2);
         typeof(UIManager).GetMethod(opener)!.Invoke(ui, null);
         Assert.Single(OpenRoots(ui));

@@ -30,8 +30,7 @@ public partial class MoneyLabelTests
         };
         if (text is null)
         {
-            ui.idleRect!.SetActive(false);
-            ui.hideSettings();
+            FightSave.PutTheWelcomeBackAway();
             world.Host.RunSeconds(2);
             switch (which)
             {
@@ -69,8 +68,7 @@ public partial class MoneyLabelTests
         // 40 a coin, 9 % more per opponent, one coin per knock-out before the coins row is bought: 40 x 1.09^10 = 94.69.
         Assert.Equal(" 94.7/" + Localisation.Translate("POPUP_BOSS/FIGHT"), ui.moneyPerFightLabel!.Text);
 
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         var number = ui.getOpponentNumber();
         world.Host.RunUntil(() => ui.getOpponentNumber() > number, 120, "a knock-out");
         Assert.Equal(" " + HudNumbers.ByUnit(UIManager.MoneyPerFight(ui.getOpponentNumber()).value, UIManager.MoneyPerFight(ui.getOpponentNumber()).GetUnitName())

@@ -12,8 +12,7 @@ public class UpgradeBadgeTests
     {
         var world = FightSave.Returning().Started(1);
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         FightSave.Game.money = new BigValue(1e6f);
         ui.SetMoney(FightSave.Game.money);
         FightSave.Game.money = BigValue.Parse(money, BigValue.Unit.Units);

@@ -42,8 +42,7 @@ public class UpgradesScrollTests
     {
         var world = FightSave.Returning().Started(1);
         var ui = FightSave.Ui;
-        ui.idleRect!.SetActive(false);
-        ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         ui.upgradeWindowPopUp();
         world.Host.RunSeconds(0.5);
         return (world, ui.upgradePopUpRect!.GetComponentInChildren<ScrollView>()!);

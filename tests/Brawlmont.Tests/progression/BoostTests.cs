@@ -10,8 +10,7 @@ public class BoostTests
     private static GameWorld Playing()
     {
         var world = FightSave.Returning(opponentNumber: 3).Started();
-        FightSave.Ui.idleRect!.SetActive(false);
-        FightSave.Ui.hideSettings();
+        FightSave.PutTheWelcomeBackAway();
         world.Host.FrameSeconds = 0.1f;
         return world;
     }
