@@ -53,18 +53,15 @@ public class sliderTimerButton : Component
         ParentButton?.OnClick.AddListener(buttonClicked);
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.MainHeroDied, popUpInterfaceActive);
-        EventManager.StartListening(GameEvents.PopUpInterfaceActive, popUpInterfaceActive);
-        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.MainHeroDied, popUpInterfaceActive);
-        EventManager.StopListening(GameEvents.PopUpInterfaceActive, popUpInterfaceActive);
-        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+        EventManager.Listen(on, GameEvents.MainHeroDied, popUpInterfaceActive);
+        EventManager.Listen(on, GameEvents.PopUpInterfaceActive, popUpInterfaceActive);
+        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
     }
 
     protected override void OnStart() => StartRoutine(StartOneFrameLater());

@@ -15,15 +15,19 @@ public class AdvisorsButton : LockedFeatureButton
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventManager.StartListening(GameEvents.CoachButtonActive, coachButtonActive);
-        EventManager.StartListening(GameEvents.CoachButtonInActive, coachButtonInActive);
+        Listen(true);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EventManager.StopListening(GameEvents.CoachButtonActive, coachButtonActive);
-        EventManager.StopListening(GameEvents.CoachButtonInActive, coachButtonInActive);
+        Listen(false);
+    }
+
+    private void Listen(bool on)
+    {
+        EventManager.Listen(on, GameEvents.CoachButtonActive, coachButtonActive);
+        EventManager.Listen(on, GameEvents.CoachButtonInActive, coachButtonInActive);
     }
 
     public void coachButtonActive() => BecomeActive();

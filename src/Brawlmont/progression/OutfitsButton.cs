@@ -18,17 +18,20 @@ public class OutfitsButton : LockedFeatureButton
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventManager.StartListening(GameEvents.OutfitButtonActive, outfitButtonActive);
-        EventManager.StartListening(GameEvents.OutfitButtonActiveNotFromGlove, outfitButtonActiveNotFromGlove);
-        EventManager.StartListening(GameEvents.OutfitButtonInActive, outfitButtonInActive);
+        Listen(true);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EventManager.StopListening(GameEvents.OutfitButtonActive, outfitButtonActive);
-        EventManager.StopListening(GameEvents.OutfitButtonActiveNotFromGlove, outfitButtonActiveNotFromGlove);
-        EventManager.StopListening(GameEvents.OutfitButtonInActive, outfitButtonInActive);
+        Listen(false);
+    }
+
+    private void Listen(bool on)
+    {
+        EventManager.Listen(on, GameEvents.OutfitButtonActive, outfitButtonActive);
+        EventManager.Listen(on, GameEvents.OutfitButtonActiveNotFromGlove, outfitButtonActiveNotFromGlove);
+        EventManager.Listen(on, GameEvents.OutfitButtonInActive, outfitButtonInActive);
     }
 
     public void outfitButtonActive() => BecomeActive();

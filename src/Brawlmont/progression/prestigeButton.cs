@@ -51,18 +51,15 @@ public class prestigeButton : Component
         colorsInactive = new ColorBlock(newBrighterColor, newBrighterColor, newBrighterPressedColor, newBrighterColor, 1f);
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
-        EventManager.StartListening(GameEvents.PrestigeButtonActive, prestigeButtonActive);
-        EventManager.StartListening(GameEvents.PrestigeButtonInActive, prestigeButtonInActive);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
-        EventManager.StopListening(GameEvents.PrestigeButtonActive, prestigeButtonActive);
-        EventManager.StopListening(GameEvents.PrestigeButtonInActive, prestigeButtonInActive);
+        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+        EventManager.Listen(on, GameEvents.PrestigeButtonActive, prestigeButtonActive);
+        EventManager.Listen(on, GameEvents.PrestigeButtonInActive, prestigeButtonInActive);
     }
 
     protected override void OnStart() => _button?.OnClick.AddListener(buttonPressed);
