@@ -35,7 +35,7 @@ public class BossTests
         var window = bossFightWindowController.instance!;
         Assert.Equal(11, window.champBossesHealthMultiplier_A.Length);
         Assert.Equal(11, window.champBossesDamageMultiplier_A.Length);
-        Assert.Equal(10, window.bosses.Length);
+        Assert.Equal(window.champBossesHealthMultiplier_A.Length, window.bosses.Length);
         Assert.True(window.regularBosses.Length > 0);
         VeskPrefs.SetInt("activemap", 40);
         MapManager.instance!.activemapNumber = 40;

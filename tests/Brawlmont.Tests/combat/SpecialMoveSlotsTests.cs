@@ -68,12 +68,13 @@ public class SpecialMoveSlotsTests
     }
 
     [Fact]
-    public void EveryChampion_GivesAMoveOfTheTable_AndEveryMoveHasItsDispatch()
+    public void EveryChampion_GivesAMoveOfTheTable_AndEveryMoveIsWonFromAChampion()
     {
         FightSave.Returning().Started();
         var champions = Objects.FindComponent<bossFightWindowController>()!.bosses;
         Assert.All(champions, c => Assert.NotNull(Moves.getMoveByCodeName(c.specialMove)));
         Assert.Equal(11, Moves.allSpecialMoves2.Select(m => m.codeName).Distinct().Count());
+        Assert.Equal(Moves.allSpecialMoves2.Select(m => m.codeName).Order(), champions.Select(c => c.specialMove).Order());
         Assert.Equal(["360 Attack", "Jump Attack"], Moves.allSkills.Take(2).Select(s => s.moveDescriptor!.animationName));
     }
 }
