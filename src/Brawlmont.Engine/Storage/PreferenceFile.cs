@@ -89,6 +89,22 @@ internal sealed class PreferenceFile
         }
     }
 
+    /// <summary>Writes a copy under the first free name "FILE.LABEL-N"; an existing copy is never overwritten.</summary>
+    /// <returns>The copy's path.</returns>
+    public string WriteCopy(string label, byte[] content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        for (var number = 1; ; number++)
+        {
+            var target = $"{_path}.{label}-{number}";
+            if (Path.Exists(target)) continue;
+            using var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+            return target;
+        }
+    }
+
     private static (bool Exists, Dictionary<string, PreferenceEntry>? Entries) Read(string path)
     {
         switch (FileKind.Of(path))

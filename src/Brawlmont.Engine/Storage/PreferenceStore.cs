@@ -105,6 +105,27 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// Writes the values as they stand to a numbered copy beside the file ("prefs.json.LABEL-N"), for a
+    /// step that is about to erase them. A store without a file has nothing to copy and succeeds with no path.
+    /// </summary>
+    /// <returns>False, with the reason logged, when the copy could not be written.</returns>
+    public bool TrySaveCopy(string label, out string? copyPath)
+    {
+        copyPath = null;
+        if (_file is null) return true;
+        try
+        {
+            copyPath = _file.WriteCopy(label, PreferenceJson.Serialize(_entries));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not copy preferences beside '{_file.FilePath}' ({ex.Message})");
+            return false;
+        }
+    }
+
     private void Put(string key, PreferenceEntry entry)
     {
         if (_entries.TryGetValue(key, out var existing) && existing.SameAs(entry)) return;

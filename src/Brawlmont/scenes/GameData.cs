@@ -41,6 +41,7 @@ public static class GameData
         () => TutorialStepTable.Load(),
         () => TimerTuning.Load(),
         () => AdTuning.Load(),
+        () => DeveloperPanelTable.Load(),
     ];
 
     /// <summary>Reads every table; null when all are sound, else the one line about the first that is not.</summary>

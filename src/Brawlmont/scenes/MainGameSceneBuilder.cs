@@ -3,7 +3,7 @@ namespace Brawlmont;
 /// <summary>
 /// The main scene, built part by part. Later parts may look up what earlier ones made (by name or
 /// component), so the order matters: services, the stage with its boxers, presentation, the fight, the
-/// interface, the special moves, the tutorials, then the economy's windows.
+/// interface, the special moves, the tutorials, the economy's windows, then (in developer mode) the developer panel.
 /// </summary>
 public static class MainGameSceneBuilder
 {
@@ -20,5 +20,6 @@ public static class MainGameSceneBuilder
         TutorialBuilder.Build();
         ProgressionBuilder.Build();
         AdCardBuilder.Build();
+        DeveloperPanelBuilder.Build();
     }
 }

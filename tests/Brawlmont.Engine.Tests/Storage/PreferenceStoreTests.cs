@@ -305,6 +305,23 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
     }
 
+    [Fact]
+    public void TrySaveCopy_WritesReadableNumberedCopies_NeverOverANewerOne()
+    {
+        var store = PreferenceStore.Open(PrefsPath);
+        store.SetInt("level", 7);
+        Assert.True(store.TrySaveCopy("before-erase", out var first));
+        store.SetInt("level", 8);
+        Assert.True(store.TrySaveCopy("before-erase", out var second));
+
+        Assert.Equal(PrefsPath + ".before-erase-1", first);
+        Assert.Equal(PrefsPath + ".before-erase-2", second);
+        Assert.Equal(7, PreferenceStore.Open(first!).GetInt("level"));
+        Assert.Equal(8, PreferenceStore.Open(second!).GetInt("level"));
+        Assert.True(PreferenceStore.InMemory().TrySaveCopy("before-erase", out var none));
+        Assert.Null(none);
+    }
+
     private string[] FileNames() =>
         Directory.GetFiles(_folder.FolderPath).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 }

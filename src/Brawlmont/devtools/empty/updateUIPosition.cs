@@ -1,0 +1,8 @@
+using Brawlmont.Engine;
+
+namespace Brawlmont;
+
+/// <summary>A behaviour with no steps: nothing builds it and nothing depends on it.</summary>
+public class updateUIPosition : Component
+{
+}
