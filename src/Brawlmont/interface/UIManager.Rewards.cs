@@ -26,6 +26,11 @@ public partial class UIManager
         HP += 125f;
         VeskPrefs.SetFloat("STR", STR);
         VeskPrefs.SetFloat("HP", HP);
+        var pooler = ObjectPooler.SharedInstance;
+        var introduceDue = Preferences.GetInt("introduceTutorialDone") <= 0 && pooler is not { tutorialIsActive: true };
+        // The naming claims the tutorial before the pay lands: a pay that first affords a glove or a coach
+        // must not start that feature's tutorial ahead of it (nor greet a hero with no name yet).
+        if (introduceDue && pooler is not null) pooler.tutorialIsActive = true;
         var game = GameManager.instance;
         if (game is not null)
         {
@@ -35,8 +40,7 @@ public partial class UIManager
             game.Save();
         }
         ResetExp();
-        var pooler = ObjectPooler.SharedInstance;
-        if (Preferences.GetInt("introduceTutorialDone") <= 0 && pooler is not { tutorialIsActive: true })
+        if (introduceDue)
         {
             CallLater(0.25f, () => EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart));
         }

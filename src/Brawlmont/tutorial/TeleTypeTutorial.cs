@@ -143,10 +143,13 @@ public partial class TeleTypeTutorial : Component
 
     private void EndOfSteps()
     {
-        if (introduceTutorialIsPlayed) finishIntroduceTutorial();
+        var introduced = introduceTutorialIsPlayed;
+        if (introduced) finishIntroduceTutorial();
         if (introduceFurtherTutorialIsPlayed) finishFurtherIntroduceTutorial();
         UIManager.instance?.hideSettings();
         if (beginningTutorialIsPlayed) EventManager.TriggerEvent(GameEvents.CanStartHittingBag);
+        // A glove the money reached while the naming ran is told only now, so its tutorial follows the name.
+        if (introduced) EventManager.TriggerEvent(GameEvents.CheckGlovesCosts);
     }
 
     /// <summary>A tap or the back key: hurries a text being typed, else moves the running tutorial on by one step.</summary>

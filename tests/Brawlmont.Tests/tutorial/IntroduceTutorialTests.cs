@@ -67,6 +67,46 @@ public class IntroduceTutorialTests
         Assert.Equal(player.heroName, Preferences.GetString("main_Hero_Name"));
     }
 
+    /// <summary>
+    /// The first level-up's pay, collected or tripled by the video, can be the first money that affords a
+    /// glove: the naming and the champion still come first, and the glove tutorial greets the new name after.
+    /// </summary>
+    [Theory]
+    [InlineData("Collect")]
+    [InlineData("Video")]
+    public void TheFirstLevelUpsPay_AffordingAGlove_StillLeadsToTheName_ThenTheGloveTutorialGreetsIt(string control)
+    {
+        var w = Returning();
+        var player = w.Player;
+        var game = GameManager.instance!;
+        // Set behind the display's back, so the pay is the first money to tell the wardrobe about.
+        game.money = new BigValue(199.9f);
+        w.Ui.levelUpCash = new BigValue(1f);
+        EventManager.TriggerEvent(GameEvents.LevelUpWindowPopUp);
+        w.RunGameSeconds(0.5);
+        w.World.TapControl(w.Ui.levelUpRect!, control);
+        if (control == "Video") w.World.Host.RunSeconds(((LocalAdService)Runtime.Current.Services.AdMediation).Tuning.rewardedSeconds + 0.2);
+        w.RunGameSeconds(0.5);
+
+        Assert.False(player.gloveTutorialIsPlayed);
+        Assert.True(player.introduceTutorialIsPlayed);
+        w.RunUntil(() => player.keyboard!.IsOpen, 10, "the name entry");
+        foreach (var c in "Max") w.World.Runtime.Input.Type(c);
+        w.World.Host.RunFrames(1);
+        w.World.Host.PressKey(Key.Enter);
+        for (var i = 0; i < 20 && player.introduceTutorialIsPlayed; i++)
+        {
+            w.TapWhenTyped();
+            w.RunGameSeconds(1.0);
+        }
+        Assert.Equal("Max", Preferences.GetString("main_Hero_Name"));
+
+        // No new money is needed for the glove tutorial to come now.
+        w.RunGameSeconds(0.5);
+        Assert.True(player.gloveTutorialIsPlayed);
+        Assert.Contains("Max,", player.teleTypeString);
+    }
+
     [Fact]
     public void NameLabel_ConfirmedEmpty_SavesAFallbackName_AndItsCancelSavesNothing()
     {
