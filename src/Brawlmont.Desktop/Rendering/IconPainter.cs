@@ -95,6 +95,14 @@ internal static partial class IconPainter
             case "cross":
                 Cross(c, r * 0.85f, r * 0.32f, White, alpha);
                 break;
+            case "list":
+                for (var line = -1; line <= 1; line++)
+                {
+                    var y = line * r * 0.6f;
+                    Circle(c + new Vector2(-r * 0.7f, y), r * 0.16f, White, alpha);
+                    Rounded(c + new Vector2(-r * 0.4f, y - r * 0.14f), new Vector2(r * 1.2f, r * 0.28f), 1f, White, alpha);
+                }
+                break;
             case "play":
                 Polygon([c + new Vector2(-r * 0.45f, -r * 0.6f), c + new Vector2(r * 0.65f, 0f), c + new Vector2(-r * 0.45f, r * 0.6f)], White, alpha);
                 break;

@@ -46,9 +46,9 @@ public sealed class TouchInput
         _startOverInterface = hit is not null;
         _dragging = false;
         _pressedButton = hit?.GetComponentInParent<Button>() is { IsInteractable: true } button ? button : null;
-        if (_pressedButton is not null) _pressedButton.IsPressed = true;
         _scroll = hit?.GetComponentInParent<ScrollView>();
         if (_scroll is not null) _scroll.Velocity = Vector2.Zero;
+        _pressedButton?.Press();
         FingerDown?.Invoke(new Finger(position, position, _startOverInterface));
     }
 

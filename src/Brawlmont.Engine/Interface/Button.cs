@@ -8,6 +8,9 @@ public sealed class Button : Component
 {
     public ClickEvent OnClick { get; } = new();
 
+    /// <summary>A finger went down on the button while it was interactable; the click, if any, comes on release.</summary>
+    public event Action? PointerDown;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The tints of the image on this object; may be swapped at any time.</summary>
@@ -32,4 +35,13 @@ public sealed class Button : Component
 
     /// <summary>Runs the listeners as a tap does, whether or not the button is interactable.</summary>
     public void Click() => OnClick.Invoke();
+
+    internal void Press()
+    {
+        IsPressed = true;
+        PointerDown?.Invoke();
+    }
+
+    // A button switched off forgets that it was held, so it shows no pressed tint when it comes back.
+    protected internal override void OnDisable() => IsPressed = false;
 }

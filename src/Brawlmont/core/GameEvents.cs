@@ -83,6 +83,8 @@ public static class GameEvents
     public const string UpdateBossLabelAfterWin = "updateBossLabelAfterWin";
     public const string UpdateButtons = "updateButtons";
     public const string UpdateMainButton = "updateMainButton";
+    public const string UpdateMainButtonUpgradeAdOff = "updateMainButtonUpgradeAdOff";
+    public const string UpdateMainButtonUpgradeAdOn = "updateMainButtonUpgradeAdOn";
     public const string UpdatePrestigeLabel = "updatePrestigeLabel";
     public const string UpdateUpgradeWindows = "updateUpgradeWindows";
     public const string UpgradeWindowPopUp = "upgradeWindowPopUp";

@@ -200,6 +200,10 @@ public partial class GameManager
                 timers?.strengthBoostTimerObject?.SetActive(true);
                 Restart(ui?.boostRewardedParticles);
                 break;
+            case UpgradesManager.UpgradeVideoPlacement:
+                ui?.hideSettings();
+                UpgradesManager.instance?.successfulWatchedRewardedVideo();
+                break;
             case "refillHPGetUp":
                 ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.recoverFromKnockDown(true);
                 Restart(ui?.rewardedAdBoomParticles);

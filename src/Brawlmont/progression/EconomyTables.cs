@@ -25,6 +25,9 @@ public static class EconomyTables
         return developerMode ? [.. file.rows, .. file.developerRows] : [.. file.rows];
     }
 
+    /// <summary>When the upgrade offered for a video comes and how long it stays.</summary>
+    public static AdOffer LoadUpgradeAdOffer() => GameData.Read(UpgradesFile, json => JsonSerializer.Deserialize<UpgradeFile>(json, ReadOptions)).adOffer;
+
     public static MapManager.Map[] LoadMaps() => [.. GameData.Read(MapsFile, json => JsonSerializer.Deserialize<MapFile>(json, ReadOptions)).maps];
 
     public static OutfitsManager.Outfit[] LoadOutfits() => [.. GameData.Read(OutfitsFile, json => JsonSerializer.Deserialize<OutfitFile>(json, ReadOptions)).outfits];
@@ -48,10 +51,21 @@ public static class EconomyTables
         public ItemRow.CalculationMode calculationPriceMode;
     }
 
-    private sealed class UpgradeFile
+    public sealed class AdOffer
+    {
+        public float breakSeconds = 120f;
+        public float offerSeconds = 45f;
+        public int afterOpponents = 10;
+    }
+
+    private sealed class UpgradeFile : IDataTable
     {
         public List<UpgradesManager.Upgrade> rows = [];
         public List<UpgradesManager.Upgrade> developerRows = [];
+        public AdOffer adOffer = new();
+
+        public string? FindProblem() =>
+            adOffer.breakSeconds > 0f && adOffer.offerSeconds > 0f && adOffer.afterOpponents >= 0 ? null : "'adOffer' needs positive seconds and a count of at least 0";
     }
 
     private sealed class MapFile

@@ -24,16 +24,16 @@ public partial class UpgradesManager
             var nextMultiplier = Upgrade.PlainNumber(row.GetAmount(row.currentLevel + 1));
             calledPrestigeNumber = i;
             EventManager.TriggerEventFloat(GameEvents.PrestigeWindowPopUp, nextMultiplier);
-            var requiredLevel = Upgrade.PlainNumber(row.GetCost());
-            var level = GameManager.instance?.GetLvl() ?? 0;
-            if (level >= requiredLevel) UIManager.instance?.setupPrestigeButtonActive(true, 0);
-            else UIManager.instance?.setupPrestigeButtonActive(false, (int)requiredLevel);
+            if (PrestigeLevelReached(row)) UIManager.instance?.setupPrestigeButtonActive(true, 0);
+            else UIManager.instance?.setupPrestigeButtonActive(false, (int)Upgrade.PlainNumber(row.GetCost()));
         }
     }
 
     /// <summary>The confirm press of the prestige window: the multiplier is raised at once, the reset follows 2.05 s later.</summary>
     public void performPrestige()
     {
+        // The reset follows only a prestige that can be bought: the run is never taken for nothing.
+        if (calledPrestigeNumber >= upgrades.Length || !PrestigeLevelReached(upgrades[calledPrestigeNumber])) return;
         UIManager.instance?.prestigeStart();
         // The camera leaves its fixed ring view and follows the hero through the reset.
         if (Camera.Main?.Transform.Parent?.GameObject.GetComponent<SmoothFollow>() is { } rig) rig.fixedPosition = false;
@@ -94,10 +94,11 @@ public partial class UpgradesManager
         updateUpgradeButtons();
     }
 
-    // The prestige row's level up: no level check here, the confirm control is only enabled when the level suffices.
+    // The prestige row's level up, refused below the required level as the confirm control is.
     private void LevelUpPrestige(int upgradeID)
     {
         var row = upgrades[upgradeID];
+        if (!PrestigeLevelReached(row)) return;
         row.currentLevel++;
         var multiplier = Upgrade.PlainNumber(row.GetAmount(row.currentLevel));
         GameManager.instance?.unlockPrestigeNumber(multiplier);
@@ -105,4 +106,6 @@ public partial class UpgradesManager
         SaveUpgrade(upgradeID);
         UpdateWindow(upgradeID);
     }
+
+    private static bool PrestigeLevelReached(Upgrade row) => (GameManager.instance?.GetLvl() ?? 0) >= Upgrade.PlainNumber(row.GetCost());
 }

@@ -115,7 +115,7 @@ public partial class UpgradesManager
                 if (row.currentLevel is 1 or 3 or 5) OutfitsManager.instance?.achievementUnlocked("prestige_" + row.currentLevel.ToString(CultureInfo.InvariantCulture));
                 var required = Upgrade.PlainNumber(cost);
                 var requiredText = MathF.Ceiling(required).ToString(CultureInfo.InvariantCulture) + " " + Localisation.Translate("POPUP_UPGRADES/LEVEL");
-                if ((GameManager.instance?.GetLvl() ?? 0) >= required)
+                if (PrestigeLevelReached(row))
                 {
                     SetColor(row.buttonText, Color.White);
                     SetInteractable(row.button, true);

@@ -49,6 +49,7 @@ public partial class UpgradesManager : Globals
     protected override void OnStart()
     {
         UIManager.instance?.showScrollNumber(1);
+        StoreAdOfferTimers();
         FindWindows();
         for (var i = 0; i < upgrades.Length; i++)
         {
@@ -63,6 +64,7 @@ public partial class UpgradesManager : Globals
     protected override void OnUpdate()
     {
         if (Runtime.Current.DeveloperMode && Input.IsKeyPressed(Key.B)) boostUpgrade(DamageRow, true);
+        RunAdOfferTimers();
     }
 
     /// <summary>Stable sort by id: rows with the same id keep their table order.</summary>
@@ -78,8 +80,7 @@ public partial class UpgradesManager : Globals
     public bool canWeStillAffordUpgrade(int upgradeID)
     {
         var row = upgrades[upgradeID];
-        var belowCap = !row.HasCap || row.GetAmount(Math.Max(row.currentLevel, 0)).Compare(row.maxAmount) == BigValue.Result.Smaller;
-        var affordable = (belowCap && CanPay(row.GetCost())) || row.videoCanBeShown;
+        var affordable = (IsBelowCap(row) && CanPay(row.GetCost())) || row.videoCanBeShown;
         if (!affordable) row.isOccupiedByMainButton = false;
         return affordable;
     }
@@ -149,10 +150,17 @@ public partial class UpgradesManager : Globals
             LevelUpPrestige(upgradeID);
             return;
         }
-        if (row.videoCanBeShown) return;
-        if (!CanPay(cost) || !IsCardButtonInteractable(upgradeID)) return;
-        successfulBoughtStandardUpgrade(upgradeID);
-        Pay(cost);
+        if (row.videoCanBeShown)
+        {
+            StartUpgradeVideo(upgradeID);
+            return;
+        }
+        if (CanPay(cost) && IsCardButtonInteractable(upgradeID))
+        {
+            successfulBoughtStandardUpgrade(upgradeID);
+            Pay(cost);
+        }
+        if (mainScreenButtonScript is { } shortcut && upgradeID == shortcut.whatUpgradeIsOccupied) shortcut.refreshMainButtonFromUpgradeWindow(upgradeID);
     }
 
     /// <summary>One level up for a standard row, announced when it completes a milestone.</summary>
@@ -178,9 +186,7 @@ public partial class UpgradesManager : Globals
         {
             var index = i <= CriticalDamageRow ? i : OfflineHoursRow;
             var row = upgrades[index];
-            if (!row.standardUpgrade) continue;
-            var belowCap = !row.HasCap || row.GetAmount(Math.Max(row.currentLevel, 0)).Compare(row.maxAmount) == BigValue.Result.Smaller;
-            if (belowCap && CanPay(row.GetCost())) found = index;
+            if (row.standardUpgrade && IsBelowCap(row) && CanPay(row.GetCost())) found = index;
         }
         if (found < 0) return;
         var cost = upgrades[found].GetCost();
@@ -236,6 +242,9 @@ public partial class UpgradesManager : Globals
         if (!row.offline_earning_upgrade) CameraShaker.Instance?.ShakeOnce(0.4f, 10f, 0.1f, 0.2f);
         BlinkAmount(upgradeID);
     }
+
+    private static bool IsBelowCap(Upgrade row) =>
+        !row.HasCap || row.GetAmount(Math.Max(row.currentLevel, 0)).Compare(row.maxAmount) == BigValue.Result.Smaller;
 
     private static bool CanPay(BigValue cost) =>
         GameManager.instance is { } game && game.money.Compare(cost) == BigValue.Result.GreaterOrEqual;

@@ -30,6 +30,7 @@ public static class ProgressionBuilder
             UpgradesManager.Upgrade[] sorted = [.. upgrades.upgrades.OrderBy(row => row.idNumber)];
             upgrades.scrollContent = UpgradeCardsBuilder.Build(upgradesPanel, sorted);
             PrestigeCardOpensThePrestigeWindow(ui, upgrades.scrollContent, sorted);
+            if (Objects.Find("HUD") is { } shortcutHud) UpgradeShortcutBuilder.Build(ui, upgrades, shortcutHud.Transform, upgrades.scrollContent, sorted);
         }
         if (PanelOf(ui.mapsRect) is { } mapsPanel)
         {
