@@ -197,7 +197,6 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
     {
         var camera = Camera.Main;
         if (camera is null) return;
-        float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
         _worldLabels.Clear();
         Objects.CollectComponents(_worldLabels);
         foreach (var label in _worldLabels)
@@ -205,7 +204,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             if (!label.IsActiveAndEnabled || label.Text.Length == 0) continue;
             var screen = camera.WorldToScreenPoint(label.Transform.Position);
             if (screen.Z <= 0f) continue;
-            float size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * tanHalf * screen.Z);
+            float size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * camera.HalfHeightAt(screen.Z));
             string text = label.Document.PlainText.Replace("\uFFFC", "");
             var weight = label.Font == FontNames.Bold ? FontWeight.Bold : FontWeight.Body;
             var centre = new Vector2(screen.X, screen.Y);

@@ -15,6 +15,8 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _ambientColour;
     private readonly int _viewPosition;
     private readonly int _rimStrength;
+    private readonly int _unlit;
+    private bool _unlitSet;
 
     public LitShader()
     {
@@ -24,11 +26,13 @@ public sealed unsafe class LitShader : IDisposable
         _ambientColour = ShaderLoader.Location(shader, "ambientColor");
         _viewPosition = ShaderLoader.Location(shader, "viewPosition");
         _rimStrength = ShaderLoader.Location(shader, "rimStrength");
+        _unlit = ShaderLoader.Location(shader, "unlit");
         Material material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         _material = material;
         SetLight(new Vector3(-0.5f, -1f, -0.6f), new Vector3(0.78f, 0.75f, 0.68f), new Vector3(0.36f, 0.38f, 0.5f));
         SetRim(0.35f);
+        Raylib.SetShaderValue(_material.Shader, _unlit, 0f, ShaderUniformDataType.Float);
     }
 
     /// <param name="direction">The way the light travels (from the light into the scene); any length but zero.</param>
@@ -59,8 +63,14 @@ public sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Draws a mesh in one colour; <paramref name="world"/> is in System.Numerics form (see <see cref="RaylibMatrix"/>).</summary>
-    public void Draw(Mesh mesh, Matrix4x4 world, Color colour)
+    public void Draw(Mesh mesh, Matrix4x4 world, Color colour, bool unlit = false)
     {
+        // Set only on a change: nearly every draw is lit.
+        if (unlit != _unlitSet)
+        {
+            Raylib.SetShaderValue(_material.Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+            _unlitSet = unlit;
+        }
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
         DrawCounter.Count(mesh);
         Raylib.DrawMesh(mesh, _material, RaylibMatrix.ToRaylib(world));

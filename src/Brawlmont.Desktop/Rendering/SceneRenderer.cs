@@ -90,9 +90,10 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
     {
         var toWorld = shape.Transform.LocalToWorld;
         var colour = Colors.ToRaylib(shape.DrawColor);
+        bool unlit = shape.Material?.Unlit ?? false;
         if (shape.Shape == Shape.Box)
         {
-            shader.Draw(meshes.Box, WorldView.ToGl(toWorld), colour);
+            shader.Draw(meshes.Box, WorldView.ToGl(toWorld), colour, unlit);
             return;
         }
         Matrix4x4.Decompose(toWorld, out var scale, out var rotation, out var position);
@@ -105,16 +106,16 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         switch (shape.Shape)
         {
             case Shape.Sphere:
-                shader.Draw(meshes.Sphere(segments), WorldView.ToGl(toWorld), colour);
+                shader.Draw(meshes.Sphere(segments), WorldView.ToGl(toWorld), colour, unlit);
                 break;
             case Shape.Cylinder:
-                shader.Draw(meshes.Cylinder(segments), WorldView.ToGl(toWorld), colour);
+                shader.Draw(meshes.Cylinder(segments), WorldView.ToGl(toWorld), colour, unlit);
                 break;
             case Shape.Capsule:
                 // The round ends must not stretch: one mesh of the capsule's own proportions, scaled alike on every axis.
                 var mesh = meshes.Capsule(segments, MathF.Max(0f, scale.Y - 2f * radius) / (2f * radius));
                 var pose = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-                shader.Draw(mesh, WorldView.ToGl(pose), colour);
+                shader.Draw(mesh, WorldView.ToGl(pose), colour, unlit);
                 break;
         }
     }

@@ -27,8 +27,9 @@ internal static class WorldView
             Position = Mirrored(eye),
             Target = Mirrored(eye + Vector3.Transform(Vector3.UnitZ, rotation)),
             Up = Mirrored(Vector3.Transform(Vector3.UnitY, rotation)),
-            FovY = camera.FieldOfView,
-            Projection = CameraProjection.Perspective,
+            // An orthographic view's "field of view" is its height in world units.
+            FovY = camera.Orthographic ? 2f * camera.OrthographicSize : camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);

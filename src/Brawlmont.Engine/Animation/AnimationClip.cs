@@ -33,7 +33,13 @@ public sealed class TransformTrack
     }
 }
 
-/// <summary>A named state: tracks on transforms over a length, played once (holding the last pose) or looping.</summary>
+/// <summary>A named moment of a clip: reaching it tells the animated object's <see cref="IAnimationEventReceiver"/>s.</summary>
+public readonly record struct AnimationEvent(float Time, string Name);
+
+/// <summary>
+/// A named state: tracks on transforms over a length, played once (holding the last pose, or going on to
+/// <see cref="Next"/>) or looping.
+/// </summary>
 public sealed class AnimationClip
 {
     public string Name { get; init; } = "";
@@ -41,6 +47,12 @@ public sealed class AnimationClip
     public bool Loop { get; init; }
     public List<TransformTrack> Tracks { get; init; } = [];
 
-    /// <summary>The same tracks under another name, looping or not.</summary>
-    public AnimationClip As(string name, bool loop) => new() { Name = name, Length = Length, Loop = loop, Tracks = Tracks };
+    /// <summary>Moments after the start (an event at 0 never fires), told when the playing time passes them.</summary>
+    public List<AnimationEvent> Events { get; init; } = [];
+
+    /// <summary>The state a clip played once goes on to at its end; none holds the last pose.</summary>
+    public string? Next { get; init; }
+
+    /// <summary>The same tracks and events under another name, looping or not.</summary>
+    public AnimationClip As(string name, bool loop) => new() { Name = name, Length = Length, Loop = loop, Tracks = Tracks, Events = Events };
 }

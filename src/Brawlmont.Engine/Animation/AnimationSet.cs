@@ -10,12 +10,19 @@ namespace Brawlmont.Engine.Animation;
 public sealed class AnimationSet
 {
     private readonly Dictionary<string, AnimationClip> _states = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _triggers = new(StringComparer.Ordinal);
 
     public IReadOnlyCollection<AnimationClip> States => _states.Values;
 
     public void Add(AnimationClip clip) => _states[clip.Name] = clip;
 
     public AnimationClip? Find(string name) => _states.GetValueOrDefault(name);
+
+    /// <summary>Firing <paramref name="trigger"/> in any state plays <paramref name="state"/>.</summary>
+    public void AddTrigger(string trigger, string state) => _triggers[trigger] = state;
+
+    /// <summary>The state a trigger leads to, or null when the set has no such trigger.</summary>
+    public string? TriggerTarget(string trigger) => _triggers.GetValueOrDefault(trigger);
 
     /// <summary>Reads a set; keys that are not four numbers are an error of the file, reported with the state's name.</summary>
     public static AnimationSet Parse(string json)

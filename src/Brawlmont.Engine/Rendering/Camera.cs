@@ -1,6 +1,9 @@
 namespace Brawlmont.Engine.Rendering;
 
-/// <summary>A perspective camera; its object's transform places it, looking along its forward axis.</summary>
+/// <summary>
+/// A perspective camera, or an orthographic one (parallel rays, no shrinking with distance); its object's
+/// transform places it, looking along its forward axis.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>The camera the 3D scene is drawn from: the first active one.</summary>
@@ -8,6 +11,12 @@ public sealed class Camera : Component
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Parallel projection: <see cref="OrthographicSize"/> sets the view, not the field of view.</summary>
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of an orthographic view, in world units.</summary>
+    public float OrthographicSize { get; set; } = 5f;
 
     public float NearClip { get; set; } = 0.1f;
     public float FarClip { get; set; } = 200f;
@@ -32,22 +41,35 @@ public sealed class Camera : Component
     {
         var local = System.Numerics.Vector3.Transform(worldPoint - ViewPosition, System.Numerics.Quaternion.Inverse(ViewRotation));
         var screen = Runtime.Current.ScreenSize;
-        float tanHalf = MathF.Tan(FieldOfView * 0.5f * Rotations.DegToRad);
-        float depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
-        float ndcX = local.X / (depth * tanHalf * (screen.X / screen.Y));
-        float ndcY = local.Y / (depth * tanHalf);
+        float halfHeight = HalfHeightAt(MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z);
+        float ndcX = local.X / (halfHeight * (screen.X / screen.Y));
+        float ndcY = local.Y / halfHeight;
         return new System.Numerics.Vector3((ndcX + 1f) * 0.5f * screen.X, (1f - ndcY) * 0.5f * screen.Y, local.Z);
     }
 
-    /// <summary>The ray from the eye through a screen point (pixels, origin top left); its direction has length 1.</summary>
+    /// <summary>
+    /// The ray through a screen point (pixels, origin top left); its direction has length 1. A perspective
+    /// ray starts at the eye, an orthographic one on the camera's plane under the point.
+    /// </summary>
     public ViewRay ScreenPointToRay(System.Numerics.Vector2 screenPoint)
     {
+        var local = Orthographic ? System.Numerics.Vector3.UnitZ : System.Numerics.Vector3.Normalize(ViewOffset(screenPoint, 1f));
+        return new ViewRay(ScreenToWorldPoint(screenPoint, 0f), System.Numerics.Vector3.Transform(local, ViewRotation));
+    }
+
+    /// <summary>The world point under a screen point at <paramref name="depth"/> along the view axis (the eye itself at 0 in perspective).</summary>
+    public System.Numerics.Vector3 ScreenToWorldPoint(System.Numerics.Vector2 screenPoint, float depth) =>
+        ViewPosition + System.Numerics.Vector3.Transform(ViewOffset(screenPoint, depth), ViewRotation);
+
+    /// <summary>Half the height the view covers at <paramref name="depth"/>.</summary>
+    public float HalfHeightAt(float depth) => Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * 0.5f * Rotations.DegToRad);
+
+    private System.Numerics.Vector3 ViewOffset(System.Numerics.Vector2 screenPoint, float depth)
+    {
         var screen = Runtime.Current.ScreenSize;
-        float tanHalf = MathF.Tan(FieldOfView * 0.5f * Rotations.DegToRad);
         float ndcX = screenPoint.X / screen.X * 2f - 1f;
         float ndcY = 1f - screenPoint.Y / screen.Y * 2f;
-        var local = new System.Numerics.Vector3(ndcX * tanHalf * (screen.X / screen.Y), ndcY * tanHalf, 1f);
-        var direction = System.Numerics.Vector3.Normalize(System.Numerics.Vector3.Transform(local, ViewRotation));
-        return new ViewRay(ViewPosition, direction);
+        float halfHeight = HalfHeightAt(depth);
+        return new System.Numerics.Vector3(ndcX * halfHeight * (screen.X / screen.Y), ndcY * halfHeight, depth);
     }
 }

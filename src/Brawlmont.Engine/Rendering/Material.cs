@@ -6,5 +6,8 @@ public sealed class Material(string name, Color color)
     public string Name { get; } = name;
     public Color Color { get; set; } = color;
 
+    /// <summary>Drawn in its flat colour, untouched by the light.</summary>
+    public bool Unlit { get; set; }
+
     public override string ToString() => Name;
 }

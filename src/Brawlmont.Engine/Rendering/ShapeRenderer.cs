@@ -59,4 +59,19 @@ public sealed class ShapeRenderer : Component
             return new BoundingSphere(m.Translation, radius);
         }
     }
+
+    /// <summary>Whether it is drawn this frame and some active camera has it in view, in the runtime's picture.</summary>
+    public bool IsSeen
+    {
+        get
+        {
+            if (!IsActiveAndEnabled) return false;
+            var bounds = WorldBounds;
+            foreach (var camera in Objects.FindComponents<Camera>())
+            {
+                if (camera.IsActiveAndEnabled && new ViewFrustum(camera, Runtime.Current.ScreenSize).Sees(bounds)) return true;
+            }
+            return false;
+        }
+    }
 }

@@ -18,6 +18,9 @@ public readonly struct ViewFrustum
     private readonly float _sideScaleY;
     private readonly float _pixelsPerUnitAtDepthOne;
     private readonly float _screenHeight;
+    private readonly bool _orthographic;
+    private readonly float _halfHeight;
+    private readonly float _halfWidth;
 
     /// <param name="camera">Its view position and rotation, with shake, as the picture is drawn.</param>
     /// <param name="screenSize">The picture in pixels; its aspect sets the horizontal field of view.</param>
@@ -33,6 +36,9 @@ public readonly struct ViewFrustum
         _sideScaleX = 1f / MathF.Sqrt(1f + _tanX * _tanX);
         _sideScaleY = 1f / MathF.Sqrt(1f + _tanY * _tanY);
         _pixelsPerUnitAtDepthOne = _screenHeight / (2f * _tanY);
+        _orthographic = camera.Orthographic;
+        _halfHeight = camera.OrthographicSize;
+        _halfWidth = _halfHeight * MathF.Max(1f, screenSize.X) / _screenHeight;
     }
 
     /// <summary>False only when the whole sphere lies behind the near plane, beyond the far one or outside a side.</summary>
@@ -41,6 +47,7 @@ public readonly struct ViewFrustum
         var local = Vector3.Transform(bounds.Center - _eye, _toView);
         float r = bounds.Radius;
         if (local.Z + r < _near || local.Z - r > _far) return false;
+        if (_orthographic) return MathF.Abs(local.X) - _halfWidth <= r && MathF.Abs(local.Y) - _halfHeight <= r;
         // Distances to the four side planes, which pass through the eye.
         if ((MathF.Abs(local.X) - local.Z * _tanX) * _sideScaleX > r) return false;
         return (MathF.Abs(local.Y) - local.Z * _tanY) * _sideScaleY <= r;
@@ -52,6 +59,7 @@ public readonly struct ViewFrustum
     /// <summary>The sphere's radius on screen in pixels; a sphere that reaches the eye counts as the picture's height.</summary>
     public float ScreenRadius(BoundingSphere bounds)
     {
+        if (_orthographic) return MathF.Min(_screenHeight, bounds.Radius / (2f * _halfHeight) * _screenHeight);
         float depth = Depth(bounds.Center);
         if (depth - bounds.Radius <= _near) return _screenHeight;
         return MathF.Min(_screenHeight, bounds.Radius / depth * _pixelsPerUnitAtDepthOne);

@@ -96,4 +96,63 @@ public class ViewFrustumTests
         Assert.Equal(segments, MeshDetail.SegmentsFor(screenRadius));
         if (segments < MeshDetail.Levels[^1]) Assert.True(screenRadius * (1f - MathF.Cos(MathF.PI / segments)) <= 1f);
     }
+
+    [Theory]
+    // An orthographic view of half height 5 is 2.81 across each side in the portrait picture, at every depth.
+    [InlineData(2.9f, 0f, 50f, true)]
+    [InlineData(3.2f, 0f, 50f, false)]
+    [InlineData(0f, 5.2f, 150f, true)]
+    [InlineData(0f, 5.4f, 0.5f, false)]
+    [InlineData(0f, 0f, -1f, false)]
+    public void AnOrthographicView_IsABox_NotAPyramid(float x, float y, float z, bool seen)
+    {
+        World();
+        _camera!.Orthographic = true;
+        var ball = ShapeAt(Shape.Sphere, new Vector3(x, y, z), new Vector3(0.5f));
+
+        var frustum = new ViewFrustum(_camera, Portrait);
+        Assert.Equal(seen, frustum.Sees(ball.WorldBounds));
+        Assert.Equal(0.25f / 10f * 960f, frustum.ScreenRadius(ball.WorldBounds), 3);
+    }
+
+    [Fact]
+    public void ScreenPoints_MapToTheWorldAndBack_InBothProjections()
+    {
+        World();
+        var corner = new Vector2(540f, 0f);
+        _camera!.Transform.Position = new Vector3(1f, 2f, 3f);
+
+        Assert.Equal(_camera.Transform.Position, _camera.ScreenToWorldPoint(corner, 0f));
+        var far = _camera.ScreenToWorldPoint(corner, 10f);
+        Near(new Vector3(540f, 0f, 10f), _camera.WorldToScreenPoint(far), 0.01f);
+
+        _camera.Orthographic = true;
+        var onPlane = _camera.ScreenToWorldPoint(corner, 0f);
+        Near(new Vector3(1f + 5f * 540f / 960f, 7f, 3f), onPlane, 1e-4f);
+        var ray = _camera.ScreenPointToRay(corner);
+        Assert.Equal(onPlane, ray.Origin);
+        Near(Vector3.UnitZ, ray.Direction, 1e-5f);
+        Near(new Vector3(540f, 0f, 30f), _camera.WorldToScreenPoint(ray.GetPoint(30f)), 0.01f);
+    }
+
+    [Fact]
+    public void IsSeen_AsksEveryActiveCamera_AndNeedsTheRendererOn()
+    {
+        World();
+        var ball = ShapeAt(Shape.Sphere, new Vector3(0f, 0f, -5f), new Vector3(0.5f));
+        Assert.False(ball.IsSeen);
+
+        var back = new GameObject("Back Camera").AddComponent<Camera>();
+        back.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Assert.True(ball.IsSeen);
+
+        ball.Enabled = false;
+        Assert.False(ball.IsSeen);
+        ball.Enabled = true;
+        back.GameObject.SetActive(false);
+        Assert.False(ball.IsSeen);
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual, float tolerance) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

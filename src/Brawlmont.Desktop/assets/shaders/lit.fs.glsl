@@ -9,6 +9,7 @@ uniform vec3 lightColor;
 uniform vec3 ambientColor;
 uniform vec3 viewPosition;
 uniform float rimStrength;
+uniform float unlit;            // 1 draws the flat material colour, no light
 
 out vec4 finalColor;
 
@@ -23,5 +24,5 @@ void main()
     float edge = 1.0 - max(dot(normal, toEye), 0.0);
     float rim = edge * edge * edge * rimStrength;
     vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * wrap) + lightColor * rim;
-    finalColor = vec4(lit, colDiffuse.a);
+    finalColor = vec4(mix(lit, colDiffuse.rgb, unlit), colDiffuse.a);
 }
