@@ -13,11 +13,13 @@ public static class GameScenes
         if (runtime.DeveloperMode) InterfaceShowcase.Register(runtime);
         if (runtime.DeveloperMode) TutorialShowcase.Register(runtime);
         if (runtime.DeveloperMode) MovesShowcase.Register(runtime);
+        if (runtime.DeveloperMode) runtime.Scenes.Register(CakePrototype.SceneName, CakePrototype.Build);
+        if (runtime.DeveloperMode) runtime.Scenes.Register(SwipeArrowPrototype.SceneName, SwipeArrowPrototype.Build);
     }
 
     /// <summary>The developer's showcase scenes, registered in developer mode.</summary>
     public static IEnumerable<string> ShowcaseScenes =>
-        [EffectsShowcase.SceneName, .. InterfaceShowcase.SceneNames, .. TutorialShowcase.SceneNames];
+        [EffectsShowcase.SceneName, .. InterfaceShowcase.SceneNames, .. TutorialShowcase.SceneNames, CakePrototype.SceneName, SwipeArrowPrototype.SceneName];
 
     /// <summary>Loads the start scene (or, in developer mode, the scene asked for); the main scene follows by itself.</summary>
     public static void Start(Runtime runtime, string? startScene = null)

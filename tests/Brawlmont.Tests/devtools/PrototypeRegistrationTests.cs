@@ -1,0 +1,19 @@
+namespace Brawlmont.Tests.devtools;
+
+public class PrototypeRegistrationTests
+{
+    [Theory]
+    [InlineData(CakePrototype.SceneName)]
+    [InlineData(SwipeArrowPrototype.SceneName)]
+    public void APrototypeScene_IsThereOnlyInDeveloperMode(string scene)
+    {
+        foreach (bool developer in new[] { false, true })
+        {
+            var world = new GameWorld();
+            world.Runtime.DeveloperMode = developer;
+            GameScenes.Start(world.Runtime, scene);
+            world.Host.RunFrames(1);
+            Assert.Equal(developer ? scene : PreloadSceneBuilder.SceneName, world.Runtime.Scenes.Active.Name);
+        }
+    }
+}
