@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Brawlmont.Desktop.Platform;
 using Brawlmont.Desktop.Rendering;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Hosting;
 using Raylib_cs;
 
 namespace Brawlmont.Desktop;
@@ -18,11 +19,11 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
 
     private readonly RaylibInput _input = new();
     private readonly PerfLine? _perf = options.Perf && options.DeveloperMode ? new PerfLine(Console.Out) : null;
-    private bool _minimised;
+    private readonly BackgroundWatch _background = new();
     private bool _mainSceneSeen;
 
-    /// <summary>Whether the game was last told it is in the background (the window minimised).</summary>
-    public bool Paused => _minimised;
+    /// <summary>Whether the game was last told it is in the background (the window minimised or without its focus).</summary>
+    public bool Paused => _background.InBackground;
 
     /// <returns>False when the run did not do all it was asked to (the screenshot could not be written).</returns>
     public bool Run()
@@ -98,13 +99,15 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
         }
     }
 
-    /// <summary>A minimised window counts as the application going to the background.</summary>
+    /// <summary>
+    /// A minimised window, or one that lost its focus, is the application going to the background: the game stands
+    /// still (the offline pay covers the time away) and falls silent until it comes back.
+    /// </summary>
     private void ReportPause()
     {
-        bool minimised = Raylib.IsWindowMinimized();
-        if (minimised == _minimised) return;
-        _minimised = minimised;
-        runtime.Pause(minimised);
+        if (_background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is not bool away) return;
+        runtime.Pause(away);
+        if (Raylib.IsAudioDeviceReady()) Raylib.SetMasterVolume(away ? 0f : 1f);
     }
 
     private bool IsFirstMainSceneFrame()

@@ -97,6 +97,12 @@ public sealed class Runtime : IDisposable
     public void Tick(float realSeconds)
     {
         _current = this;
+        // An application in the background stands still: no time passes and input gathered meanwhile is dropped.
+        if (InBackground)
+        {
+            Input.EndFrame();
+            return;
+        }
         var observer = StepObserver;
         observer?.Before(FrameStep.FrameStart, null);
         Clock.BeginFrame(realSeconds);
@@ -121,8 +127,15 @@ public sealed class Runtime : IDisposable
         observer?.After(FrameStep.FrameEnd, null);
     }
 
-    /// <summary>The application went to the background (true) or came back (false).</summary>
-    public void Pause(bool paused) => Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
+    /// <summary>The application is in the background: its frames do nothing until it comes back.</summary>
+    public bool InBackground { get; private set; }
+
+    /// <summary>The application went to the background (true) or came back (false); every component is told.</summary>
+    public void Pause(bool paused)
+    {
+        InBackground = paused;
+        Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
+    }
 
     /// <summary>Asks the host to close after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;

@@ -18,6 +18,8 @@ public partial class GameManager
     public bool _hasUserReceivedReward;
     public Action<bool>? _onRewardedVideoClosedCallback;
     public Action? _onInterstitialClosedCallback;
+    /// <summary>Run instead of the closed-callback when the interstitial could not be shown.</summary>
+    public Action? _onInterstitialFailedCallback;
     private bool _listening;
 
     /// <summary>There are no banner advertisements, so this does nothing.</summary>
@@ -73,11 +75,12 @@ public partial class GameManager
         Platform.AdMediation.Show(AdUnit.Rewarded);
     }
 
-    public void showInterstitialAd(Action? callback)
+    public void showInterstitialAd(Action? callback, Action? failed = null)
     {
         if (!isInterstitialReady()) return;
         SfxManager.Instance?.fadeTrack(MusicFadeSeconds, 0f);
         _onInterstitialClosedCallback = callback;
+        _onInterstitialFailedCallback = failed;
         Platform.AdMediation.Show(AdUnit.Interstitial);
         UIManager.instance?.fadeInScreen(true);
     }
@@ -143,8 +146,8 @@ public partial class GameManager
             case AdEventKind.DisplayFailed:
                 UIManager.instance?.fadeInScreen(false);
                 SfxManager.Instance?.fadeTrack(MusicFadeSeconds, SfxManager.Instance.originalTrackVolume);
-                // The closed-callback still runs, so a pop-up waiting for this ad closes.
-                _onInterstitialClosedCallback?.Invoke();
+                // A pop-up waiting for this ad still closes, but what watching it earns is not given.
+                _onInterstitialFailedCallback?.Invoke();
                 LoadInterstitial();
                 break;
             case AdEventKind.Hidden:

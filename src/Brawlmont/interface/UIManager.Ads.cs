@@ -5,5 +5,5 @@ namespace Brawlmont;
 public partial class UIManager
 {
     // The effects replayed after a rewarded video paid.
-    public GameObject? rewardedAdBoomParticles, rewardedCoinsParticles, boostMoneyRewardedParticles;
+    public GameObject? rewardedAdBoomParticles, rewardedCoinsParticles, boostRewardedParticles, boostMoneyRewardedParticles;
 }

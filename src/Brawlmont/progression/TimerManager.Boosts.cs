@@ -21,6 +21,16 @@ public partial class TimerManager
         else startAutohitBoostBreakCounting();
     }
 
+    /// <summary>
+    /// An offer that ran out restarts the break only when the break is not already counting: an offer left standing
+    /// (the boost buttons paused) may run out after a boost's end restarted it, and must not start it again.
+    /// </summary>
+    public void startBreakCountingAfterOffer(BoostKind kind)
+    {
+        if (!stopStrengthBoostBreak) return;
+        startBreakCountingAfter(kind);
+    }
+
     // Another boost still running keeps the break for its own end.
     private void StartBreakUnless(GameObject? otherBoost, GameObject? thirdBoost)
     {

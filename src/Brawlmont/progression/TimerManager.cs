@@ -40,9 +40,6 @@ public partial class TimerManager : Component
 
     public TimerTuning tuning = new();
 
-    // A desktop window keeps running its frames while minimised; the clocks stand still all the same.
-    private bool _away;
-
     /// <summary>The run's own clock, in seconds: unmoved by the wall clock and by slow motion.</summary>
     public static double Now => Time.UnscaledTime;
 
@@ -82,7 +79,6 @@ public partial class TimerManager : Component
 
     protected override void OnUpdate()
     {
-        if (_away) return;
         if (dailyGiftUpTimeSetup) dailyGiftTimer += Time.Delta;
         PersistenceCountdown();
         BoostBreakCountdown();
@@ -143,7 +139,6 @@ public partial class TimerManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (!initializedApp) return;
-        _away = paused;
         if (paused)
         {
             leavingTime = Now;

@@ -5,26 +5,53 @@ using Brawlmont.Engine.Tweening;
 namespace Brawlmont;
 
 /// <summary>
-/// A boost's offer on the heads-up display: it pops in when the boost break ends, counts its short time on a
-/// slider while no window is open, and opens the boost's window when tapped; running out restarts the break.
+/// A boost's offer on the heads-up display: it pops in when the boost break ends, pulses, counts its short time
+/// on a slider while no window is open (dimmed and standing still otherwise), and opens the boost's window when
+/// tapped; running out restarts the break.
 /// </summary>
 public class boostSliderTimer : Component
 {
+    public const float PulseScale = 1.15f;
+    public const float PulseStepSeconds = 0.35f;
+    public const float DimmedAlpha = 0.25f;
+
     public float maxTime = 5f;
     public bool stop = true;
-    public float timeLeft;
+    public float minutes, seconds, timeLeft;
+    /// <summary>The offer's icon, which pulses and fades.</summary>
+    public Image? text;
+    /// <summary>The offer's label, which fades with the icon.</summary>
+    public Label? x2Text;
     public Slider? timeSliderFill;
-    public Group? group;
+    /// <summary>True while dimmed (the name says the opposite).</summary>
+    public bool canInteract;
     public BoostKind kind;
     public bool active;
 
+    private string _pulseId = "";
+    private bool _lit;
+
     private GameObject? Holder => Transform.Parent?.GameObject;
+
+    protected override void OnSetUp() => _pulseId = "boostPulse" + Name;
 
     protected override void OnEnable()
     {
+        timeSliderFill ??= GetComponent<Slider>();
+        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
         active = true;
+        timeLeft = maxTime;
+        popUpInterfaceInActive();
+        Pulse();
         showButton(0.35f);
         startTimer(maxTime);
+    }
+
+    // A hidden offer keeps no endless pulse running.
+    protected override void OnDisable()
+    {
+        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+        Tweens.Kill(_pulseId);
     }
 
     public void buttonClicked() => EventManager.TriggerEvent(kind.WindowEvent());
@@ -33,29 +60,78 @@ public class boostSliderTimer : Component
     {
         stop = false;
         timeLeft = from;
+        minutes = MathF.Floor(from / 60f);
+        seconds = from % 60f;
         ShowSlider();
+        OnUpdate();
     }
 
     protected override void OnUpdate()
     {
         if (stop) return;
-        var pooler = ObjectPooler.SharedInstance;
-        var paused = pooler is { popUpWindowsActive: true } or { pauseBoostButtons: true } || !active;
-        if (group is not null) group.Alpha = paused ? 0.25f : 1f;
-        if (paused) return;
+        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true } or { pauseBoostButtons: true } || !active)
+        {
+            popUpInterfaceActive();
+            return;
+        }
+        if (!_lit) popUpInterfaceInActive();
         timeLeft -= Time.Delta;
-        if (timeLeft < 0f)
+        minutes = MathF.Floor(timeLeft / 60f);
+        seconds = MathF.Min(timeLeft % 60f, 59f);
+        if (minutes < 0f)
         {
             closeButton();
-            TimerManager.instance?.startBreakCountingAfter(kind);
-            timeLeft = 0f;
+            TimerManager.instance?.startBreakCountingAfterOffer(kind);
+            minutes = seconds = 0f;
         }
         ShowSlider();
     }
 
     private void ShowSlider()
     {
-        if (timeSliderFill is not null) timeSliderFill.Value = Math.Clamp(timeLeft / maxTime, 0f, 1f);
+        if (timeSliderFill is not null) timeSliderFill.Value = Math.Clamp(seconds / maxTime, 0f, 1f);
+    }
+
+    /// <summary>The holder and the icon grow and settle in turn, for ever, on game time.</summary>
+    private void Pulse()
+    {
+        Tweens.Kill(_pulseId);
+        var holder = Holder?.Transform;
+        if (holder is null) return;
+        holder.LocalScale = System.Numerics.Vector3.One;
+        var sequence = Tweens.Sequence().SetId(_pulseId).SetLoops(-1, LoopMode.Restart)
+            .Append(holder.ScaleTo(PulseScale, PulseStepSeconds).SetEase(Ease.OutElastic, 0.3f, 0.3f));
+        if (text is not null) sequence.Join(text.Transform.ScaleTo(PulseScale, PulseStepSeconds).SetEase(Ease.OutElastic, 0.3f, 0.3f));
+        sequence.Append(holder.ScaleTo(1f, PulseStepSeconds).SetEase(Ease.OutElastic, 0.3f, 0.3f));
+        if (text is not null) sequence.Join(text.Transform.ScaleTo(1f, PulseStepSeconds).SetEase(Ease.OutElastic, 0.3f, 0.3f));
+    }
+
+    /// <summary>Dims: the pulse stops where it stands, the tap is refused, icon and label fade.</summary>
+    public void popUpInterfaceActive()
+    {
+        if (canInteract) return;
+        canInteract = true;
+        _lit = false;
+        Tweens.Pause(_pulseId);
+        SetLook(false);
+    }
+
+    public void popUpInterfaceInActive()
+    {
+        if (!active) return;
+        canInteract = false;
+        if (ObjectPooler.SharedInstance is { pauseBoostButtons: true }) return;
+        _lit = true;
+        Tweens.Play(_pulseId);
+        SetLook(true);
+    }
+
+    private void SetLook(bool lit)
+    {
+        if (Holder?.GetComponent<Button>() is { } button) button.Interactable = lit;
+        var colour = lit ? Color.White : Color.White.WithAlpha(DimmedAlpha);
+        if (text is not null) text.Color = colour;
+        if (x2Text is not null) x2Text.Color = colour;
     }
 
     /// <summary>A showing offer of this kind starts again with its full time; a hidden one stays hidden.</summary>
@@ -63,6 +139,9 @@ public class boostSliderTimer : Component
     {
         if (of != kind || !(Holder?.ActiveInHierarchy ?? false)) return;
         active = true;
+        Transform.LocalScale = System.Numerics.Vector3.One;
+        popUpInterfaceInActive();
+        Pulse();
         showButton(0f);
         startTimer(maxTime);
     }

@@ -48,9 +48,8 @@ public static class BoostsHudBuilder
         var face = UiKit.Fill(kind + " Offer", holder.Transform);
         var offer = face.GameObject.AddComponent<boostSliderTimer>();
         offer.kind = kind;
-        offer.group = face.GameObject.AddComponent<Group>();
-        UiKit.Icon("Icon", face.Transform, icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 15f), 90f).RaycastTarget = false;
-        UiKit.Title(UiKit.Rect("x2", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(140f, 50f)), "x2", 44f);
+        offer.text = UiKit.Icon("Icon", face.Transform, icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 15f), 90f);
+        offer.x2Text = UiKit.Title(UiKit.Rect("x2", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(140f, 50f)), "x2", 44f);
         offer.timeSliderFill = Slider(face.Transform);
         holder.OnClick.AddListener(offer.buttonClicked);
         holder.GameObject.SetActive(false);

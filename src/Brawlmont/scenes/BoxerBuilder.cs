@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Effects;
 using Brawlmont.Engine.Physics;
 using Brawlmont.Engine.Rendering;
 
@@ -129,13 +130,26 @@ public static class BoxerBuilder
 
     private static void BuildGloves(Transform holder, BoxerLooks looks, BoxerLooks.Dressing own, bool isHero, float inward)
     {
-        SceneKit.Shape("Sphere", Shape.Sphere, Color.FromHex("#2A2230"), new Vector3(0f, -0.15f, -0.2f), new Vector3(0.55f), holder);
+        var sphere = SceneKit.Shape("Sphere", Shape.Sphere, Color.FromHex("#2A2230"), new Vector3(0f, -0.15f, -0.2f), new Vector3(0.55f), holder);
+        if (isHero) GloveTrail(sphere.Transform);
         foreach (var glove in looks.gloves)
         {
             if (!isHero && glove.name != own.glove) continue;
             BoxerLookBuilder.BuildGlove(holder, glove, inward);
         }
         foreach (var child in holder.Children) child.GameObject.SetActive(child.Name == own.glove || child.Name == "Sphere");
+    }
+
+    // Under the sphere the glove swaps keep on; the strength look switches the trail on and off.
+    private static void GloveTrail(Transform sphere)
+    {
+        var trail = SceneKit.Object<TrailRenderer>("Glove Trail", sphere);
+        trail.StartWidth = 0.3f;
+        trail.Lifetime = 0.2f;
+        trail.StartColor = Color.FromHex("#FFD23F").WithAlpha(0.85f);
+        trail.EndColor = Color.FromHex("#FF4D6D").WithAlpha(0f);
+        trail.Enabled = false;
+        trail.GameObject.AddComponent<boostStrengthTrailTrigger>();
     }
 
     private static void AddBuild(GameObject root, Dictionary<string, PhysicsBody> bodies, bool isHero)

@@ -42,6 +42,8 @@ public static class WardrobeBuilder
         var wardrobe = OutfitsWindow(ui, looks, outfits, gloves);
         CoachesWindow(ui, looks, coaches, coachTable.randomHire);
         Figures(looks, coaches);
+        // The sponsor is the last coach's face.
+        PromoterBuilder.Build(ui, looks);
         Belts(ui, looks);
         if (Objects.Find("HUD") is { } hud) Buttons(ui, hud.Transform, wardrobe);
     }

@@ -205,7 +205,7 @@ public static class WardrobeRowsBuilder
     }
 
     /// <summary>A coach's face: skin, hair and the colour of its shirt behind.</summary>
-    private static void CoachFace(UiRect picture, BoxerLooks.CoachFigure? look, float size)
+    public static void CoachFace(UiRect picture, BoxerLooks.CoachFigure? look, float size)
     {
         if (look is null) return;
         var s = size / 150f;

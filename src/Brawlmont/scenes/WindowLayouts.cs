@@ -22,12 +22,13 @@ public static partial class WindowLayouts
         ui.levelUpRect = LevelUp(ui, parent);
         ui.knockDownRect = KnockDown(ui, parent);
         ui.idleRect = Idle(ui, parent);
+        var boostPrice = TimerTuning.Load().boostDiamondPrice;
         ui.boostRect = Boost(ui, parent, blocker, "Strength Boost", "POPUP_BOOST_STRENGTH/TITLE", "icon:fist", "strengthBoostRewardedVideo", l => ui.boostLabel = l,
-            () => GameManager.instance?.strengthBoostForDiamonds(10));
+            boostPrice, price => GameManager.instance?.strengthBoostForDiamonds(price));
         ui.revenueBoostRect = Boost(ui, parent, blocker, "Revenue Boost", "POPUP_BOOST_REVENUE/TITLE", "icon:coin", "revenueBoostRewardedVideo", l => ui.revenueBoostLabel = l,
-            () => GameManager.instance?.revenueBoostForDiamonds(10));
+            boostPrice, price => GameManager.instance?.revenueBoostForDiamonds(price));
         ui.autohitBoostRect = Boost(ui, parent, blocker, "Autohit Boost", "POPUP_BOOST_AUTOHIT/TITLE", "icon:clock", "autohitBoostRewardedVideo", l => ui.autohitBoostLabel = l,
-            () => GameManager.instance?.autohitBoostForDiamonds(10));
+            boostPrice, price => GameManager.instance?.autohitBoostForDiamonds(price));
         ui.prestigeRect = Prestige(ui, parent, blocker);
         ui.leaderboardRect = Leaderboard(ui, parent, blocker);
         ui.optionsRect = Settings(ui, parent, blocker);
@@ -265,13 +266,18 @@ public static partial class WindowLayouts
         return w.Root;
     }
 
-    private static GameObject Boost(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm, string icon, string placement, Action<Label> keep, Action buyWithDiamonds)
+    private static GameObject Boost(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm, string icon, string placement, Action<Label> keep,
+        int price, Action<int> buyWithDiamonds)
     {
         var w = Window(ui, parent, name, titleTerm, 980f, blocker);
         UiKit.Icon("Icon", w.Panel.Transform, icon, Centre, new Vector2(0f, 230f), 170f);
         keep(Body(w.Panel, "", 40f, 180f, 48f));
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FREE", placement);
-        UiKit.Button("Diamonds", w.Panel.Transform, "<sprite=5> 10", UiKit.Purple, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, buyWithDiamonds));
+        var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, " ", UiKit.Purple, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, () => buyWithDiamonds(price)));
+        // The button shows the price and the diamonds held each time the window opens.
+        var check = diamonds.GameObject.AddComponent<diamondBoostCheck>();
+        check.diamondCost = price;
+        check.diamondAmount = diamonds.Transform.Find("Label")?.GameObject.GetComponent<Label>();
         return w.Root;
     }
 

@@ -130,7 +130,7 @@ public class dialogBoxPosition : Component
         dampingVar = OpenDamping;
         xOffset = 0.2f;
         dialogPointerContainer?.GameObject.SetActive(true);
-        if (UIManager.instance is { isIntermissionAdPopupOn: true })
+        if (UIManager.instance?.isIntermissionAdPopupOn() ?? false)
         {
             xOffset = -0.28f;
             yOffset = 1.24f;

@@ -72,6 +72,46 @@ public class OfflineEarningsTests
     }
 
     [Fact]
+    public void AFocusLossAndReturn_PaysTheTimeAwayOnce_WhileTheFightStoodStill()
+    {
+        var world = FightSave.Returning(stamp: 1000, now: 1000);
+        world.Started();
+        var ui = FightSave.Ui;
+        ui.addIdleMoney(false);
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(0.5);
+        var money = FightSave.Game.money.GetString();
+        var hero = FightSave.Hub.hero!.Transform.Position;
+        var time = Engine.Time.UnscaledTime;
+
+        // Ten minutes with the window out of focus: the host's frames go on, the game does not.
+        world.Runtime.Pause(true);
+        world.Host.RunSeconds(600);
+        world.Uptime.SecondsSinceBoot += 600;
+        Assert.Equal(time, Engine.Time.UnscaledTime);
+        Assert.Equal(hero, FightSave.Hub.hero.Transform.Position);
+        Assert.Equal(money, FightSave.Game.money.GetString());
+
+        world.Runtime.Pause(false);
+        world.Host.RunSeconds(0.3);
+        Assert.True(ui.idleRect!.ActiveSelf);
+        Assert.Equal(10.0 / 60.0, ui.idleHours, 6);
+        var pay = ui.idleCash;
+        world.TapControl(ui.idleRect, "Collect");
+        Assert.True(pay.value > 0f);
+        Assert.NotEqual(money, FightSave.Game.money.GetString());
+
+        // A quick look at another window and back pays nothing more.
+        world.Runtime.Pause(true);
+        world.Host.RunSeconds(10);
+        world.Uptime.SecondsSinceBoot += 10;
+        world.Runtime.Pause(false);
+        world.Host.RunSeconds(0.3);
+        Assert.False(ui.idleRect.ActiveSelf);
+        Assert.False(ui.idlePayPending);
+    }
+
+    [Fact]
     public void PendingLevelUp_OpensFirst_AndTheIdleWindowFollowsWhenItCloses()
     {
         var world = FightSave.Returning(stamp: 1000, now: 1000 + Hour);

@@ -1,4 +1,6 @@
 using Brawlmont.Engine;
+using Brawlmont.Engine.Effects;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Tests.combat;
 
 namespace Brawlmont.Tests.progression;
@@ -95,6 +97,94 @@ public class BoostTests
         Assert.Equal(pause / 2f, FightSave.HeroFight.minimumBreakTime, 5);
         Run(world, 121);
         Assert.Equal(pause, FightSave.HeroFight.minimumBreakTime, 5);
+    }
+
+    private static boostSliderTimer OfferOf(GameObject holder) => holder.GetComponentInChildren<boostSliderTimer>(true)!;
+
+    /// <summary>Plays until the boost break is over and the three offers show.</summary>
+    private static GameWorld WithTheOffersShowing()
+    {
+        var world = Playing();
+        Run(world, Timers.tuning.boostBreakSeconds + 1);
+        Assert.True(Timers.strengthBoostObject!.ActiveSelf);
+        Assert.True(Timers.stopStrengthBoostBreak);
+        return world;
+    }
+
+    [Fact]
+    public void AnOffer_CountsFiveSecondsOutsideWindows_DimmedAndStandingStillUnderOne()
+    {
+        using var world = WithTheOffersShowing();
+        var offer = OfferOf(Timers.revenueBoostObject!);
+        var button = Timers.revenueBoostObject!.GetComponent<Button>()!;
+        var left = offer.timeLeft;
+        Assert.True(button.Interactable);
+        Assert.Equal(1f, offer.text!.Color.A, 3);
+
+        FightSave.Hub.popUpWindowsActive = true;
+        Run(world, 30);
+        Assert.Equal(left, offer.timeLeft, 3);
+        Assert.False(button.Interactable);
+        Assert.Equal(boostSliderTimer.DimmedAlpha, offer.text.Color.A, 3);
+        Assert.Equal(boostSliderTimer.DimmedAlpha, offer.x2Text!.Color.A, 3);
+
+        FightSave.Ui.hideSettings();
+        Run(world, 1);
+        Assert.True(button.Interactable);
+        Assert.Equal(1f, offer.x2Text.Color.A, 3);
+        Assert.InRange(offer.timeSliderFill!.Value, (left - 1.2f) / offer.maxTime, (left - 0.8f) / offer.maxTime);
+        Run(world, offer.maxTime);
+        Assert.False(Timers.revenueBoostObject.ActiveSelf);
+        Assert.False(Timers.stopStrengthBoostBreak);
+    }
+
+    [Fact]
+    public void AnOfferLeftStandingPastABoostsEnd_DoesNotStartTheBreakAgain()
+    {
+        using var world = WithTheOffersShowing();
+        Timers.strengthBoostTimerObject!.SetActive(true);
+        // The boost buttons paused (a knock-down, a boss's reward): the offers stand still while the boost runs out.
+        FightSave.Hub.pauseBoostButtons = true;
+        Run(world, 121);
+        Assert.False(Timers.isBoostRunning(BoostKind.Strength));
+        Assert.True(Timers.autohitBoostObject!.ActiveSelf);
+        var breakStart = Timers.StartTime;
+
+        FightSave.Hub.pauseBoostButtons = false;
+        Run(world, 10);
+
+        Assert.False(Timers.autohitBoostObject.ActiveSelf);
+        Assert.Equal(breakStart, Timers.StartTime);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    public void TheDiamondButton_ShowsWhatIsHeld_AndIsUsableOnlyWhenItCoversThePrice(int held, bool usable)
+    {
+        using var world = Playing();
+        FightSave.Game.AddDiamonds(held - FightSave.Ui.GetDiamonds());
+        EventManager.TriggerEvent(GameEvents.BoostWindowPopUp);
+        world.Host.RunFrames(1);
+        var check = FightSave.Ui.boostRect!.GetComponentInChildren<diamondBoostCheck>()!;
+        Assert.Equal(10, check.diamondCost);
+        Assert.Equal(usable, check.GetComponent<Button>()!.Interactable);
+        Assert.Equal(usable ? 1f : diamondBoostCheck.LockedAlpha, check.GetComponent<Group>()!.Alpha);
+        Assert.EndsWith("YOU HAVE: " + held, check.diamondAmount!.Text);
+    }
+
+    [Fact]
+    public void TheGloveTrails_ShowOnlyWhileTheStrengthBoostRuns()
+    {
+        using var world = Playing();
+        var trails = FightSave.Hub.hero!.GetComponentsInChildren<TrailRenderer>(true).Where(t => t.GetComponent<boostStrengthTrailTrigger>() is not null).ToList();
+        Assert.Equal(2, trails.Count);
+        Assert.All(trails, t => Assert.False(t.Enabled));
+        Timers.strengthBoostTimerObject!.SetActive(true);
+        Assert.All(trails, t => Assert.True(t.Enabled));
+        Run(world, 121);
+        Assert.All(trails, t => Assert.False(t.Enabled));
     }
 
     [Theory]
