@@ -196,7 +196,8 @@ public static class HudLayout
         return rect;
     }
 
-    private static Slider Slider(Transform parent, Vector2 position, Vector2 size, Color fill)
+    /// <summary>A bar standing on its parent's bottom edge, filled from the left.</summary>
+    internal static Slider Slider(Transform parent, Vector2 position, Vector2 size, Color fill)
     {
         var track = UiKit.Rect("Slider", parent, new Vector2(0.5f, 0f), position, size);
         UiKit.Panel(track, Color.FromHex("#0B0A20"), size.Y / 2f).RaycastTarget = false;

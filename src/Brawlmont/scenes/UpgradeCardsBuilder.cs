@@ -60,7 +60,9 @@ public static class UpgradeCardsBuilder
         var button = UiKit.Button("Button", face.Transform, "", UiKit.Green, new Vector2(1f, 0.5f), new Vector2(-135f, 0f), new Vector2(240f, 120f));
         foreach (var name in new[] { "Text", "video_Icon", "diamondCostShop" })
         {
-            var label = UiKit.Title(UiKit.Fill(name, button.Transform), "", 40f);
+            // The video mark shows while the row is offered for a rewarded video.
+            var caption = name == "video_Icon" ? Caption.Composed(() => "<sprite name=\"play\"> " + Localisation.Translate("AD/FREE")) : "";
+            var label = UiKit.Title(UiKit.Fill(name, button.Transform), caption, 40f);
             label.AutoSize = true;
             label.FontSizeMax = 40f;
             label.FontSizeMin = 18f;

@@ -5,7 +5,7 @@ using Brawlmont.Engine.Interface;
 namespace Brawlmont;
 
 /// <summary>
-/// The heads-up display's upgrade shortcut above the bottom bar, the list button beside it, the video strip
+/// The heads-up display's upgrade shortcut, the list button beside it, the video strip
 /// and the confirmation, and hold-to-repeat on the shortcut and on the money cards' buy buttons.
 /// </summary>
 public static class UpgradeShortcutBuilder
@@ -31,8 +31,9 @@ public static class UpgradeShortcutBuilder
         upgrades.adOfferAfterOpponents = offer.afterOpponents;
         HoldToRepeatOnMoneyCards(cards, rows);
 
-        // The list button sits at the holder's centre; the shortcut takes the room to its left.
-        var holder = UiKit.Rect("Upgrade Shortcut", hud, Vector2.Zero, new Vector2(170f, 570f), new Vector2(300f, 140f));
+        // Under the top bar's banner, over the crowd: the sides hold the boosts' and the wardrobe's buttons and the
+        // ring floor the boxers. The list button sits at the holder's centre; the shortcut takes the room to its left.
+        var holder = UiKit.Rect("Upgrade Shortcut", hud, new Vector2(0.5f, 1f), new Vector2(0f, -565f), new Vector2(300f, 150f));
         var list = UiKit.Button("List Button", holder.Transform, "", UiKit.Blue, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f), () =>
         {
             ui.showScrollNumber(1);
@@ -53,7 +54,7 @@ public static class UpgradeShortcutBuilder
         component.levelLabel = UiKit.Title(level, "", 40f);
         component.levelLabel.AutoSize = true;
         component.levelLabel.FontSizeMax = 40f;
-        component.mainButtonSlider = MilestoneSlider(shortcut.Transform);
+        component.mainButtonSlider = HudLayout.Slider(shortcut.Transform, new Vector2(0f, 26f), new Vector2(150f, 16f), UiKit.Gold);
         component.adBottomDesign = VideoStrip(shortcut.Transform);
         component.adBottomConfirmation = Confirmation(holder.Transform, component, upgrades);
         upgrades.mainScreenButtonScript = component;
@@ -70,18 +71,6 @@ public static class UpgradeShortcutBuilder
             if (row is not { standardUpgrade: true }) continue;
             card.FindDeep("Button")?.GameObject.AddComponent<buttoHoldScript>();
         }
-    }
-
-    private static Slider MilestoneSlider(Transform shortcut)
-    {
-        var bar = UiKit.Rect("Slider", shortcut, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(150f, 16f));
-        UiKit.Panel(bar, Color.FromHex("#00000055"), 8f).RaycastTarget = false;
-        var fill = UiKit.Rect("Fill", bar.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0f, 16f), Vector2.Zero);
-        fill.AnchorMax = new Vector2(0f, 1f);
-        UiKit.Panel(fill, UiKit.Gold, 8f).RaycastTarget = false;
-        var slider = bar.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill;
-        return slider;
     }
 
     // The strip under the shortcut while its row is offered for a video: "▶ FREE".
