@@ -23,10 +23,7 @@ public static class CakePrototype
         camera.Transform.Position = new Vector3(-11f, 17f, 0f);
         camera.Transform.LookAt(new Vector3(5f, 1f, 0f));
 
-        var light = SceneKit.Object<DirectionalLight>("Directional Light");
-        light.Transform.Rotation = Rotations.FromEuler(55f, 70f, 0f);
-        light.Color = Color.FromHex("#FFF4E0");
-        light.Ambient = Color.FromHex("#5A5170");
+        SceneKit.WarmLight(55f, 70f);
 
         BuildTent();
         BuildClown(new Vector3(5f, 0f, 0f));

@@ -21,10 +21,7 @@ public static class EffectsShowcase
         camera.Transform.Position = new Vector3(0f, 7.5f, -19f);
         camera.Transform.LookAt(new Vector3(0f, 2f, 0f));
 
-        var light = SceneKit.Object<DirectionalLight>("Directional Light");
-        light.Transform.Rotation = Rotations.FromEuler(50f, 30f, 0f);
-        light.Color = Color.FromHex("#FFF4E0");
-        light.Ambient = Color.FromHex("#5A5170");
+        var light = SceneKit.WarmLight(50f, 30f);
 
         BuildRing();
         var hero = Boxer("Hero", new Vector3(-1.1f, 0f, 0f), Color.FromHex("#E84A3C"));

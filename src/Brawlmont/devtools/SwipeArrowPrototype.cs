@@ -24,10 +24,7 @@ public static class SwipeArrowPrototype
         camera.Transform.Position = new Vector3(0f, 0.3f, -12f);
         camera.Transform.LookAt(new Vector3(0f, 0.3f, 0f));
 
-        var light = SceneKit.Object<DirectionalLight>("Directional Light");
-        light.Transform.Rotation = Rotations.FromEuler(35f, 20f, 0f);
-        light.Color = Color.FromHex("#FFF4E0");
-        light.Ambient = Color.FromHex("#5A5170");
+        SceneKit.WarmLight(35f, 20f);
 
         var deck = SceneKit.Object<SwipeMarkerDeck>("Marker Deck");
         deck.places = [new(-1.1f, 3.2f, 0f), new(1.1f, 3.2f, 0f), new(-1.1f, 1.2f, 0f), new(1.1f, 1.2f, 0f)];

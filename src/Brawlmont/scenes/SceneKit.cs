@@ -56,6 +56,16 @@ public static class SceneKit
         return label;
     }
 
+    /// <summary>The developer scenes' light: warm, from <paramref name="pitch"/> and <paramref name="yaw"/> degrees, over a violet ambient.</summary>
+    public static DirectionalLight WarmLight(float pitch, float yaw)
+    {
+        var light = Object<DirectionalLight>("Directional Light");
+        light.Transform.Rotation = Rotations.FromEuler(pitch, yaw, 0f);
+        light.Color = Color.FromHex("#FFF4E0");
+        light.Ambient = Color.FromHex("#5A5170");
+        return light;
+    }
+
     public static ShapeRenderer Shape(string name, Shape shape, Color color, Vector3 position, Vector3 scale, Transform? parent = null)
     {
         var renderer = Object(name, parent, position).AddComponent<ShapeRenderer>();

@@ -82,17 +82,7 @@ public class CakePrototypeTests
     public void TheClown_ShrinksAwayOnAHit_IgnoresASecondTouch_AndComesBackForTheNext()
     {
         // Shrunk to nothing, its hit zone is a shape of no size for a moment: that must pass without an error.
-        var errors = new List<string>();
-        var previous = Log.UseSink(line => { if (line.StartsWith("error", StringComparison.Ordinal)) errors.Add(line); });
-        try
-        {
-            PlayTheClown();
-        }
-        finally
-        {
-            Log.UseSink(previous);
-        }
-        Assert.Empty(errors);
+        Assert.Empty(LoggedErrors.During(PlayTheClown));
     }
 
     private static void PlayTheClown()

@@ -22,9 +22,7 @@ public class EffectsShowcaseTests
     {
         var world = new GameWorld();
         world.Runtime.DeveloperMode = true;
-        var errors = new List<string>();
-        var previous = Log.UseSink(line => { if (line.StartsWith("error", StringComparison.Ordinal)) errors.Add(line); });
-        try
+        var errors = LoggedErrors.During(() =>
         {
             GameScenes.Start(world.Runtime, EffectsShowcase.SceneName);
             world.Host.RunSeconds(0.5);
@@ -33,11 +31,7 @@ public class EffectsShowcaseTests
             Assert.True(Objects.FindComponent<FloatingTextSpawner>()!.Texts.Length >= 11);
             Assert.Contains(Objects.FindComponents<SmokeObject>(), puff => puff.GameObject.ActiveSelf);
             world.Host.RunSeconds(12);
-        }
-        finally
-        {
-            Log.UseSink(previous);
-        }
+        });
         Assert.Empty(errors);
     }
 }

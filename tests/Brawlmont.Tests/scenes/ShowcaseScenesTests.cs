@@ -1,5 +1,3 @@
-using Brawlmont.Engine;
-
 namespace Brawlmont.Tests.scenes;
 
 public class ShowcaseScenesTests
@@ -10,20 +8,14 @@ public class ShowcaseScenesTests
     [MemberData(nameof(Showcases))]
     public void EveryShowcase_OpensHeadless_WithoutAnErrorLine(string scene)
     {
-        var errors = new List<string>();
-        var previous = Log.UseSink(line => { if (line.StartsWith("error", StringComparison.Ordinal)) errors.Add(line); });
-        try
+        var errors = LoggedErrors.During(() =>
         {
             var world = new GameWorld();
             world.Runtime.DeveloperMode = true;
             GameScenes.Start(world.Runtime, scene);
             world.Host.RunSeconds(2.5);
             Assert.Equal(scene, world.Runtime.Scenes.Active.Name);
-        }
-        finally
-        {
-            Log.UseSink(previous);
-        }
+        });
         Assert.Empty(errors);
     }
 }
