@@ -75,7 +75,10 @@ public sealed class AnimationPlayer : Component
         foreach (var behaviour in BehavioursOf(clip)) behaviour.OnStateExit(this);
     }
 
-    private List<AnimationStateBehaviour> BehavioursOf(AnimationClip clip) => _behaviours.GetValueOrDefault(clip.Name) ?? [];
+    // Shared and never filled: a state without behaviours costs no list per frame.
+    private static readonly List<AnimationStateBehaviour> NoBehaviours = [];
+
+    private List<AnimationStateBehaviour> BehavioursOf(AnimationClip clip) => _behaviours.GetValueOrDefault(clip.Name) ?? NoBehaviours;
 
     /// <summary>The events in (from, to]; a looping clip that wrapped this frame also tells those from its start up to to − length.</summary>
     private void RaiseEvents(AnimationClip clip, float from, float to)
