@@ -16,12 +16,13 @@ public static class GameScenes
         if (runtime.DeveloperMode) runtime.Scenes.Register(CakePrototype.SceneName, CakePrototype.Build);
         if (runtime.DeveloperMode) runtime.Scenes.Register(SwipeArrowPrototype.SceneName, SwipeArrowPrototype.Build);
         if (runtime.DeveloperMode) runtime.Scenes.Register(WidgetsShowcase.SceneName, WidgetsShowcase.Build);
+        if (runtime.DeveloperMode) TestScriptsShowcase.Register(runtime);
     }
 
     /// <summary>The developer's showcase scenes, registered in developer mode.</summary>
     public static IEnumerable<string> ShowcaseScenes =>
         [EffectsShowcase.SceneName, .. InterfaceShowcase.SceneNames, .. TutorialShowcase.SceneNames, CakePrototype.SceneName, SwipeArrowPrototype.SceneName,
-            WidgetsShowcase.SceneName];
+            WidgetsShowcase.SceneName, .. TestScriptsShowcase.SceneNames];
 
     /// <summary>Loads the start scene (or, in developer mode, the scene asked for); the main scene follows by itself.</summary>
     public static void Start(Runtime runtime, string? startScene = null)

@@ -93,7 +93,7 @@ public static class StageBuilder
 
     private static float YawTowards(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * Rotations.RadToDeg;
 
-    private static void DefineLayers()
+    public static void DefineLayers()
     {
         Layers.Define(HeroLayer, "Hero");
         Layers.Define(GlovesLayer, "Gloves");
