@@ -55,14 +55,14 @@ public static class TestScriptsShowcase
         ball.GameObject.AddComponent<moveSphere>().speed = 3f;
         ball.GameObject.AddComponent<Collision_strength>();
 
-        var pointer = SceneKit.Shape("Pointer", Shape.Box, UiKit.Blue, new Vector3(0f, 2.8f, 3.2f), new Vector3(0.2f, 0.2f, 0.9f));
+        var pointer = SceneKit.Shape("Pointer", Shape.Box, UiKit.Purple, new Vector3(0f, 3.4f, 2.2f), new Vector3(0.3f, 0.3f, 1.4f));
         pointer.GameObject.AddComponent<BoxCollider>();
         var pointerBody = pointer.GameObject.AddComponent<PhysicsBody>();
         pointerBody.IsKinematic = true;
         pointer.GameObject.AddComponent<testyFizyki>().sphereFollowObject = ball.Transform;
 
         SceneKit.Shape("Drag Marker", Shape.Cylinder, UiKit.Green, new Vector3(0f, 0.05f, -2f), new Vector3(0.5f, 0.1f, 0.5f)).GameObject.AddComponent<testowanie>();
-        Hint("Press a body part to lift it; the marker follows a held press over the floor");
+        Hint("Press a body part to lift it; a held press drags the green marker");
     }
 
     // Open ground a unit below the origin, where the spawner's circles lie, with the hero in the middle.
@@ -108,7 +108,7 @@ public static class TestScriptsShowcase
         colours.colorRed = new Material("Red", UiKit.Red);
         colours.colorGreen = new Material("Green", UiKit.Green);
 
-        var canvas = Hint("Each press takes a cube away; each release paints the cube red, or green one time in four");
+        var canvas = Hint("A press takes a cube away; a release paints the big cube red or green");
         UiKit.Button("Spawn", canvas.Transform, "Spawn", UiKit.Green, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(320f, 130f), spawner.Spawn);
     }
 
@@ -116,9 +116,9 @@ public static class TestScriptsShowcase
     public static Canvas Hint(string text)
     {
         var canvas = SceneKit.Canvas("Canvas", new Vector2(1080, 1920), 0.5f);
-        var hint = UiKit.Title(UiKit.Rect("Hint", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1000f, 120f)), text, 36f);
+        var hint = UiKit.Title(UiKit.Rect("Hint", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(900f, 130f)), text, 32f);
         hint.AutoSize = true;
-        hint.FontSizeMax = 36f;
+        hint.FontSizeMax = 32f;
         return canvas;
     }
 }
