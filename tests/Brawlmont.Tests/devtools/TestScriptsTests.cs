@@ -124,14 +124,18 @@ public class TestScriptsTests
         world.Host.RunSeconds(1);
         var camera = Camera.Main!;
         var pull = camera.GetComponent<ClickAndPull>()!;
-        var chest = pull.playerMarker!;
-        var at = camera.WorldToScreenPoint(chest.Transform.Position);
+        // The pull of 100 towards 1.4 above the floor raises a glove; the legs are held down harder than that.
+        var glove = Objects.Find(Character_movement.HeroName)!.Transform.Find(BoxerPart.Arm("Left", 4))!;
+        var at = camera.WorldToScreenPoint(glove.Position);
         var point = new Vector2(at.X, at.Y);
         world.Runtime.Input.SetPointer(point, down: true);
         world.Host.RunFrames(1);
         Assert.NotNull(pull.maintainHeight);
         Assert.Equal(1.4f, pull.maintainHeight!.desiredHeight);
         var lifted = pull.maintainHeight.GameObject;
+        float before = lifted.Transform.Position.Y;
+        world.Host.RunSeconds(1);
+        Assert.True(lifted.Transform.Position.Y > before + 0.02f, $"{lifted.Name} from {before} to {lifted.Transform.Position.Y}");
         world.Runtime.Input.SetPointer(point, down: false);
         world.Host.RunFrames(2);
         Assert.Null(pull.maintainHeight);

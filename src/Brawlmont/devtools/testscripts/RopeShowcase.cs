@@ -5,7 +5,7 @@ using Brawlmont.Engine.Rendering;
 
 namespace Brawlmont;
 
-/// <summary>The developer scene "Lab:rope": a weight on a spring rope that thins as it stretches and disappears when it breaks.</summary>
+/// <summary>The developer scene "Prototype:rope": a weight on a spring rope that thins as it stretches and disappears when it breaks.</summary>
 public static class RopeShowcase
 {
     public static void Build()

@@ -7,15 +7,15 @@ using Brawlmont.Engine.Rendering;
 namespace Brawlmont;
 
 /// <summary>
-/// The developer scenes of the test scripts: "Lab:physics" (lifting ragdoll parts, a pushed ball, a body
-/// turning after it, a marker dragged over the floor), "Lab:spawn" (boxer copies round the hero, a block
-/// of cubes, turning and colour-changing shapes) and "Lab:rope" (a rope on a spring that thins and breaks).
+/// The developer scenes of the test scripts: "Prototype:physics" (lifting ragdoll parts, a pushed ball, a body
+/// turning after it, a marker dragged over the floor), "Prototype:spawn" (boxer copies round the hero, a block
+/// of cubes, turning and colour-changing shapes) and "Prototype:rope" (a rope on a spring that thins and breaks).
 /// </summary>
 public static class TestScriptsShowcase
 {
-    public const string Physics = "Lab:physics";
-    public const string Spawn = "Lab:spawn";
-    public const string Rope = "Lab:rope";
+    public const string Physics = "Prototype:physics";
+    public const string Spawn = "Prototype:spawn";
+    public const string Rope = "Prototype:rope";
 
     public static IEnumerable<string> SceneNames => [Physics, Spawn, Rope];
 

@@ -6,12 +6,12 @@ using Brawlmont.Engine.Rendering;
 namespace Brawlmont;
 
 /// <summary>
-/// The developer scene "Lab:widgets": the small widgets no screen of the game uses, side by side — the 3D
+/// The developer scene "Prototype:widgets": the small widgets no screen of the game uses, side by side — the 3D
 /// countdown clock and a pop-up card over rows of sliders, bars and labels, with controls that call them.
 /// </summary>
 public static class WidgetsShowcase
 {
-    public const string SceneName = "Lab:widgets";
+    public const string SceneName = "Prototype:widgets";
 
     private const float DigitWidth = 0.5f;
     private const float DigitHeight = 0.9f;
@@ -34,13 +34,15 @@ public static class WidgetsShowcase
         light.Ambient = Color.FromHex("#606880");
 
         BuildClock(new Vector3(0f, 3.6f, 0f));
-        var card = SceneKit.Shape("Pop-up Card", Shape.Box, UiKit.Gold, new Vector3(0f, 2.25f, 0f), new Vector3(1.8f, 0.7f, 0.12f));
-        var pop = card.GameObject.AddComponent<popUpScript>();
+        // The pop-up scales its object between 0 and 1: the card's shape is its child's.
+        var card = SceneKit.Object("Pop-up Card", null, new Vector3(0f, 2.25f, 0f));
+        var pop = card.AddComponent<popUpScript>();
         pop.duration = 0.6f;
         pop.amplitude = 1.2f;
         pop.period = 0.4f;
         card.Transform.LocalScale = Vector3.Zero;
-        SceneKit.Shape("Card Face", Shape.Box, UiKit.Red, new Vector3(0f, 0f, -0.6f), new Vector3(0.8f, 0.7f, 0.2f), card.Transform);
+        SceneKit.Shape("Card", Shape.Box, UiKit.Gold, Vector3.Zero, new Vector3(1.8f, 0.7f, 0.12f), card.Transform);
+        SceneKit.Shape("Card Face", Shape.Box, UiKit.Red, new Vector3(0f, 0f, -0.08f), new Vector3(1.3f, 0.45f, 0.04f), card.Transform);
 
         var canvas = SceneKit.Canvas("Canvas", new Vector2(1080, 1920), 0.5f);
         canvas.GameObject.AddComponent<InterfaceHitLogger>();
