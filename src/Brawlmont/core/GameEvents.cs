@@ -69,6 +69,8 @@ public static class GameEvents
     public const string ShowHealthBars = "showHealthBars";
     public const string ShowMapBackButton = "showMapBackButton";
     public const string SpecialBoxPopUp = "specialBoxPopUp";
+    public const string SpecialOfferAvailable = "specialOfferAvailable";
+    public const string SpecialOfferBought = "specialOfferBought";
     public const string SpecialOfferPopUpInterfaceActive = "specialOfferPopUpInterfaceActive";
     public const string SpecialOfferWindowPopUp = "specialOfferWindowPopUp";
     public const string StartCoachesTutorial = "startCoachesTutorial";

@@ -188,6 +188,11 @@ public partial class GameManager
                 ui?.addPersistenceDiamonds(true);
                 Restart(ui?.rewardedAdBoomParticles);
                 break;
+            case "dailyGiftRewardedVideo":
+                ui?.hideSettings();
+                dailyGiftController?.justClaimButtonPressed(true);
+                Restart(ui?.rewardedAdBoomParticles);
+                break;
             case "revenueBoostRewardedVideo":
                 ui?.hideSettings();
                 timers?.revenueBoostTimerObject?.SetActive(true);

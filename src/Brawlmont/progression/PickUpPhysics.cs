@@ -16,4 +16,29 @@ public static class PickUpPhysics
         body.AddForce(impulse, PushMode.Impulse);
         body.AddTorque(torqueImpulse, PushMode.Impulse);
     }
+
+    /// <summary>
+    /// Bills (even pieces) and coins (odd ones) on a ring round <paramref name="centre"/>, thrown up and away
+    /// from <paramref name="origin"/>, each collected as <paramref name="share"/>. A piece the pools cannot
+    /// give is skipped.
+    /// </summary>
+    public static void BurstCash(ObjectPooler pooler, Vector3 origin, Vector3 centre, float radius, int pieces, BigValue share)
+    {
+        var step = 360 / pieces;
+        for (var i = 0; i < pieces; i++)
+        {
+            var piece = i % 2 == 0 ? pooler.GetPooledMoneyObject() : pooler.GetPooledCoinObject();
+            if (piece is null)
+            {
+                Log.Debug("money pool empty: cash piece " + i + " skipped");
+                continue;
+            }
+            piece.Transform.Position = ObjectPooler.RandomCircle(centre, radius, step * i + 1);
+            piece.Transform.LocalScale = new Vector3(1.2f);
+            piece.SetActive(true);
+            var direction = Vector3.Normalize(piece.Transform.Position + new Vector3(0f, 2f, 0f) - origin);
+            Throw(piece, direction * 3f * 2.5f, direction * 1500f);
+            piece.GetComponent<removeObject>()?.removeObj(share);
+        }
+    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
 
 namespace Brawlmont;
@@ -97,6 +96,5 @@ public partial class TimerManager
         getSpecialOfferData();
     }
 
-    // The special offer's window is not in the game yet; its launch is where it will start.
-    private static void LaunchSpecialOffer() => Log.Debug("special offer due");
+    private static void LaunchSpecialOffer() => specialOffer.instance?.launchSpecialOfferTimer();
 }

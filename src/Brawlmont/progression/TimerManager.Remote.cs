@@ -25,10 +25,16 @@ public partial class TimerManager
         PROMOTER_FREQUENCY = stored > 0f ? stored : DefaultPromoterFrequency;
     }
 
-    /// <summary>The notifications window's two buttons: accepting schedules the reminder; either closes the window.</summary>
+    /// <summary>
+    /// The notifications window's two buttons: the answer is stored, so the player is asked once; accepting
+    /// schedules the reminder; either closes the window.
+    /// </summary>
     public void setupNotifiactions(bool flag)
     {
+        Preferences.SetInt(dailyGiftController.NotificationsConsentKey, flag ? 1 : -1);
+        Preferences.Save();
         if (flag) EventManager.TriggerEvent(GameEvents.RegisterNotifications);
+        UIManager.instance?.notificationsRect?.SetActive(false);
         UIManager.instance?.hideSettings();
     }
 
@@ -43,6 +49,8 @@ public partial class TimerManager
     /// </summary>
     public void ScheduleNotification()
     {
+        // A player who declined the reminders gets none.
+        if (Preferences.GetInt(dailyGiftController.NotificationsConsentKey) < 0) return;
         var delay = tuning.dailyGiftSeconds;
         if (Preferences.GetString(DailyStampKey).Length > 0 && todaysDate is double today)
         {

@@ -103,7 +103,6 @@ public class specialBox : Component
         var position = Transform.Position;
         EffectsController.CreateSmokePuffs(6 + Dice.Range(0, 2), position, 8f, Vector3.UnitY, 0f, 1.5f, 1f);
         var pieces = Dice.Range(16, 18);
-        var step = 360 / pieces;
         var ui = UIManager.instance;
         var game = GameManager.instance;
         var pooler = ObjectPooler.SharedInstance;
@@ -113,21 +112,7 @@ public class specialBox : Component
             // The pick-up applies prestige and coach again; the box cash already holds them.
             var share = BigValue.Multiply(ui.boxCash, 1f / (game.prestigeMultiplier * game.coachMultiplier));
             var centre = position + new Vector3(0f, 0.2f, 0f);
-            for (var i = 0; i < pieces; i++)
-            {
-                var piece = i % 2 == 0 ? pooler.GetPooledMoneyObject() : pooler.GetPooledCoinObject();
-                if (piece is null)
-                {
-                    Log.Debug("money pool empty: box piece " + i + " skipped");
-                    continue;
-                }
-                piece.Transform.Position = ObjectPooler.RandomCircle(centre, 0.35f, step * i + 1);
-                piece.Transform.LocalScale = new Vector3(1.2f);
-                piece.SetActive(true);
-                var direction = Vector3.Normalize(piece.Transform.Position + new Vector3(0f, 2f, 0f) - position);
-                PickUpPhysics.Throw(piece, direction * 3f * 2.5f, direction * 1500f);
-                piece.GetComponent<removeObject>()?.removeObj(share);
-            }
+            PickUpPhysics.BurstCash(pooler, position, centre, 0.35f, pieces, share);
             var diamonds = game.diamondToAddInSpecialBox * ui.boxCashMultiplier;
             FBEventsManager.instance?.LogEarnedCreditsEvent("BossSpecialBox_Window", "", diamonds);
             game.explodeDiamonds(diamonds, 1, centre, position, 0.2f, 15, 0.5f);

@@ -42,6 +42,7 @@ public static class GameData
         () => TimerTuning.Load(),
         () => AdTuning.Load(),
         () => DeveloperPanelTable.Load(),
+        () => OfferTable.Load(),
     ];
 
     /// <summary>Reads every table; null when all are sound, else the one line about the first that is not.</summary>

@@ -54,6 +54,7 @@ public static class ProgressionBuilder
         {
             PrestigeButton(hud.Transform);
             BoostsHudBuilder.Build(timers, hud.Transform);
+            GiftsBuilder.Build(ui, timers, hud.Transform);
         }
         ui.changeArenaScript = Objects.FindComponent<changeArena>();
     }
@@ -79,5 +80,5 @@ public static class ProgressionBuilder
         component.imageGift = UiKit.Icon("Crown", button.Transform, "icon:crown", new Vector2(0.5f, 0.5f), Vector2.Zero, 110f);
     }
 
-    private static UiRect? PanelOf(GameObject? window) => window?.Transform.Find("Panel")?.GameObject.GetComponent<UiRect>();
+    internal static UiRect? PanelOf(GameObject? window) => window?.Transform.Find("Panel")?.GameObject.GetComponent<UiRect>();
 }

@@ -342,7 +342,12 @@ public static partial class WindowLayouts
         holder.Transform.SetAsFirstSibling();
         var title = UiKit.Text(UiKit.Fill("Title", holder.Transform), "", 50f, UiKit.Ink);
         w.Root.AddComponent<NotificationPopupTextChanger>().titleToChange = title;
-        UiKit.Icon("Bell", w.Panel.Transform, "icon:bell", Centre, new Vector2(0f, -60f), 170f);
+        UiKit.Icon("Bell", w.Panel.Transform, "icon:bell", Centre, new Vector2(0f, 40f), 170f);
+        // The answer is stored either way: the player is asked once.
+        UiKit.Button("Decline", w.Panel.Transform, Caption.Term("POPUP_NOTIFICATIONS/DECLINE"), UiKit.Red, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f),
+            () => TimerManager.instance?.setupNotifiactions(false));
+        UiKit.Button("Accept", w.Panel.Transform, Caption.Term("POPUP_NOTIFICATIONS/ACCEPT"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f),
+            () => TimerManager.instance?.setupNotifiactions(true));
         return w.Root;
     }
 

@@ -1,0 +1,139 @@
+using System.Globalization;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Storage;
+using Brawlmont.Tests.combat;
+
+namespace Brawlmont.Tests.progression;
+
+public class SpecialOfferTests
+{
+    private static specialOffer Offer => specialOffer.instance!;
+
+    private static GameObject OfferButton => Offer.specialOfferObject!;
+
+    private static double Amount(BigValue value) => value.value * Math.Pow(1000, (int)value.unit);
+
+    /// <summary>A returning player whose first offer was launched before (so the start routine checks for one).</summary>
+    private static GameWorld Returning(Action? save = null, PreferenceStore? store = null)
+    {
+        var world = FightSave.Returning(opponentNumber: 20, store: store);
+        Preferences.SetInt("first_offer_launched", 1);
+        save?.Invoke();
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunFrames(2);
+        return world;
+    }
+
+    [Fact]
+    public void AnOfferLeftAfter1000Seconds_ComesBackWith2600Left()
+    {
+        var store = PreferenceStore.InMemory();
+        using (var first = Returning(store: store))
+        {
+            // The very first offer launches at once and opens its window by itself.
+            Assert.True(OfferButton.ActiveSelf);
+            Assert.True(FightSave.Ui.specialOfferRect!.ActiveSelf);
+            Offer.specialOfferDuration = 1000f;
+            first.Runtime.Pause(true);
+        }
+        using var world = Returning(store: store);
+
+        Assert.True(OfferButton.ActiveSelf);
+        Assert.True(Offer.specialOfferTimerSetup);
+        Assert.InRange(Offer.specialOfferDurationMax - Offer.specialOfferDuration, 2595f, 2600f);
+        Assert.Contains(" 43:", Offer.textTimer!.Text);
+        Assert.False(FightSave.Ui.specialOfferRect!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AtTheHour_TheOfferEnds_AndThePauseStarts()
+    {
+        using var world = Returning(() =>
+        {
+            Preferences.SetInt(specialOffer.FirstOfferKey, 1);
+            VeskPrefs.SetFloat(specialOffer.DurationKey, 3599f);
+        });
+        Assert.True(Offer.specialOfferTimerSetup);
+        world.RunGameSeconds(1.5);
+
+        Assert.False(Offer.specialOfferTimerSetup);
+        Assert.Equal(0f, Offer.specialOfferDuration);
+        Assert.False(OfferButton.ActiveSelf);
+        Assert.True(Preferences.GetString(TimerManager.SpecialOfferStampKey).Length > 0);
+    }
+
+    [Theory]
+    // Taken rows as a mask over the five rows, the stored row, the row the launch offers.
+    [InlineData(0b00000, 0, 0)]
+    [InlineData(0b00001, 0, 1)]
+    [InlineData(0b00011, 2, 2)]
+    [InlineData(0b00001, 2, 1)]
+    [InlineData(0b00111, 2, 3)]
+    [InlineData(0b11111, 4, 4)]
+    [InlineData(0b11111, 9, 4)]
+    public void TheLaunch_MovesOnFromATakenRow_AndStepsBackToAnUntakenOne(int taken, int stored, int offered)
+    {
+        using var world = Returning(() => Preferences.SetInt(specialOffer.FirstOfferKey, 1));
+        for (var i = 0; i < Offer.offers.Length; i++) Offer.offers[i].bought = (taken & (1 << i)) != 0;
+        Preferences.SetInt(specialOffer.ActiveOfferKey, stored);
+
+        Offer.launchSpecialOfferTimer();
+
+        Assert.Equal(offered, Preferences.GetInt(specialOffer.ActiveOfferKey));
+        Assert.Equal(Offer.offers[offered].diamondsPerk, FightSave.Game.specialOfferDiamondValue);
+        Assert.True(OfferButton.ActiveSelf);
+    }
+
+    [Theory]
+    // Diamonds come in pieces of 50: a remainder is not paid.
+    [InlineData(100, 100)]
+    [InlineData(120, 100)]
+    public void TakingTheOffer_PaysItsCashAndDiamonds_StoresItAndUnlocksItsOutfitAndHat(int diamondsPerk, int paid)
+    {
+        using var world = Returning();
+        var window = FightSave.Ui.specialOfferRect!;
+        Assert.True(window.ActiveSelf);
+        Offer.offers[0].diamondsPerk = diamondsPerk;
+        Offer.UpdatePopUpWindow(0);
+        var cash = Amount(FightSave.Game.specialOfferMoneyValue);
+        Assert.True(cash > 0);
+        var money = Amount(FightSave.Game.money);
+        var diamonds = FightSave.Ui.diamonds;
+
+        world.TapControl(window, "Take");
+        Assert.False(window.ActiveSelf);
+        world.RunGameSeconds(2.5);
+
+        Assert.InRange(Amount(FightSave.Game.money) - money, cash * 0.999, cash * 1.5);
+        Assert.Equal(diamonds + paid, FightSave.Ui.diamonds);
+        Assert.True(Offer.offers[0].bought);
+        Assert.Equal(1, VeskPrefs.GetInt(specialOffer.BoughtKey(0)));
+        Assert.False(OfferButton.ActiveSelf);
+        Assert.False(Offer.specialOfferTimerSetup);
+        Assert.True(Preferences.GetString(TimerManager.SpecialOfferStampKey).Length > 0);
+    }
+
+    [Theory]
+    [InlineData(1, "buy_special_offer_trash", "buy_special_offer_hat2")]
+    [InlineData(4, null, null)]
+    public void ATakenOffer_RaisesItsAchievementsAtEveryStart_OnceTheWardrobeIsReady(int row, string? outfitKey, string? hatKey)
+    {
+        using var world = Returning(() => VeskPrefs.SetInt(specialOffer.BoughtKey(row), 1));
+        var rows = OutfitsManager.instance!.outfits;
+        Assert.True(Offer.offers[row].bought);
+        if (outfitKey is null)
+        {
+            // The last row has a key of its own: it raises nothing.
+            Assert.Empty(specialOffer.AchievementsOf(Offer.offers[row].offerKey));
+            Assert.All(rows.Where(r => r.achievementName.StartsWith("buy_special_offer", StringComparison.Ordinal)), r => Assert.False(r.isUnlocked));
+            return;
+        }
+        Assert.True(rows.Single(r => r.achievementName == outfitKey).isUnlocked);
+        var hat = rows.Single(r => r.achievementName == hatKey);
+        Assert.True(hat.isItHat);
+        Assert.True(hat.isUnlocked);
+        Assert.Equal(specialOffer.MediumOffer, Offer.offers[row].offerKey);
+        Assert.Equal("specialoffer1isbought", specialOffer.BoughtKey(1).ToString(CultureInfo.InvariantCulture));
+    }
+}
