@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Effects;
+using Brawlmont.Engine.Physics;
 using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
@@ -73,7 +74,7 @@ public static class GiftCelebration
             EffectsController.CreateSmokePuffs(1 + Dice.Range(0, 2), diamond.Transform.Position, 3f, Vector3.UnitY, 0f, 3.5f, 1f);
             var target = ObjectPooler.RandomCircle(new Vector3(0f, 2.5f, 0f), 2f, angle);
             var direction = Vector3.Normalize(target - diamond.Transform.Position);
-            PickUpPhysics.Throw(diamond, (direction + Vector3.UnitY * 5f) * 1.5f, direction * 1500f);
+            PickUpPhysics.Throw(diamond, (direction + Vector3.UnitY * 5f) * 1.5f, direction * 1500f, PushMode.VelocityChange);
             pickUp?.removeDiamondObj(worth);
         }
     }

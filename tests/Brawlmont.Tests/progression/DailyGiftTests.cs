@@ -1,5 +1,6 @@
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Services;
 using Brawlmont.Engine.Storage;
 using Brawlmont.Tests.combat;
 
@@ -154,5 +155,26 @@ public class DailyGiftTests
         Assert.False(FightSave.Hub.stopOpponentsHitting);
         Assert.False(FightSave.Ui.swallowTouchesFullScreenRect!.ActiveSelf);
         Assert.False(FightSave.Ui.notificationsRect!.ActiveSelf);
+    }
+
+    [Theory]
+    // Yes schedules the reminder now and whenever the game goes away; no schedules none, ever.
+    [InlineData("Accept", 1, 1)]
+    [InlineData("Decline", -1, 0)]
+    public void TheNotificationsAnswer_IsStored_AndANoSchedulesNoReminder(string answer, int stored, int reminders)
+    {
+        var notifications = new RecordingNotifications();
+        using var world = Due(() => Runtime.Current.Services.Notifications = notifications);
+        var window = FightSave.Ui.notificationsRect!;
+        FightSave.Ui.notificationsWindowPopUp();
+        Assert.True(window.ActiveSelf);
+
+        world.TapControl(window, answer);
+
+        Assert.False(window.ActiveSelf);
+        Assert.False(FightSave.Hub.popUpWindowsActive);
+        Assert.Equal(stored, Preferences.GetInt(dailyGiftController.NotificationsConsentKey));
+        world.Runtime.Pause(true);
+        Assert.Equal(reminders, notifications.Pending.Count);
     }
 }
