@@ -39,13 +39,16 @@ public static class GiftsBuilder
 
     private static (GameObject Button, Label Countdown) OfferButton(Transform hud)
     {
-        // Under the daily gift, over the options button; the countdown beside it, towards the ring.
-        var button = UiKit.Button("Special Offer Button", hud, "", UiKit.Purple, TopRight, new Vector2(-95f, -560f), new Vector2(130f, 130f));
-        button.GameObject.AddComponent<SpecialOfferButton>().imageGift = UiKit.Icon("Diamond", button.Transform, "icon:diamond", Centre, Vector2.Zero, 84f);
-        var pill = UiKit.Rect("Countdown", button.Transform, new Vector2(0f, 0.5f), new Vector2(-150f, 0f), new Vector2(280f, 110f));
-        UiKit.Panel(pill, UiKit.HudDark, 36f).RaycastTarget = false;
-        var countdown = UiKit.Title(UiKit.Fill("Time", pill.Transform), "", 40f);
+        // Under the daily gift, over the options button: a wide button with the countdown on its inner half,
+        // stopping short of the upgrade shortcut in the middle.
+        var button = UiKit.Button("Special Offer Button", hud, "", UiKit.Purple, TopRight, new Vector2(-170f, -560f), new Vector2(290f, 130f));
+        button.GameObject.AddComponent<SpecialOfferButton>().imageGift = UiKit.Icon("Diamond", button.Transform, "icon:diamond", new Vector2(1f, 0.5f), new Vector2(-58f, 0f), 84f);
+        var time = UiKit.Rect("Countdown", button.Transform, new Vector2(0f, 0.5f), new Vector2(108f, 0f), new Vector2(196f, 116f));
+        var countdown = UiKit.Title(time, "", 40f);
         countdown.LineSpacing = -8f;
+        countdown.AutoSize = true;
+        countdown.FontSizeMax = 40f;
+        countdown.FontSizeMin = 16f;
         button.GameObject.SetActive(false);
         return (button.GameObject, countdown);
     }
