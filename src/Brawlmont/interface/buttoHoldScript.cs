@@ -6,7 +6,8 @@ namespace Brawlmont;
 /// <summary>
 /// Hold-to-repeat on a buy button: while the finger stays down on it, the button clicks again at a
 /// quickening pace (0.4 s, then each wait 23.5% shorter, never under 0.12 s). Lifting the finger anywhere
-/// starts the pace over. The ordinary click still comes on release over the button.
+/// starts the pace over; a finger that drags the press into a scroll holds nothing. The ordinary click still
+/// comes on release over the button.
 /// </summary>
 public class buttoHoldScript : Component
 {
@@ -45,6 +46,8 @@ public class buttoHoldScript : Component
 
     protected override void OnUpdate()
     {
+        // A drag that turned the press into a scroll, or the button switched off, ends the hold.
+        if (clickedButton && _button?.IsPressed != true) Release();
         if (clickedButton && _button is not null)
         {
             timer += Time.Delta;

@@ -190,6 +190,24 @@ public class UpgradeShortcutTests
     }
 
     [Fact]
+    public void AFingerThatGoesDownOnABuyButtonAndScrollsTheList_BuysNothing()
+    {
+        using var world = InTheRing();
+        FightSave.Ui.upgradeWindowPopUp();
+        world.Host.RunSeconds(1);
+        SetMoney(1e6f);
+        var button = Upgrades.upgrades[1].button!;
+        var start = ScreenPointOf(button);
+
+        world.Runtime.Input.SetPointer(start, down: true);
+        world.Host.RunFrames(1);
+        world.Runtime.Input.SetPointer(start + new Vector2(0f, -60f), down: true);
+        world.Host.RunSeconds(1.3);
+
+        Assert.Equal(0, Upgrades.getUpgradeLevel(1));
+    }
+
+    [Fact]
     public void BelowTheRequiredLevel_APrestigeIsRefused_AndTheRunIsKept()
     {
         var scene = new EconomyScene().Start();
