@@ -13,6 +13,13 @@ public class SpawnCubes : Component
     public float padding;
     public List<GameObject> cubeList = [];
 
+    /// <summary>A place on a palette and whether it is taken; nothing creates one.</summary>
+    public sealed record PaletteSpot
+    {
+        public Vector3 spotPlace;
+        public bool occupied;
+    }
+
     protected override void OnStart()
     {
         if (cubePrefab is null) return;
