@@ -5,6 +5,10 @@ public class PrototypeRegistrationTests
     [Theory]
     [InlineData(CakePrototype.SceneName)]
     [InlineData(SwipeArrowPrototype.SceneName)]
+    [InlineData(WidgetsShowcase.SceneName)]
+    [InlineData(TestScriptsShowcase.Physics)]
+    [InlineData(TestScriptsShowcase.Spawn)]
+    [InlineData(TestScriptsShowcase.Rope)]
     public void APrototypeScene_IsThereOnlyInDeveloperMode(string scene)
     {
         foreach (bool developer in new[] { false, true })

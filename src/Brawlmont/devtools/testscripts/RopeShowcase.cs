@@ -15,9 +15,7 @@ public static class RopeShowcase
         camera.Background = Color.FromHex("#1E2B3A");
         camera.Transform.Position = new Vector3(0f, 0.5f, -12f);
         camera.Transform.LookAt(new Vector3(0f, 0.5f, 0f));
-        var light = SceneKit.Object<DirectionalLight>("Directional Light");
-        light.Transform.Rotation = Rotations.FromEuler(40f, 20f, 0f);
-        light.Ambient = Color.FromHex("#606880");
+        SceneKit.WarmLight(40f, 20f);
 
         var anchor = SceneKit.Shape("Hook", Shape.Box, UiKit.Cream, new Vector3(0f, 3.5f, 0f), new Vector3(1.2f, 0.2f, 0.4f));
         var weight = SceneKit.Shape("Weight", Shape.Sphere, UiKit.Gold, new Vector3(0f, 1f, 0f), new Vector3(0.7f));

@@ -73,9 +73,7 @@ public static class TestScriptsShowcase
         camera.Background = Color.FromHex("#1A1230");
         camera.Transform.Position = new Vector3(0f, 44f, -32f);
         camera.Transform.LookAt(new Vector3(0f, -1f, -2f));
-        var light = SceneKit.Object<DirectionalLight>("Directional Light");
-        light.Transform.Rotation = Rotations.FromEuler(55f, 25f, 0f);
-        light.Ambient = Color.FromHex("#57507A");
+        var light = SceneKit.WarmLight(55f, 25f);
         var ground = SceneKit.Shape("Ground", Shape.Box, Color.FromHex("#3C8DDE"), new Vector3(0f, -1.5f, 0f), new Vector3(40f, 1f, 40f));
         ground.GameObject.Layer = StageBuilder.GroundLayer;
         ground.GameObject.AddComponent<BoxCollider>();

@@ -29,9 +29,7 @@ public static class WidgetsShowcase
         camera.Background = Color.FromHex("#22304A");
         camera.Transform.Position = new Vector3(0f, 0f, -18f);
         camera.Transform.LookAt(Vector3.Zero);
-        var light = SceneKit.Object<DirectionalLight>("Directional Light");
-        light.Transform.Rotation = Rotations.FromEuler(40f, 20f, 0f);
-        light.Ambient = Color.FromHex("#606880");
+        SceneKit.WarmLight(40f, 20f);
 
         BuildClock(new Vector3(0f, 3.6f, 0f));
         // The pop-up scales its object between 0 and 1: the card's shape is its child's.
@@ -115,7 +113,7 @@ public static class WidgetsShowcase
     private static timeSlider TimeSliderRow(Canvas canvas, float fromTop)
     {
         var row = Row(canvas, "timeSlider", fromTop);
-        var slider = Track(row, "Time Slider", UiKit.Green);
+        var slider = SliderBar(row, "Time Slider", UiKit.Green);
         var countdown = slider.GameObject.AddComponent<timeSlider>();
         // Hidden until its pop-in.
         slider.Transform.LocalScale = Vector3.Zero;
@@ -126,12 +124,7 @@ public static class WidgetsShowcase
     private static Progress ProgressRow(Canvas canvas, float fromTop)
     {
         var row = Row(canvas, "Progress", fromTop);
-        var back = UiKit.Rect("Progress Track", row.Transform, new Vector2(0f, 0.5f), new Vector2(400f, 0f), new Vector2(380f, 40f), new Vector2(0f, 0.5f));
-        UiKit.Panel(back, TrackColor, 12f);
-        var front = UiKit.Fill("Progress Fill", back.Transform);
-        var image = UiKit.Panel(front, UiKit.Blue, 12f);
-        image.FillMethod = ImageFill.Horizontal;
-        var progress = front.GameObject.AddComponent<Progress>();
+        var progress = FillBar(row, "Progress", UiKit.Blue).GameObject.AddComponent<Progress>();
         UiKit.Button("Top Up", row.Transform, "+10%", UiKit.Green, new Vector2(1f, 0.5f), new Vector2(-90f, 0f), new Vector2(150f, 80f), () => progress.incrementBar(0.1f), 36f);
         return progress;
     }
@@ -139,10 +132,7 @@ public static class WidgetsShowcase
     private static void LoadingRow(Canvas canvas, float fromTop)
     {
         var row = Row(canvas, "ProgressBar", fromTop);
-        var back = UiKit.Rect("Loading Track", row.Transform, new Vector2(0f, 0.5f), new Vector2(400f, 0f), new Vector2(380f, 40f), new Vector2(0f, 0.5f));
-        UiKit.Panel(back, TrackColor, 12f);
-        var front = UiKit.Fill("Loading Fill", back.Transform);
-        UiKit.Panel(front, UiKit.Purple, 12f).FillMethod = ImageFill.Horizontal;
+        var front = FillBar(row, "Loading", UiKit.Purple);
         var label = UiKit.Title(UiKit.Rect("Percent", row.Transform, new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(140f, 80f)), "", 44f);
         var bar = row.GameObject.AddComponent<ProgressBar>();
         bar.loadingBar = front.GameObject;
@@ -164,7 +154,7 @@ public static class WidgetsShowcase
         }, 40f);
     }
 
-    private static Slider SliderRow(Canvas canvas, string title, float fromTop) => Track(Row(canvas, title, fromTop), title, UiKit.Orange);
+    private static Slider SliderRow(Canvas canvas, string title, float fromTop) => SliderBar(Row(canvas, title, fromTop), title, UiKit.Orange);
 
     private static void LeaksRow(Canvas canvas, float fromTop)
     {
@@ -193,10 +183,26 @@ public static class WidgetsShowcase
         return row;
     }
 
-    private static Slider Track(UiRect row, string name, Color color)
+    // The dark track every bar of the scene lies in, beside its row's caption.
+    private static UiRect Track(UiRect row, string name)
     {
         var track = UiKit.Rect(name + " Track", row.Transform, new Vector2(0f, 0.5f), new Vector2(400f, 0f), new Vector2(380f, 40f), new Vector2(0f, 0.5f));
         UiKit.Panel(track, TrackColor, 12f);
+        return track;
+    }
+
+    // A bar shown by the horizontal fill of an image over the whole track.
+    private static Image FillBar(UiRect row, string name, Color color)
+    {
+        var image = UiKit.Panel(UiKit.Fill(name + " Fill", Track(row, name).Transform), color, 12f);
+        image.FillMethod = ImageFill.Horizontal;
+        return image;
+    }
+
+    // A bar shown by a slider stretching its fill rectangle.
+    private static Slider SliderBar(UiRect row, string name, Color color)
+    {
+        var track = Track(row, name);
         var fill = UiKit.Rect("Fill", track.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fill.AnchorMax = new Vector2(0f, 1f);
         UiKit.Panel(fill, color, 12f);
