@@ -71,11 +71,11 @@ public static class UpgradeCardsBuilder
 
     private static void MilestoneBar(UiRect face)
     {
-        var bar = UiKit.Rect("Slider", face.Transform, Vector2.Zero, new Vector2(24f, 12f), new Vector2(440f, 14f), Vector2.Zero);
-        UiKit.Panel(bar, Color.FromHex("#00000040"), 7f);
-        var fill = UiKit.Rect("Fill", bar.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0f, 14f), Vector2.Zero);
-        fill.AnchorMax = new Vector2(0f, 1f);
-        UiKit.Panel(fill, UiKit.Green, 7f);
+        // Under the "(+x)" line, clear of it; the fill keeps to its track's height.
+        var bar = UiKit.Rect("Slider", face.Transform, Vector2.Zero, new Vector2(24f, 8f), new Vector2(440f, 12f), Vector2.Zero);
+        UiKit.Panel(bar, Color.FromHex("#00000040"), 6f);
+        var fill = UiKit.Fill("Fill", bar.Transform);
+        UiKit.Panel(fill, UiKit.Green, 6f);
         bar.GameObject.AddComponent<Slider>().FillRect = fill;
     }
 

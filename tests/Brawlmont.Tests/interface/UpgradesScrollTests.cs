@@ -38,6 +38,30 @@ public class UpgradesScrollTests
         Assert.True(last.CanvasPosition.Y > viewBottom, $"last card at {last.CanvasPosition.Y}, view bottom {viewBottom}, content {scroll.Content.Size.Y}, scrollable {scroll.ScrollableHeight}");
     }
 
+    /// <summary>A card's milestone bar, part filled: the fill keeps to its track, and both stay under the "(+x)" line.</summary>
+    [Fact]
+    public void UpgradeCard_MilestoneFill_KeepsToItsTrack_UnderTheIncrease()
+    {
+        var (world, scroll) = OpenUpgrades();
+        var track = scroll.Content!.GetComponentsInChildren<Slider>().First();
+        track.NormalizedValue = 0.6f;
+        world.Host.RunFrames(1);
+
+        var (fillBottom, fillTop) = Extent(track.FillRect!);
+        var (trackBottom, trackTop) = Extent(track.GetComponent<UiRect>()!);
+        var (increaseBottom, _) = Extent(track.Transform.Parent!.Find("Description")!.GameObject.GetComponent<UiRect>()!);
+        Assert.Equal(trackBottom, fillBottom, 1);
+        Assert.Equal(trackTop, fillTop, 1);
+        Assert.True(trackTop <= increaseBottom, $"track top {trackTop}, increase bottom {increaseBottom}");
+    }
+
+    private static (float Bottom, float Top) Extent(UiRect rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (Math.Min(corners[0].Y, corners[3].Y), Math.Max(corners[1].Y, corners[2].Y));
+    }
+
     private static (GameWorld World, ScrollView Scroll) OpenUpgrades()
     {
         var world = FightSave.Returning().Started(1);
