@@ -7,7 +7,8 @@ namespace Brawlmont;
 /// <summary>
 /// A heads-up-display button of a feature the player unlocks: invisible until its unlock key is stored,
 /// it shows itself the first time its feature can be afforded, starting that feature's tutorial. While it
-/// is locked the window dimming leaves it alone.
+/// is locked the window dimming leaves it alone; one that becomes affordable while a window is open waits
+/// for the windows to close.
 /// </summary>
 public abstract class LockedFeatureButton : PulsingButton
 {
@@ -19,6 +20,9 @@ public abstract class LockedFeatureButton : PulsingButton
 
     /// <summary>The mark shown while something can be bought.</summary>
     public GameObject? Indicator;
+
+    /// <summary>Became affordable while a window was open: it appears, with its tutorial, once the windows are closed.</summary>
+    public bool waitsForTheWindows;
 
     /// <summary>The plain key the feature's manager stores once the feature is unlocked.</summary>
     protected abstract string UnlockKey { get; }
@@ -50,6 +54,11 @@ public abstract class LockedFeatureButton : PulsingButton
     protected override void OnUpdate()
     {
         if (IsUnlocked) base.OnUpdate();
+        else if (waitsForTheWindows && ObjectPooler.SharedInstance is { popUpWindowsActive: false, tutorialIsActive: false })
+        {
+            waitsForTheWindows = false;
+            BecomeActive();
+        }
     }
 
     public abstract void buttonPressed();
@@ -60,6 +69,13 @@ public abstract class LockedFeatureButton : PulsingButton
         if (ObjectPooler.SharedInstance is { tutorialIsActive: true }) return;
         if (!IsUnlocked)
         {
+            // Over another window the tutorial's bubble cannot open, and the fight would wait, unexplained,
+            // for a tap on a button that window hides.
+            if (ObjectPooler.SharedInstance is { popUpWindowsActive: true })
+            {
+                waitsForTheWindows = true;
+                return;
+            }
             EventManager.TriggerEvent(TutorialStartEvent);
             if (!textShown)
             {
@@ -76,6 +92,7 @@ public abstract class LockedFeatureButton : PulsingButton
     /// <summary>Nothing to afford: an unlocked button greys and stops pulsing.</summary>
     protected void BecomeInactive()
     {
+        waitsForTheWindows = false;
         if (!IsUnlocked) return;
         Indicator?.SetActive(false);
         if (GetComponent<Group>() is { } group) group.Interactable = true;

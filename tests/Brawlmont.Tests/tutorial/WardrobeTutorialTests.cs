@@ -38,6 +38,34 @@ public class WardrobeTutorialTests
         Assert.Equal(1, Preferences.GetInt("Outfits_Unlocked"));
     }
 
+    /// <summary>
+    /// The money first reaches a glove while the upgrades window is open: the glove tutorial waits for the
+    /// window to close, then its bubble opens with the outfits button shown, and the fight is not left
+    /// waiting behind a closed bubble.
+    /// </summary>
+    [Fact]
+    public void AGloveFirstAffordedBehindAnOpenWindow_StartsItsTutorialOnceTheWindowCloses()
+    {
+        var world = WardrobeSave.Start(money: 150f, pastTutorials: false);
+        var player = Player;
+        var ui = FightSave.Ui;
+        world.Host.RunSeconds(0.5);
+        Assert.False(player.gloveTutorialIsPlayed);
+        ui.upgradeWindowPopUp();
+        world.Host.RunSeconds(0.5);
+
+        FightSave.Game.money.Add(100f, BigValue.Unit.Units);
+        ui.SetMoney(FightSave.Game.money);
+        world.Host.RunSeconds(1);
+        Assert.False(player.gloveTutorialIsPlayed);
+
+        world.TapControl(ui.upgradePopUpRect!, "Close");
+        world.Host.RunSeconds(1);
+        Assert.True(player.gloveTutorialIsPlayed);
+        Assert.True(ui.bubbleTextRect!.ActiveInHierarchy);
+        Assert.False(ui.upgradePopUpRect!.ActiveSelf);
+    }
+
     [Fact]
     public void TheCoachTutorial_PlaysOnceTheFirstHireIsAffordable_AndEndsAtTheLeaveControl()
     {
