@@ -7,9 +7,9 @@ using Brawlmont.Engine.Storage;
 
 // The main road on the headless host: a returning save with a hero strong enough to knock out with a
 // landed punch, windows collected as a player would, automatic hitting alone. Reports simulated seconds
-// per wall second over 10 simulated minutes, knock-outs per simulated minute, and bytes allocated per
-// frame once warm, for three seeds in turn: the physics library's results differ from one process to the
-// next, so the knock-outs of a single run say little.
+// per wall second over 10 simulated minutes, knock-outs per simulated minute, bytes allocated per frame
+// once warm and how often a standing boxer has a foot lying on its side, for three seeds in turn: the
+// physics library's results differ from one process to the next, so the knock-outs of a single run say little.
 // "alloc" instead tallies a warm minute's allocations by engine step and by type.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
 // "champions" makes every boss a champion who fires its own move; "moves" also owns two moves and fires
@@ -56,6 +56,7 @@ foreach (var seed in seeds)
     var road = new MainRoadRun(seed, ScreenSize(), args.Contains("champions") || args.Contains("moves"), args.Contains("moves"), glove);
     var frames = 0;
     var framing = new HeroFraming();
+    var feet = new FootPose();
     var clock = Stopwatch.StartNew();
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     var start = Time.GameTime;
@@ -64,6 +65,7 @@ foreach (var seed in seeds)
         road.Step(() => road.Host.RunFrames(15));
         frames += 15;
         framing.Sample();
+        feet.Sample();
     }
     var wall = clock.Elapsed.TotalSeconds;
     var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -74,6 +76,7 @@ foreach (var seed in seeds)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  knock-outs per simulated minute: {road.KnockOuts / minutes:0.0} ({road.KnockOuts} opponents, {road.Bosses} bosses)"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes allocated per frame once warm: {allocated / (double)frames:0}"));
     Console.WriteLine("  " + framing.Report());
+    Console.WriteLine("  " + feet.Report());
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glove {GlovesManager.instance!.activeGloveNumber}, automatic punches at least {FightingController.Hero()!.minimumBreakTime:0.000} s apart"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  opponent number {UIManager.instance!.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
 }

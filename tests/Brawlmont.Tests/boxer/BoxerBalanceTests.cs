@@ -15,6 +15,21 @@ public class BoxerBalanceTests
         Assert.InRange(StageWorld.ChestHeight(stage.HeroMovement), 0.8f, 1.2f);
     }
 
+    /// <summary>The first thing a new player sees: the hero standing through the beginning tutorial, both feet flat, none on its side.</summary>
+    [Fact]
+    public void Hero_OnTheFirstLaunch_StandsWithBothFeetFlat()
+    {
+        var w = new tutorial.TutorialWorld(consentGiven: true);
+        w.RunGameSeconds(1.0);
+        float worst = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            w.RunGameSeconds(0.25);
+            foreach (var foot in w.Hero.feetBodies) worst = Math.Max(worst, Rotations.Angle(foot.Transform.TransformDirection(Vector3.UnitY), Vector3.UnitY));
+        }
+        Assert.InRange(worst, 0f, 45f);
+    }
+
     [Fact]
     public void Opponent_WalksInFromItsStartOutOfView_StopsAtFightingDistanceAndFacesTheHero()
     {
