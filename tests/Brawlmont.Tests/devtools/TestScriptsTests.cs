@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Physics2D;
 using Brawlmont.Engine.Rendering;
 
 namespace Brawlmont.Tests.devtools;
@@ -31,8 +32,9 @@ public class TestScriptsTests
         var world = Open(TestScriptsShowcase.Rope);
         var rope = Objects.FindComponent<GrappleRopeController>()!;
         var joint = rope.joint!;
+        var weight = joint.GetComponent<Body2D>()!;
         world.Host.RunSeconds(0.5);
-        joint.AddImpulse(new Vector2(0f, -4f));
+        weight.AddImpulse(new Vector2(0f, -4f));
         float thinnest = float.MaxValue;
         for (int i = 0; i < 60; i++)
         {
@@ -42,7 +44,7 @@ public class TestScriptsTests
         Assert.False(joint.IsBroken);
         Assert.True(thinnest < rope.startingWidth * 0.8f, $"thinnest {thinnest} of {rope.startingWidth}");
 
-        joint.AddImpulse(new Vector2(0f, -11f));
+        weight.AddImpulse(new Vector2(0f, -11f));
         world.Host.RunSeconds(1);
         Assert.True(joint.IsBroken);
         Assert.False(rope.lineRenderer!.Enabled);

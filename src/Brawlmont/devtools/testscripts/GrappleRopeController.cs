@@ -1,6 +1,6 @@
 using System.Globalization;
 using Brawlmont.Engine;
-using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Physics2D;
 
 namespace Brawlmont;
 

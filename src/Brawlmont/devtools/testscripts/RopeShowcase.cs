@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brawlmont.Engine;
-using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Physics2D;
 using Brawlmont.Engine.Rendering;
 
 namespace Brawlmont;
@@ -18,7 +18,9 @@ public static class RopeShowcase
         SceneKit.WarmLight(40f, 20f);
 
         var anchor = SceneKit.Shape("Hook", Shape.Box, UiKit.Cream, new Vector3(0f, 3.5f, 0f), new Vector3(1.2f, 0.2f, 0.4f));
+        SceneKit.Object<World2D>("World 2D");
         var weight = SceneKit.Shape("Weight", Shape.Sphere, UiKit.Gold, new Vector3(0f, 1f, 0f), new Vector3(0.7f));
+        var body = weight.GameObject.AddComponent<Body2D>();
         var joint = weight.GameObject.AddComponent<SpringJoint2D>();
         joint.ConnectedAnchor = anchor.Transform;
         joint.Distance = 2.5f;
@@ -35,8 +37,8 @@ public static class RopeShowcase
         rope.joint = joint;
 
         var canvas = TestScriptsShowcase.Hint("Tug stretches the rope thinner; Yank breaks it");
-        UiKit.Button("Tug", canvas.Transform, "Tug", UiKit.Blue, new Vector2(0.5f, 0f), new Vector2(-340f, 140f), new Vector2(280f, 130f), () => joint.AddImpulse(new Vector2(2.5f, -4f)));
-        UiKit.Button("Yank", canvas.Transform, "Yank", UiKit.Red, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(280f, 130f), () => joint.AddImpulse(new Vector2(0f, -11f)));
+        UiKit.Button("Tug", canvas.Transform, "Tug", UiKit.Blue, new Vector2(0.5f, 0f), new Vector2(-340f, 140f), new Vector2(280f, 130f), () => body.AddImpulse(new Vector2(2.5f, -4f)));
+        UiKit.Button("Yank", canvas.Transform, "Yank", UiKit.Red, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(280f, 130f), () => body.AddImpulse(new Vector2(0f, -11f)));
         UiKit.Button("Again", canvas.Transform, "Again", UiKit.Green, new Vector2(0.5f, 0f), new Vector2(340f, 140f), new Vector2(280f, 130f), () => Runtime.Current.Scenes.Load(TestScriptsShowcase.Rope));
     }
 }
