@@ -26,17 +26,18 @@ public static class TestScriptsShowcase
         runtime.Scenes.Register(Rope, RopeShowcase.Build);
     }
 
-    // The ring with the hero, an opponent and the scene hub, and the services their hits call on.
-    private static void BuildStage()
+    // The services a boxer's hits and falls call on.
+    private static void HitServices(DirectionalLight? light)
     {
-        StageBuilder.Build();
         SceneKit.Object<EventManager>("EventManager");
-        SceneKit.Object<EffectsController>("Effects Controller").mainDirectionalLight = Objects.FindComponent<DirectionalLight>();
+        SceneKit.Object<EffectsController>("Effects Controller").mainDirectionalLight = light;
     }
 
+    // The ring with the hero, an opponent and the scene hub.
     private static void BuildPhysics()
     {
-        BuildStage();
+        StageBuilder.Build();
+        HitServices(Objects.FindComponent<DirectionalLight>());
         var hero = Objects.Find(Character_movement.HeroName)!.GetComponent<Character_movement>()!;
         var camera = Camera.Main!;
         // Side on, so the camera's follow along x and z keeps the hero in the middle.
@@ -65,7 +66,7 @@ public static class TestScriptsShowcase
         Hint("Press a body part to lift it; a held press drags the green marker");
     }
 
-    // Open ground a unit below the origin, where the spawner's circles lie, with the hero in the middle.
+    // Open ground a unit below the origin, where the spawner's circles lie, with the hero and the scene hub.
     private static void BuildSpawn()
     {
         StageBuilder.DefineLayers();
@@ -77,8 +78,7 @@ public static class TestScriptsShowcase
         var ground = SceneKit.Shape("Ground", Shape.Box, Color.FromHex("#3C8DDE"), new Vector3(0f, -1.5f, 0f), new Vector3(40f, 1f, 40f));
         ground.GameObject.Layer = StageBuilder.GroundLayer;
         ground.GameObject.AddComponent<BoxCollider>();
-        SceneKit.Object<EventManager>("EventManager");
-        SceneKit.Object<EffectsController>("Effects Controller").mainDirectionalLight = light;
+        HitServices(light);
 
         var looks = BoxerLooks.Load();
         var tuning = BoxerTuning.Load();
