@@ -118,8 +118,8 @@ public class bossFightWindowController : Component
         SetText(bossName, Localisation.Translate(boss.popUpWindowName));
         if (mainBossImage is not null)
         {
-            mainBossImage.Sprite = boss.bossSprite;
             mainBossImage.GameObject.SetActive(true);
+            ShowPicture(boss.bossSprite);
         }
         SetText(fightTitle, Localisation.Translate("POPUP_BOSS/CHAMPFIGHT"));
         SetText(rankLabel, RankText(boss.rank, boss.winFights, boss.loseFights, boss.koWins));
@@ -134,7 +134,7 @@ public class bossFightWindowController : Component
         mapRewardNotificationFromRewardWindow?.SetActive(false);
         SetText(bossName, FightingController.NonChampBossName(regularBosses, StoredRanges.BossesBeaten(), true, true));
         var boss = regularBosses[StoredRanges.BossesBeaten() % regularBosses.Length];
-        if (mainBossImage is not null) mainBossImage.Sprite = boss.regularBossSprite;
+        ShowPicture(boss.regularBossSprite);
         SetText(fightTitle, "<color=#FFFFFF>" + Localisation.Translate("POPUP_BOSS/REGULARFIGHT") + "</color>");
         var wins = Dice.Range(10, 20);
         var losses = Dice.Range(5, 10);
@@ -154,6 +154,14 @@ public class bossFightWindowController : Component
     private static void SetText(Label? label, string text)
     {
         if (label is not null) label.Text = text;
+    }
+
+    /// <summary>The picture takes the boss's sprite; the face of that name under it is the one shown.</summary>
+    private void ShowPicture(string sprite)
+    {
+        if (mainBossImage is null) return;
+        mainBossImage.Sprite = sprite;
+        foreach (var face in mainBossImage.Transform.Children) face.GameObject.SetActive(face.Name == sprite);
     }
 
     /// <summary>A badge's picture sits on its first child's child <paramref name="imageChild"/>.</summary>

@@ -36,6 +36,8 @@ public static partial class WindowLayouts
         ui.notificationsRect = Notifications(ui, parent, blocker);
         ui.persistenceGiftRect = Persistence(ui, parent);
         ui.specialBoxRect = SpecialBox(ui, parent);
+        if (Objects.FindComponent<bossFightWindowController>() is { } tables && ProgressionBuilder.PanelOf(ui.bossFightRect) is { } boss
+            && ProgressionBuilder.PanelOf(ui.specialBoxRect) is { } box) BossWindowPictures.Build(boss, box, tables);
         ui.dailyGiftRect = Plain(ui, parent, blocker, "Daily Gift", "POPUP_DAILY/TITLE", 1100f).Root;
         ui.coachesRect = Plain(ui, parent, blocker, "Coaches", "POPUP_COACHES/TITLE", 1300f).Root;
         ui.mapsRect = Maps(ui, parent, blocker);
@@ -301,7 +303,6 @@ public static partial class WindowLayouts
     private static GameObject BossFight(UIManager ui, Transform parent, swallowTouchBackground blocker)
     {
         var w = Window(ui, parent, "Boss Fight", "POPUP_BOSS/TITLE", 1100f, blocker);
-        UiKit.Icon("Skull", w.Panel.Transform, "icon:skull", Centre, new Vector2(-300f, 250f), 120f);
         ui.bossCoinRewardLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -150f);
         ui.bossDiamondRewardLabel = Reward(w.Panel, "Diamonds", "icon:diamond", 180f, -150f);
         // The fight's boss tables fill the names and records into these labels.
