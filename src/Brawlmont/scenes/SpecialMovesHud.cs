@@ -7,7 +7,9 @@ namespace Brawlmont;
 /// <summary>The heads-up strip of the special moves: the two move buttons and the button that opens the fighting-skills window.</summary>
 public static class SpecialMovesHud
 {
-    public const float ButtonSize = 170f;
+    public const float ButtonSize = 150f;
+
+    private const float StripRight = 195f, SkillsButtonSize = 110f;
 
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
@@ -17,10 +19,11 @@ public static class SpecialMovesHud
         var ui = Objects.FindComponent<UIManager>();
         var hud = ui?.bottomSpecialSkillsBar?.Transform.Parent;
         if (ui is null || hud is null) return;
-        // The strip sits over the bottom bar, on the right where no other control is.
-        var strip = UiKit.Rect("Special Skills", hud, BottomRight, new Vector2(-20f, 375f), new Vector2(ButtonSize * 2f + 30f, ButtonSize + 60f), BottomRight);
+        // The strip sits over the bottom bar between the boosts' column on the left and the persistence gift
+        // on the right, with the board's button above the seam of the two move buttons.
+        var strip = UiKit.Rect("Special Skills", hud, BottomRight, new Vector2(-StripRight, 375f), new Vector2(ButtonSize * 2f + 25f, ButtonSize + 60f), BottomRight);
         moves.specialMove2button2 = MoveButton(strip.Transform, 2, new Vector2(-ButtonSize / 2f - 10f, 0f));
-        moves.specialMove2button1 = MoveButton(strip.Transform, 1, new Vector2(-ButtonSize * 1.5f - 30f, 0f));
+        moves.specialMove2button1 = MoveButton(strip.Transform, 1, new Vector2(-ButtonSize * 1.5f - 15f, 0f));
         moves.specialMovesPopupButton = SkillsButton(hud, moves);
     }
 
@@ -54,8 +57,9 @@ public static class SpecialMovesHud
 
     private static GameObject SkillsButton(Transform hud, SpecialMovesManager moves)
     {
-        var button = UiKit.Button("Fighting Skills Button", hud, "", UiKit.Purple, new Vector2(0f, 0f), new Vector2(95f, 455f), new Vector2(130f, 130f), moves.OnOpenSpecialMovesPopupClick);
-        UiKit.Icon("Icon", button.Transform, "icon:fist", new Vector2(0.5f, 0.5f), Vector2.Zero, 80f);
+        var seam = new Vector2(-StripRight - ButtonSize - 12.5f, 375f + 20f + ButtonSize + 10f + SkillsButtonSize / 2f);
+        var button = UiKit.Button("Fighting Skills Button", hud, "", UiKit.Purple, BottomRight, seam, new Vector2(SkillsButtonSize, SkillsButtonSize), moves.OnOpenSpecialMovesPopupClick);
+        UiKit.Icon("Icon", button.Transform, "icon:fist", new Vector2(0.5f, 0.5f), Vector2.Zero, SkillsButtonSize * 0.62f);
         button.GameObject.AddComponent<SpecialMovesTimerButton>();
         return button.GameObject;
     }

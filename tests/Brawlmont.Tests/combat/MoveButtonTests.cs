@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Tests.combat;
@@ -32,5 +34,41 @@ public class MoveButtonTests
         Assert.Equal(1, VeskPrefs.GetInt("specialMoveButton1handCompleted"));
         Assert.Equal(0, VeskPrefs.GetInt("specialMoveButton2handCompleted"));
         Assert.False(timer.IsReady);
+    }
+
+    /// <summary>
+    /// The two move buttons and the fighting-skills button stand clear of the boosts' column (offers and
+    /// running countdowns) and of the persistence gift, which used to cover the board's button and the second slot.
+    /// </summary>
+    [Fact]
+    public void MoveStrip_StandsClearOfTheBoostsAndThePersistenceGift()
+    {
+        FightSave.Returning().Started();
+        var moves = SpecialMovesManager.instance!;
+        var timers = TimerManager.instance!;
+        GameObject?[] strip = [moves.specialMove2button1, moves.specialMove2button2, moves.specialMovesPopupButton];
+        GameObject?[] others =
+        [
+            timers.strengthBoostObject, timers.revenueBoostObject, timers.autohitBoostObject,
+            timers.strengthBoostTimerObject, timers.revenueBoostTimerObject, timers.autohitBoostTimerObject,
+            timers.persistenceRewardObject, timers.betweenPersistenceTimer?.Transform.Parent?.GameObject,
+        ];
+        foreach (var mine in strip)
+        {
+            var (min, max) = Bounds(mine);
+            foreach (var other in others)
+            {
+                var (otherMin, otherMax) = Bounds(other);
+                var overlaps = min.X < otherMax.X && otherMin.X < max.X && min.Y < otherMax.Y && otherMin.Y < max.Y;
+                Assert.False(overlaps, $"{mine!.Name} overlaps {other!.Name}");
+            }
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(GameObject? control)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        (control?.GetComponent<UiRect>() ?? throw new InvalidOperationException("not on the interface")).GetCanvasCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 }
