@@ -66,28 +66,22 @@ public static class BossWindowPictures
         look ??= new BoxerLooks.Character();
         var skin = Color.FromHex(look.skin);
         var hair = Color.FromHex(look.hairColor);
-        Blob(picture, "Shoulders", skin, new Vector2(0f, -56f), new Vector2(140f, 46f), 22f);
-        Blob(picture, "Trim", Color.FromHex(look.shorts), new Vector2(0f, -70f), new Vector2(140f, 16f), 8f);
-        if (look.hair != "bald") Blob(picture, "Hair", hair, new Vector2(0f, 24f), new Vector2(100f, 92f), 46f);
-        Blob(picture, "Face", skin, new Vector2(0f, 6f), new Vector2(86f, 92f), 42f);
+        WardrobeRowsBuilder.Blob(picture, "Shoulders", skin, new Vector2(0f, -56f), new Vector2(140f, 46f), 22f);
+        WardrobeRowsBuilder.Blob(picture, "Trim", Color.FromHex(look.shorts), new Vector2(0f, -70f), new Vector2(140f, 16f), 8f);
+        if (look.hair != "bald") WardrobeRowsBuilder.Blob(picture, "Hair", hair, new Vector2(0f, 24f), new Vector2(100f, 92f), 46f);
+        WardrobeRowsBuilder.Blob(picture, "Face", skin, new Vector2(0f, 6f), new Vector2(86f, 92f), 42f);
         foreach (var x in new[] { -17f, 17f })
         {
-            Blob(picture, "Eye", UiKit.Ink, new Vector2(x, 14f), new Vector2(11f, 13f), 5f);
-            Blob(picture, "Brow", hair, new Vector2(x, 28f), new Vector2(24f, 7f), 3f);
+            WardrobeRowsBuilder.Blob(picture, "Eye", UiKit.Ink, new Vector2(x, 14f), new Vector2(11f, 13f), 5f);
+            WardrobeRowsBuilder.Blob(picture, "Brow", hair, new Vector2(x, 28f), new Vector2(24f, 7f), 3f);
         }
         switch (look.beard)
         {
-            case "full": Blob(picture, "Beard", hair, new Vector2(0f, -22f), new Vector2(84f, 44f), 22f); break;
-            case "goatee": Blob(picture, "Beard", hair, new Vector2(0f, -34f), new Vector2(36f, 30f), 15f); break;
+            case "full": WardrobeRowsBuilder.Blob(picture, "Beard", hair, new Vector2(0f, -22f), new Vector2(84f, 44f), 22f); break;
+            case "goatee": WardrobeRowsBuilder.Blob(picture, "Beard", hair, new Vector2(0f, -34f), new Vector2(36f, 30f), 15f); break;
             case "": break;
-            default: Blob(picture, "Beard", hair, new Vector2(0f, -10f), new Vector2(44f, 10f), 5f); break;
+            default: WardrobeRowsBuilder.Blob(picture, "Beard", hair, new Vector2(0f, -10f), new Vector2(44f, 10f), 5f); break;
         }
-        Blob(picture, "Mouth", UiKit.Ink, new Vector2(0f, -16f), new Vector2(28f, 6f), 3f);
-    }
-
-    private static void Blob(UiRect parent, string name, Color colour, Vector2 position, Vector2 size, float radius)
-    {
-        var rect = UiKit.Rect(name, parent.Transform, Centre, position, size);
-        UiKit.Panel(rect, colour, radius).RaycastTarget = false;
+        WardrobeRowsBuilder.Blob(picture, "Mouth", UiKit.Ink, new Vector2(0f, -16f), new Vector2(28f, 6f), 3f);
     }
 }

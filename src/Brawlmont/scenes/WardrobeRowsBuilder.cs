@@ -216,7 +216,8 @@ public static class WardrobeRowsBuilder
         Blob(picture, "Smile", UiKit.Ink, new Vector2(0f, -14f * s), new Vector2(30f * s, 6f * s), 3f * s);
     }
 
-    private static void Blob(UiRect parent, string name, Color colour, Vector2 position, Vector2 size, float radius)
+    /// <summary>A rounded patch of colour on a picture, taking no touches.</summary>
+    internal static void Blob(UiRect parent, string name, Color colour, Vector2 position, Vector2 size, float radius)
     {
         var rect = UiKit.Rect(name, parent.Transform, Centre, position, size);
         UiKit.Panel(rect, colour, radius).RaycastTarget = false;
