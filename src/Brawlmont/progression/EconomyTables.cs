@@ -19,14 +19,14 @@ public static class EconomyTables
     };
 
     /// <summary>The upgrade rows in file order; the developer rows join only in developer mode.</summary>
-    public static UpgradesManager.Upgrade[] LoadUpgrades(bool developerMode)
+    public static UpgradesManager.Upgrade[] LoadUpgrades(bool developerMode) => LoadUpgradeTable(developerMode).Rows;
+
+    /// <summary>The upgrade rows, and when the upgrade offered for a video comes and how long it stays.</summary>
+    public static UpgradeTable LoadUpgradeTable(bool developerMode)
     {
         var file = GameData.Read(UpgradesFile, json => JsonSerializer.Deserialize<UpgradeFile>(json, ReadOptions));
-        return developerMode ? [.. file.rows, .. file.developerRows] : [.. file.rows];
+        return new UpgradeTable(developerMode ? [.. file.rows, .. file.developerRows] : [.. file.rows], file.adOffer);
     }
-
-    /// <summary>When the upgrade offered for a video comes and how long it stays.</summary>
-    public static AdOffer LoadUpgradeAdOffer() => GameData.Read(UpgradesFile, json => JsonSerializer.Deserialize<UpgradeFile>(json, ReadOptions)).adOffer;
 
     public static MapManager.Map[] LoadMaps() => [.. GameData.Read(MapsFile, json => JsonSerializer.Deserialize<MapFile>(json, ReadOptions)).maps];
 
@@ -50,6 +50,8 @@ public static class EconomyTables
         public float priceMultiplier = 2f;
         public ItemRow.CalculationMode calculationPriceMode;
     }
+
+    public sealed record UpgradeTable(UpgradesManager.Upgrade[] Rows, AdOffer AdOffer);
 
     public sealed class AdOffer
     {

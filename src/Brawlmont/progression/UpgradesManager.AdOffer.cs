@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Tweening;
@@ -13,7 +14,8 @@ namespace Brawlmont;
 public partial class UpgradesManager
 {
     public const string UpgradeVideoPlacement = "upgradeButtonRewardedVideo";
-    private const int ShortcutRows = 4;
+    /// <summary>The shortcut and the ad offer draw from the first four rows.</summary>
+    public const int ShortcutRows = 4;
 
     /// <summary>The heads-up display's shortcut.</summary>
     public upgradeMainButton? mainScreenButtonScript;
@@ -47,7 +49,10 @@ public partial class UpgradesManager
         return found;
     }
 
-    /// <summary>Makes an ad offer (show) or withdraws it; randomMethod offers a random row of the first four, else the one on the shortcut.</summary>
+    /// <summary>
+    /// Makes an ad offer (show) or withdraws it; randomMethod offers a random row of the first four, else the one on
+    /// the shortcut. The card refresh that ends it dims the cards by what money covers, offered cards excepted.
+    /// </summary>
     public void showRandomRewardedVideoButton(bool show, bool randomMethod)
     {
         if (!show) WithdrawAdOffer();
@@ -70,16 +75,16 @@ public partial class UpgradesManager
         if (upgrades[upgradeID].button is not { } button) return;
         var id = "buttonUpgradeSequence" + upgradeID.ToString(CultureInfo.InvariantCulture);
         Tweens.Kill(id);
-        var tilted = Rotations.FromEuler(new System.Numerics.Vector3(0f, 0f, -2f));
+        var tilted = Rotations.FromEuler(new Vector3(0f, 0f, -2f));
         Tweens.Sequence().SetId(id)
             .Append(button.Transform.ScaleTo(1.1f, openingDur).SetEase(Ease.OutElastic, openingAmpl, openingPeriod))
             .Join(button.Transform.LocalRotateTo(tilted, openingDur))
             .Append(button.Transform.ScaleTo(1f, closingDur).SetEase(Ease.OutElastic, closingAmpl, closngPeriod))
-            .Join(button.Transform.LocalRotateTo(System.Numerics.Quaternion.Identity, closingDur))
+            .Join(button.Transform.LocalRotateTo(Quaternion.Identity, closingDur))
             .OnKill(() =>
             {
-                button.Transform.LocalScale = System.Numerics.Vector3.One;
-                button.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+                button.Transform.LocalScale = Vector3.One;
+                button.Transform.LocalRotation = Quaternion.Identity;
             });
     }
 
@@ -163,7 +168,6 @@ public partial class UpgradesManager
             button.Enabled = true;
         }
         row.videoCanBeShown = true;
-        updateUpgradeButtons();
         UpdateWindow(upgradeID);
         buttonEffect(upgradeID, true);
     }
@@ -178,7 +182,6 @@ public partial class UpgradesManager
             row.videoCanBeShown = false;
             if (row.button is { } button) SetHold(button, true);
             UpdateWindow(i);
-            updateUpgradeButtons();
             buttonEffect(i, false);
         }
         EventManager.TriggerEvent(GameEvents.UpdateMainButtonUpgradeAdOff);

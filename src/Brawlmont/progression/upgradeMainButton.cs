@@ -11,8 +11,6 @@ namespace Brawlmont;
 /// </summary>
 public partial class upgradeMainButton : Component
 {
-    private const int ShortcutRows = 4;
-
     /// <summary>The icons of rows 0 to 3, by row.</summary>
     public string[] images = [];
     public Slider? mainButtonSlider;
@@ -75,7 +73,7 @@ public partial class upgradeMainButton : Component
             whatUpgradeIsOccupied = -1;
             return;
         }
-        if (picked >= ShortcutRows || upgradeIsOccupied) return;
+        if (upgradeIsOccupied) return;
         upgradeIsOccupied = true;
         if (mainButtonSlider is not null) mainButtonSlider.Value = upgrades.getMileStoneSliderValue(picked);
         ShowRow(upgrades, picked);
@@ -123,7 +121,7 @@ public partial class upgradeMainButton : Component
     /// <summary>After a buy through the upgrades window of the row shown: shows it again, or shrinks away when it can no longer be bought.</summary>
     public void refreshMainButtonFromUpgradeWindow(int n)
     {
-        if (n >= ShortcutRows || Upgrades is not { } upgrades) return;
+        if (n >= UpgradesManager.ShortcutRows || Upgrades is not { } upgrades) return;
         if (!upgrades.canWeStillAffordUpgrade(n))
         {
             disableTheMainButton();

@@ -16,7 +16,8 @@ public static class ProgressionBuilder
         // The boosts and the hero's strength look find the upgrades on the interface's object.
         var host = ui?.GameObject ?? SceneKit.Object("Economy");
         var upgrades = host.AddComponent<UpgradesManager>();
-        upgrades.upgrades = EconomyTables.LoadUpgrades(Runtime.Current.DeveloperMode);
+        var upgradeTable = EconomyTables.LoadUpgradeTable(Runtime.Current.DeveloperMode);
+        upgrades.upgrades = upgradeTable.Rows;
         host.AddComponent<PrintAwakeScript>();
         var maps = SceneKit.Object<MapManager>("MapManager");
         maps.maps = EconomyTables.LoadMaps();
@@ -30,7 +31,7 @@ public static class ProgressionBuilder
             UpgradesManager.Upgrade[] sorted = [.. upgrades.upgrades.OrderBy(row => row.idNumber)];
             upgrades.scrollContent = UpgradeCardsBuilder.Build(upgradesPanel, sorted);
             PrestigeCardOpensThePrestigeWindow(ui, upgrades.scrollContent, sorted);
-            if (Objects.Find("HUD") is { } shortcutHud) UpgradeShortcutBuilder.Build(ui, upgrades, shortcutHud.Transform, upgrades.scrollContent, sorted);
+            if (Objects.Find("HUD") is { } shortcutHud) UpgradeShortcutBuilder.Build(ui, upgrades, upgradeTable.AdOffer, shortcutHud.Transform, upgrades.scrollContent, sorted);
         }
         if (PanelOf(ui.mapsRect) is { } mapsPanel)
         {

@@ -21,11 +21,10 @@ public static class UpgradeShortcutBuilder
         new Color(0.35f, 0.66f, 0.78f),
         new Color(0.35f, 0.66f, 0.78f, 0.5f));
 
-    public static void Build(UIManager ui, UpgradesManager upgrades, Transform hud, Transform cards, UpgradesManager.Upgrade[] rows)
+    public static void Build(UIManager ui, UpgradesManager upgrades, EconomyTables.AdOffer offer, Transform hud, Transform cards, UpgradesManager.Upgrade[] rows)
     {
         upgrades.originalBlockOfColors = ColorBlock.Default;
         upgrades.rewardedVideoBlockColor = VideoColours;
-        var offer = EconomyTables.LoadUpgradeAdOffer();
         upgrades.breakBetweenRewardedVideos = offer.breakSeconds;
         upgrades.rewardedVideosTimer = offer.offerSeconds;
         upgrades.adOfferAfterOpponents = offer.afterOpponents;
