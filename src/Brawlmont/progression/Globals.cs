@@ -13,6 +13,17 @@ public class Globals : Component
     public static Vector2 viewCenter;
     public static Camera? gameCamera;
 
+    /// <summary>The width and height of what the camera sees of the plane z = 0.</summary>
+    public static Vector2 ViewSizeOnPlane(Camera camera)
+    {
+        var origin = Vector3.Transform(-camera.ViewPosition, Quaternion.Inverse(camera.ViewRotation));
+        float height = 2f * origin.Z * MathF.Tan(camera.FieldOfView * 0.5f * Rotations.DegToRad);
+        return new Vector2(height * Screen.Aspect, height);
+    }
+
+    /// <summary>Writes <see cref="cameraSize"/>, the view size the flat prototype scenes lay out by.</summary>
+    public static void SetCameraSize(Camera camera) => cameraSize = ViewSizeOnPlane(camera);
+
     /// <summary>Measures the free room between "TopBar" and "BottomBar": its width and height, and its centre line.</summary>
     public static void SetViewSize()
     {

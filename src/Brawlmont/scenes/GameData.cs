@@ -41,6 +41,7 @@ public static class GameData
         () => TutorialStepTable.Load(),
         () => TimerTuning.Load(),
         () => AdTuning.Load(),
+        () => BoxSqueezerTable.Load(),
         () => DeveloperPanelTable.Load(),
         () => OfferTable.Load(),
     ];

@@ -17,12 +17,14 @@ public static class GameScenes
         if (runtime.DeveloperMode) runtime.Scenes.Register(SwipeArrowPrototype.SceneName, SwipeArrowPrototype.Build);
         if (runtime.DeveloperMode) runtime.Scenes.Register(WidgetsShowcase.SceneName, WidgetsShowcase.Build);
         if (runtime.DeveloperMode) TestScriptsShowcase.Register(runtime);
+        if (runtime.DeveloperMode) runtime.Scenes.Register(BoxSqueezerScene.SceneName, BoxSqueezerScene.Build);
+        if (runtime.DeveloperMode) runtime.Scenes.Register(ObjectThrowerScene.SceneName, ObjectThrowerScene.Build);
     }
 
     /// <summary>The developer's showcase scenes, registered in developer mode.</summary>
     public static IEnumerable<string> ShowcaseScenes =>
         [EffectsShowcase.SceneName, .. InterfaceShowcase.SceneNames, .. TutorialShowcase.SceneNames, CakePrototype.SceneName, SwipeArrowPrototype.SceneName,
-            WidgetsShowcase.SceneName, .. TestScriptsShowcase.SceneNames];
+            WidgetsShowcase.SceneName, .. TestScriptsShowcase.SceneNames, BoxSqueezerScene.SceneName, ObjectThrowerScene.SceneName];
 
     /// <summary>Loads the start scene (or, in developer mode, the scene asked for); the main scene follows by itself.</summary>
     public static void Start(Runtime runtime, string? startScene = null)
