@@ -51,8 +51,10 @@ public class Box : Component
 
     private void Break(Template piece)
     {
-        var pieces = new List<GameObject> { piece.Instantiate(spawnedParent) };
-        var size = pieces[0].Transform.LocalScale;
+        // The template's size is known once a copy exists; that copy becomes the first piece.
+        var first = piece.Instantiate(spawnedParent);
+        var size = first.Transform.LocalScale;
+        var pieces = new List<GameObject>();
         var scale = Transform.LossyScale;
         var right = Transform.TransformDirection(Vector3.UnitX);
         var up = Transform.TransformDirection(Vector3.UnitY);
@@ -63,8 +65,8 @@ public class Box : Component
             for (int column = 0; scale.X / size.X > column; column++)
             {
                 GameManager.instance?.AddMoney();
-                var copy = row == 0 && column == 0 ? pieces[0] : piece.Instantiate(spawnedParent);
-                if (copy != pieces[0]) pieces.Add(copy);
+                var copy = pieces.Count == 0 ? first : piece.Instantiate(spawnedParent);
+                pieces.Add(copy);
                 copy.Transform.Rotation = Transform.Rotation;
                 copy.Transform.Position = corner + right * size.X * column - up * size.Y * row;
                 if (copy.GetComponent<ShapeRenderer>() is { } renderer) renderer.Color = colour;
