@@ -21,7 +21,8 @@ internal sealed class MainRoadRun
     /// <param name="champions">Every boss is a champion, who fires its own move.</param>
     /// <param name="withMoves">The hero owns two special moves and fires each as soon as its button is ready.</param>
     /// <param name="glove">The glove the hero wears, the ones before it owned.</param>
-    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize, bool champions = false, bool withMoves = false, int glove = 0)
+    /// <param name="save">Writes more of the returning save before the game starts.</param>
+    public MainRoadRun(int seed, System.Numerics.Vector2? screenSize, bool champions = false, bool withMoves = false, int glove = 0, Action? save = null)
     {
         _withMoves = withMoves;
         Runtime = GameRuntime.Create(PreferenceStore.InMemory(), seed);
@@ -31,6 +32,7 @@ internal sealed class MainRoadRun
         MainRoadPlayer.WriteReturningSave();
         MainRoadPlayer.WearGlove(glove);
         Preferences.SetString("Last_saved_time", "1000");
+        save?.Invoke();
         if (withMoves) Preferences.SetString(SpecialMovesManager.UnlockedKey, "monster,electricPunch,");
         GameScenes.Start(Runtime);
         Host.RunUntil(() => Runtime.Scenes.Active.Name == preloadScene.MainSceneName, 5, "the main scene");

@@ -93,6 +93,9 @@ public sealed class Runtime : IDisposable
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>The routines and delayed calls running now (benchmarks watch that it stays flat).</summary>
+    public int RoutineCount => Routines.Count;
+
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of wall time.</summary>
     public void Tick(float realSeconds)
     {

@@ -17,6 +17,9 @@ public sealed class TweenRunner
 
     private readonly List<Tween> _tweens = [];
 
+    /// <summary>The tweens alive now (benchmarks watch that it stays flat).</summary>
+    public int Count => _tweens.Count;
+
     /// <summary>
     /// Asked before a tween with a target moves; false means the target was destroyed, and the tween ends
     /// quietly (OnKill still runs) or, inside a sequence, is no longer moved.

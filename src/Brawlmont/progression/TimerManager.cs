@@ -40,6 +40,8 @@ public partial class TimerManager : Component
 
     public TimerTuning tuning = new();
 
+    private int _persistenceShown = -1, _breakShown = -1;
+
     /// <summary>The run's own clock, in seconds: unmoved by the wall clock and by slow motion.</summary>
     public static double Now => Time.UnscaledTime;
 
@@ -90,7 +92,7 @@ public partial class TimerManager : Component
         var remaining = StartPersistenceTime + tuning.persistenceSeconds - Now;
         if (remaining > 0)
         {
-            if (betweenPersistenceTimer is not null) betweenPersistenceTimer.Text = MinutesAndSeconds((int)Math.Floor(remaining));
+            Show(betweenPersistenceTimer, (int)Math.Floor(remaining), ref _persistenceShown);
             return;
         }
         CloseWidget(betweenPersistenceTimer);
@@ -105,7 +107,7 @@ public partial class TimerManager : Component
         if (remaining > 0 || AnyBoostRunning())
         {
             // Rounded, so the break starts at 0:50; held open by a running boost it stays at 0:00.
-            if (betweenTimer is not null) betweenTimer.Text = MinutesAndSeconds((int)Math.Round(Math.Max(remaining, 0)));
+            Show(betweenTimer, (int)Math.Round(Math.Max(remaining, 0)), ref _breakShown);
             return;
         }
         stopStrengthBoostBreak = true;
@@ -113,6 +115,14 @@ public partial class TimerManager : Component
         strengthBoostObject?.SetActive(true);
         revenueBoostObject?.SetActive(true);
         autohitBoostObject?.SetActive(true);
+    }
+
+    // Written only when the whole seconds change: a new text each frame would be garbage each frame.
+    private static void Show(Label? label, int wholeSeconds, ref int shown)
+    {
+        if (label is null || wholeSeconds == shown) return;
+        shown = wholeSeconds;
+        label.Text = MinutesAndSeconds(wholeSeconds);
     }
 
     /// <summary>"2:59" for 179 seconds; never a negative time.</summary>

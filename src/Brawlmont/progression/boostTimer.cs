@@ -20,6 +20,8 @@ public class boostTimer : Component
     public float timeLeft;
     public bool stop = true;
 
+    private (float Minutes, float Seconds) _shown = (-1f, -1f);
+
     protected override void OnEnable()
     {
         Tweens.Kill("showButton" + Name);
@@ -34,6 +36,7 @@ public class boostTimer : Component
 
     public void startTimer(float from)
     {
+        _shown = (-1f, -1f);
         stop = false;
         timeLeft = from;
         Step();
@@ -50,16 +53,22 @@ public class boostTimer : Component
             End();
             return;
         }
-        if (boostTimerLabel is not null) boostTimerLabel.Text = Label(timeLeft);
+        // Written only when it changes: a new text each frame would be garbage each frame.
+        var shown = Shown(timeLeft);
+        if (shown == _shown || boostTimerLabel is null) return;
+        _shown = shown;
+        boostTimerLabel.Text = Label(timeLeft);
     }
 
     /// <summary>Whole minutes, and the seconds capped at 59 then raised to a whole number: a fresh 120 s shows 1:59.</summary>
     public static string Label(float timeLeft)
     {
-        var minutes = MathF.Floor(timeLeft / 60f);
-        var seconds = MathF.Ceiling(MathF.Min(timeLeft % 60f, 59f));
+        var (minutes, seconds) = Shown(timeLeft);
         return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, seconds);
     }
+
+    private static (float Minutes, float Seconds) Shown(float timeLeft) =>
+        (MathF.Floor(timeLeft / 60f), MathF.Ceiling(MathF.Min(timeLeft % 60f, 59f)));
 
     private void Apply(bool on)
     {
