@@ -6,16 +6,14 @@ namespace Brawlmont;
 /// <summary>A glove's trail, shown only while the strength boost's look is on.</summary>
 public class boostStrengthTrailTrigger : Component
 {
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.TurnOnGloveTrails, TurnOn);
-        EventManager.StartListening(GameEvents.TurnOffGloveTrails, TurnOff);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.TurnOnGloveTrails, TurnOn);
-        EventManager.StopListening(GameEvents.TurnOffGloveTrails, TurnOff);
+        EventManager.Listen(on, GameEvents.TurnOnGloveTrails, TurnOn);
+        EventManager.Listen(on, GameEvents.TurnOffGloveTrails, TurnOff);
     }
 
     private void TurnOn() => Switch(true);

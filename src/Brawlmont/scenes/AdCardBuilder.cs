@@ -33,5 +33,16 @@ public static class AdCardBuilder
         var close = UiKit.Button("Close Ad", card.Transform, "", UiKit.Red, new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(120f, 120f), ad.CloseEarly);
         UiKit.Icon("Cross", close.Transform, "icon:cross", Centre, Vector2.Zero, 70f);
         card.SetActive(false);
+        if (Objects.FindComponent<UIManager>() is { } ui) RewardEffects(ui);
+    }
+
+    // What a paid video replays (switched off and on) at the ring.
+    private static void RewardEffects(UIManager ui)
+    {
+        var ring = new Vector3(0f, 0.2f, 0f);
+        ui.rewardedCoinsParticles = SceneKit.Hidden(EffectTemplates.Celebration("Rewarded Coins", ring, ParticlePresets.Confetti));
+        ui.rewardedAdBoomParticles = SceneKit.Hidden(EffectTemplates.Celebration("Rewarded Boom", ring, ParticlePresets.Rings));
+        ui.boostRewardedParticles = SceneKit.Hidden(EffectTemplates.Celebration("Boost Rewarded", ring, ParticlePresets.Sparks));
+        ui.boostMoneyRewardedParticles = SceneKit.Hidden(EffectTemplates.Celebration("Boost Money Rewarded", ring, ParticlePresets.Confetti));
     }
 }

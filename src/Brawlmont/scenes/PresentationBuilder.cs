@@ -83,14 +83,8 @@ public static class PresentationBuilder
         }
         hub.damageManager ??= texts.Transform;
         var ring = new Vector3(0f, 0.2f, 0f);
-        hub.confettiObjects ??= Hidden(EffectTemplates.Celebration("Confetti", ring, ParticlePresets.Confetti, effects.Transform));
-        hub.confettiLevelUpObjects ??= Hidden(EffectTemplates.Celebration("Confetti Level Up", ring, ParticlePresets.Confetti, effects.Transform));
-        hub.milestonesParticlesObjects ??= Hidden(EffectTemplates.Celebration("Milestone Rings", ring, ParticlePresets.Rings, effects.Transform));
-    }
-
-    private static GameObject Hidden(GameObject gameObject)
-    {
-        gameObject.SetActive(false);
-        return gameObject;
+        hub.confettiObjects ??= SceneKit.Hidden(EffectTemplates.Celebration("Confetti", ring, ParticlePresets.Confetti, effects.Transform));
+        hub.confettiLevelUpObjects ??= SceneKit.Hidden(EffectTemplates.Celebration("Confetti Level Up", ring, ParticlePresets.Confetti, effects.Transform));
+        hub.milestonesParticlesObjects ??= SceneKit.Hidden(EffectTemplates.Celebration("Milestone Rings", ring, ParticlePresets.Rings, effects.Transform));
     }
 }

@@ -8,6 +8,13 @@ namespace Brawlmont;
 /// <summary>Small builders the scene code uses to lay out objects.</summary>
 public static class SceneKit
 {
+    /// <summary>Switches the object off and hands it back: effects built to be replayed later start hidden.</summary>
+    public static GameObject Hidden(GameObject gameObject)
+    {
+        gameObject.SetActive(false);
+        return gameObject;
+    }
+
     public static GameObject Object(string name, Transform? parent = null, Vector3? localPosition = null)
     {
         var gameObject = new GameObject(name);

@@ -51,17 +51,24 @@ public class OfflineEarningsTests
         Assert.False(FightSave.Ui.idlePayPending);
     }
 
+    /// <summary>A returning player whose welcome-back pay is collected, half a second into the fight.</summary>
+    private static GameWorld PlayingAfterTheWelcomeBack()
+    {
+        var world = FightSave.Returning(stamp: 1000, now: 1000);
+        world.Started();
+        FightSave.Ui.addIdleMoney(false);
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(0.5);
+        return world;
+    }
+
     [Theory]
     [InlineData(20, false)]
     [InlineData(31, true)]
     public void OnResume_ThirtySecondsAwayAreNeeded(double secondsAway, bool idleWindow)
     {
-        var world = FightSave.Returning(stamp: 1000, now: 1000);
-        world.Started();
+        var world = PlayingAfterTheWelcomeBack();
         var ui = FightSave.Ui;
-        ui.addIdleMoney(false);
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunSeconds(0.5);
         world.Runtime.Pause(true);
         world.Uptime.SecondsSinceBoot += secondsAway;
         world.Runtime.Pause(false);
@@ -74,12 +81,8 @@ public class OfflineEarningsTests
     [Fact]
     public void AFocusLossAndReturn_PaysTheTimeAwayOnce_WhileTheFightStoodStill()
     {
-        var world = FightSave.Returning(stamp: 1000, now: 1000);
-        world.Started();
+        var world = PlayingAfterTheWelcomeBack();
         var ui = FightSave.Ui;
-        ui.addIdleMoney(false);
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunSeconds(0.5);
         var money = FightSave.Game.money.GetString();
         var hero = FightSave.Hub.hero!.Transform.Position;
         var time = Engine.Time.UnscaledTime;

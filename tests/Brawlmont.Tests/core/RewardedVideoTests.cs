@@ -46,6 +46,8 @@ public class RewardedVideoTests
         Assert.False(Card.IsOpen);
         Assert.Equal(!toTheEnd, FightSave.Ui.idleRect!.ActiveSelf);
         Assert.Equal(toTheEnd, before != FightSave.Game.money.GetString());
+        // The pay replays its effect at the ring.
+        Assert.Equal(toTheEnd, FightSave.Ui.rewardedCoinsParticles!.ActiveSelf);
         AdEventKind[] expected = toTheEnd
             ? [AdEventKind.Displayed, AdEventKind.RewardReceived, AdEventKind.Hidden]
             : [AdEventKind.Displayed, AdEventKind.Hidden];

@@ -183,7 +183,15 @@ public class BoostTests
         Assert.All(trails, t => Assert.False(t.Enabled));
         Timers.strengthBoostTimerObject!.SetActive(true);
         Assert.All(trails, t => Assert.True(t.Enabled));
-        Run(world, 121);
+        // The ribbon follows the moving gloves (a point lives 0.2 s: two frames here).
+        var longest = 0;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            world.Host.RunFrames(1);
+            longest = Math.Max(longest, trails.Max(t => t.PointCount));
+        }
+        Assert.True(longest > 1, $"the trails drew at most {longest} point");
+        Run(world, 116);
         Assert.All(trails, t => Assert.False(t.Enabled));
     }
 
