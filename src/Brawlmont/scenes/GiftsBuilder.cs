@@ -41,9 +41,9 @@ public static class GiftsBuilder
     {
         // Under the daily gift, over the options button: a wide button with the countdown on its inner half,
         // stopping short of the upgrade shortcut in the middle.
-        var button = UiKit.Button("Special Offer Button", hud, "", UiKit.Purple, TopRight, new Vector2(-170f, -560f), new Vector2(290f, 130f));
+        var button = UiKit.Button("Special Offer Button", hud, "", UiKit.Purple, TopRight, new Vector2(-155f, -560f), new Vector2(260f, 130f));
         button.GameObject.AddComponent<SpecialOfferButton>().imageGift = UiKit.Icon("Diamond", button.Transform, "icon:diamond", new Vector2(1f, 0.5f), new Vector2(-58f, 0f), 84f);
-        var time = UiKit.Rect("Countdown", button.Transform, new Vector2(0f, 0.5f), new Vector2(108f, 0f), new Vector2(196f, 116f));
+        var time = UiKit.Rect("Countdown", button.Transform, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(176f, 116f));
         var countdown = UiKit.Title(time, "", 40f);
         countdown.LineSpacing = -8f;
         countdown.AutoSize = true;

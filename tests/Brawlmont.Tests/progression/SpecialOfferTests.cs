@@ -136,4 +136,21 @@ public class SpecialOfferTests
         Assert.Equal(specialOffer.MediumOffer, Offer.offers[row].offerKey);
         Assert.Equal("specialoffer1isbought", specialOffer.BoughtKey(1).ToString(CultureInfo.InvariantCulture));
     }
+
+    [Fact]
+    public void TheGAndHKeys_LaunchAndPutAwayTheOffer_OnlyInDeveloperMode()
+    {
+        using var world = Returning(() => Preferences.SetInt(specialOffer.FirstOfferKey, 1));
+        Assert.False(OfferButton.ActiveSelf);
+        world.Host.PressKey(Key.G);
+        Assert.False(OfferButton.ActiveSelf);
+
+        world.Runtime.DeveloperMode = true;
+        world.Host.PressKey(Key.G);
+        Assert.True(OfferButton.ActiveSelf);
+        Assert.True(Offer.specialOfferTimerSetup);
+        world.Host.PressKey(Key.H);
+        world.Host.RunSeconds(0.5);
+        Assert.False(OfferButton.ActiveSelf);
+    }
 }
