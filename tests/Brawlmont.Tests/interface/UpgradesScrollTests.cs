@@ -32,9 +32,7 @@ public class UpgradesScrollTests
         var view = scroll.GetComponent<UiRect>()!;
         var cards = scroll.Content!.Transform.Children.SelectMany(section => section.Children).Select(c => c.GameObject.GetComponent<UiRect>()).OfType<UiRect>().ToList();
         var last = cards.OrderBy(c => c.CanvasPosition.Y).First();
-        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
-        view.GetCanvasCorners(corners);
-        float viewBottom = Math.Min(Math.Min(corners[0].Y, corners[1].Y), Math.Min(corners[2].Y, corners[3].Y));
+        var (viewBottom, _) = Extent(view);
         Assert.True(last.CanvasPosition.Y > viewBottom, $"last card at {last.CanvasPosition.Y}, view bottom {viewBottom}, content {scroll.Content.Size.Y}, scrollable {scroll.ScrollableHeight}");
     }
 
@@ -59,7 +57,8 @@ public class UpgradesScrollTests
     {
         Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
         rect.GetCanvasCorners(corners);
-        return (Math.Min(corners[0].Y, corners[3].Y), Math.Max(corners[1].Y, corners[2].Y));
+        return (Math.Min(Math.Min(corners[0].Y, corners[1].Y), Math.Min(corners[2].Y, corners[3].Y)),
+            Math.Max(Math.Max(corners[0].Y, corners[1].Y), Math.Max(corners[2].Y, corners[3].Y)));
     }
 
     private static (GameWorld World, ScrollView Scroll) OpenUpgrades()
