@@ -14,9 +14,11 @@ internal sealed class FrameProbe : IStepObserver
 {
     private readonly Runtime _runtime;
     private readonly Dictionary<string, (long Bytes, long Calls, long Ticks)> _tally = [];
-    private readonly Dictionary<(FrameStep, Type, Type?), string> _names = [];
+    private readonly Dictionary<(FrameStep, Type, Type?, string), string> _names = [];
+    private readonly Dictionary<string, string> _idKinds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _parts = new(StringComparer.Ordinal);
-    private readonly Stack<(long Bytes, long Ticks)> _open = new();
+    // Each open step: where it started, and what the steps nested in it took (its own cost leaves them out).
+    private readonly Stack<(long Bytes, long Ticks, long NestedBytes, long NestedTicks)> _open = new();
 
     public FrameProbe(Runtime runtime) => _runtime = runtime;
 
@@ -39,27 +41,27 @@ internal sealed class FrameProbe : IStepObserver
         .Take(top)
         .Select(pair => $"{pair.Value.Bytes / (double)frames,10:0.0} B/frame {pair.Value.Ticks * 1e6 / Stopwatch.Frequency / frames,9:0.0} us/frame {pair.Value.Calls / (double)frames,8:0.00} calls/frame  {pair.Key}");
 
-    public void Before(FrameStep step, object? subject) => _open.Push((GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp()));
+    public void Before(FrameStep step, object? subject) => _open.Push((GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), 0, 0));
 
     public void After(FrameStep step, object? subject)
     {
         var ticks = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var (startBytes, startTicks) = _open.Pop();
+        var (startBytes, startTicks, nestedBytes, nestedTicks) = _open.Pop();
         ref var sum = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_tally, NameOf(step, subject), out _);
-        sum = (sum.Bytes + bytes - startBytes, sum.Calls + 1, sum.Ticks + ticks - startTicks);
-        // A nested step's cost is its own: the phase around it does not count it again.
-        if (_open.TryPop(out var outer)) _open.Push((outer.Bytes + bytes - startBytes, outer.Ticks + ticks - startTicks));
+        sum = (sum.Bytes + bytes - startBytes - nestedBytes, sum.Calls + 1, sum.Ticks + ticks - startTicks - nestedTicks);
+        // A nested step's cost is its own: no step around it, however far out, counts it again.
+        if (_open.TryPop(out var outer)) _open.Push(outer with { NestedBytes = outer.NestedBytes + bytes - startBytes, NestedTicks = outer.NestedTicks + ticks - startTicks });
     }
 
     private string NameOf(FrameStep step, object? subject)
     {
         var key = subject switch
         {
-            Component component => (step, component.GetType(), null),
-            Routine routine => (step, routine.Owner.GetType(), routine.Steps.GetType()),
-            Tween tween => (step, tween.GetType(), tween.Target?.GetType()),
-            _ => (step, subject?.GetType() ?? typeof(void), (Type?)null),
+            Component component => (step, component.GetType(), null, ""),
+            Routine routine => (step, routine.Owner.GetType(), routine.Steps.GetType(), ""),
+            Tween tween => (step, tween.GetType(), tween.Target?.GetType(), KindOf(tween.Id)),
+            _ => (step, subject?.GetType() ?? typeof(void), (Type?)null, ""),
         };
         if (subject is string part)
         {
@@ -71,7 +73,7 @@ internal sealed class FrameProbe : IStepObserver
         {
             Component component => $"{Label(step)} {component.GetType().Name}",
             Routine routine => $"routine {routine.Owner.GetType().Name} {routine.Steps.GetType().Name}",
-            Tween tween => $"tween {tween.GetType().Name} {IdPrefix(tween.Id)} {tween.Target?.GetType().Name}",
+            Tween tween => $"tween {tween.GetType().Name} {KindOf(tween.Id)} {tween.Target?.GetType().Name}",
             _ => step == FrameStep.FrameStart ? "frame: clock, scene load, starts, touches" : "end of frame: destroys, input",
         };
         _names[key] = known;
@@ -85,6 +87,12 @@ internal sealed class FrameProbe : IStepObserver
         _ => "update",
     };
 
-    // Ids carry the object's name after their kind ("moveUpTheUI" + name): the kind groups them.
-    private static string IdPrefix(string? id) => id is null ? "" : new string(id.TakeWhile(char.IsLower).ToArray());
+    // Ids carry the object's name after their kind ("moveUpTheUI" + name): the kind groups them. Each id's kind
+    // is found once, so a tween seen again costs the probe nothing.
+    private string KindOf(string? id)
+    {
+        if (id is null) return "";
+        if (!_idKinds.TryGetValue(id, out var kind)) _idKinds[id] = kind = new string(id.TakeWhile(char.IsLower).ToArray());
+        return kind;
+    }
 }
