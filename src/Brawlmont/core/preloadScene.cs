@@ -45,7 +45,8 @@ public class preloadScene : Component
             .Append(label.ScaleTo(new Vector3(1.05f, 1.05f, 1f), 1f).SetEase(Ease.OutElastic, 2f, 0.3f))
             .Append(label.ScaleTo(Vector3.One, 1f).SetEase(Ease.OutElastic, 2f, 0.3f))
             .SetLoops(-1)
-            .SetId("loadingScaleLabel");
+            .SetId("loadingScaleLabel")
+            .SetTarget(label);
     }
 
     private IEnumerator LoadMainScene()

@@ -22,6 +22,9 @@ public class StartUpTests
         Assert.Equal(preloadScene.MainSceneName, world.Runtime.Scenes.Active.Name);
         Assert.False(label.GameObject.IsAlive);
         Assert.Null(Objects.FindComponent<preloadScene>(includeInactive: true));
+        // The label's looping pulse goes with it, not on for the rest of the game.
+        world.Host.RunFrames(1);
+        Assert.False(Brawlmont.Engine.Tweening.Tweens.IsActive("loadingScaleLabel"));
     }
 
     [Fact]
