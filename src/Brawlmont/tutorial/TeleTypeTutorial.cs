@@ -132,7 +132,8 @@ public partial class TeleTypeTutorial : Component
             return;
         }
         var title = Localisation.Translate(step.title);
-        var heading = WardrobeTutorialIsPlayed ? title + " " + heroName + ","
+        // A wardrobe tutorial can come before the naming (money handed out by other means): no name, no empty greeting.
+        var heading = WardrobeTutorialIsPlayed ? (heroName.Length > 0 ? title + " " + heroName + "," : title + "!")
             : introduceNameIsTyped || introduceFurtherTutorialIsPlayed ? string.Format(CultureInfo.CurrentCulture, title, heroName) : title;
         var text = HeadingStart + heading + "</size></color>\n" + BodyFont + Localisation.Translate(step.description);
         step.isDone = true;

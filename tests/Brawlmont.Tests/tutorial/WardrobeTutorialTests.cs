@@ -16,7 +16,7 @@ public class WardrobeTutorialTests
         var player = Player;
         Assert.True(player.gloveTutorialIsPlayed);
         Assert.True(FightSave.Hub.tutorialIsActive);
-        Assert.StartsWith(TeleTypeTutorial.HeadingStart + Localisation.Translate("TUTORIALS/GLOVE_0_TITLE") + " ,", player.teleTypeString);
+        Assert.StartsWith(TeleTypeTutorial.HeadingStart + Localisation.Translate("TUTORIALS/GLOVE_0_TITLE") + "!<", player.teleTypeString);
         world.Host.RunSeconds(3);
 
         world.Host.PressKey(Key.Escape);
