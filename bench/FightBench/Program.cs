@@ -48,11 +48,11 @@ if (args is ["alloc", ..])
     return;
 }
 
-int[] seeds = OptionAfter("seed") is { } seedText ? [int.Parse(seedText, CultureInfo.InvariantCulture)] : [7, 8, 9];
+int[] seeds = BenchOptions.After(args, "seed") is { } seedText ? [int.Parse(seedText, CultureInfo.InvariantCulture)] : [7, 8, 9];
 var rates = new List<double>();
 foreach (var seed in seeds)
 {
-    var glove = OptionAfter("glove") is { } gloveText ? int.Parse(gloveText, CultureInfo.InvariantCulture) : 0;
+    var glove = BenchOptions.After(args, "glove") is { } gloveText ? int.Parse(gloveText, CultureInfo.InvariantCulture) : 0;
     var road = new MainRoadRun(seed, ScreenSize(), args.Contains("champions") || args.Contains("moves"), args.Contains("moves"), glove);
     var frames = 0;
     var framing = new HeroFraming();
@@ -83,12 +83,7 @@ foreach (var seed in seeds)
 rates.Sort();
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-outs per simulated minute over {rates.Count} seeds: median {rates[rates.Count / 2]:0.0}, from {rates[0]:0.0} to {rates[^1]:0.0}"));
 
-System.Numerics.Vector2? ScreenSize() => OptionAfter("size")?.Split('x') is [var width, var height]
+System.Numerics.Vector2? ScreenSize() => BenchOptions.After(args, "size")?.Split('x') is [var width, var height]
     ? new System.Numerics.Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture))
     : null;
 
-string? OptionAfter(string name)
-{
-    var at = Array.IndexOf(args, name);
-    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
-}

@@ -14,8 +14,7 @@ using Brawlmont.Engine.Storage;
 const double Minutes = 30;
 const double WindowMinutes = 5;
 var plain = args.Contains("plain");
-var seedAt = Array.IndexOf(args, "seed");
-var seed = seedAt >= 0 && seedAt + 1 < args.Length ? int.Parse(args[seedAt + 1], CultureInfo.InvariantCulture) : 7;
+var seed = BenchOptions.After(args, "seed") is { } seedText ? int.Parse(seedText, CultureInfo.InvariantCulture) : 7;
 
 var road = new MainRoadRun(seed, null, save: () =>
 {
