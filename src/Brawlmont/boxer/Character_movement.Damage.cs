@@ -37,8 +37,8 @@ public partial class Character_movement
         if (hitter is { devilsAnvilsInProgress: true })
         {
             damage = BigValue.Multiply(damage, hitter.devilsAnvilsHitBuffMultiplier);
-            SpawnAt(EffectsController.instance?.instantPointLightPrefab, damagePosition);
-            SpawnAt(EffectsController.instance?.anvilSparkPrefab, damagePosition);
+            EffectsController.PlayBurst(EffectsController.instance?.instantPointLightPrefab, damagePosition);
+            EffectsController.PlayBurst(EffectsController.instance?.anvilSparkPrefab, damagePosition);
         }
         if (target is { fireRainInProgress: true }) damage = BigValue.Multiply(damage, target.fireRainDamageReceivedMultiplier);
         if (target is { godzillaInProgress: true }) damage = BigValue.Multiply(damage, target.godzillaReceiveDamageMultiplier);
@@ -126,12 +126,6 @@ public partial class Character_movement
     }
 
     private healthBarPosition? OwnBar() => IsHero ? UIManager.instance?.heroHealthBar : UIManager.instance?.opponentHealthBar;
-
-    private static void SpawnAt(Template? template, Vector3 position)
-    {
-        if (template is null) return;
-        template.Instantiate().Transform.Position = position;
-    }
 
     public void checkHealthAndTurnOffIfNeeded(Vector3 dir, GameObject? collisionObject, bool isRigged, bool applyForce)
     {

@@ -42,7 +42,7 @@ public class CollisionsManager : Component
         var shield = SpecialMovesManager.instance?.shieldPrefab;
         if (shield is null) return;
         var chest = hit.getVisibleChestTransform();
-        shield.Instantiate(chest?.Position ?? hit.Transform.Position, System.Numerics.Quaternion.Identity);
+        EffectsController.PlayBurst(shield, chest?.Position ?? hit.Transform.Position);
     }
 
     private void NewOpponent(GameObject? oppo)

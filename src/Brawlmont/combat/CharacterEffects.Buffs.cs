@@ -99,7 +99,7 @@ public partial class CharacterEffects
         Platform.Haptics.Impact(Engine.Services.HapticImpact.Light);
         var at = chest?.Position ?? Transform.Position;
         _charMovement?.addDamage(at, kind, 1f, Vector3.One, GameObject, false, false);
-        if (withExplosion && EffectsController.instance?.fireRainFinalExplosion is { } explosion) explosion.Instantiate(at, Quaternion.Identity);
+        if (withExplosion) EffectsController.PlayBurst(EffectsController.instance?.fireRainFinalExplosion, at);
     }
 
     public void startInvisibility(float duration)
@@ -107,9 +107,9 @@ public partial class CharacterEffects
         if (invisibilityInProgress) return;
         invisibilityInProgress = true;
         var effects = EffectsController.instance;
-        if (effects?.invisibilityExplosionTrick is { } burst && physicsChest is not null)
+        if (effects is not null && physicsChest is not null)
         {
-            burst.Instantiate(physicsChest.Position - new Vector3(0f, 0f, effects.invisibilityTrickZoffset), Quaternion.Identity);
+            EffectsController.PlayBurst(effects.invisibilityExplosionTrick, physicsChest.Position - new Vector3(0f, 0f, effects.invisibilityTrickZoffset));
         }
         _invisibilityMeshRenderers.Clear();
         CollectRagdollRenderers(_invisibilityMeshRenderers, keepGloves: true);
@@ -163,9 +163,9 @@ public partial class CharacterEffects
         else if (godzillaInProgress)
         {
             var effects = EffectsController.instance;
-            if (effects?.backFromGodzillaExplosion is { } burst && physicsChest is not null)
+            if (effects is not null && physicsChest is not null)
             {
-                burst.Instantiate(physicsChest.Position - new Vector3(0f, 0f, effects.invisibilityTrickZoffset), Quaternion.Identity);
+                EffectsController.PlayBurst(effects.backFromGodzillaExplosion, physicsChest.Position - new Vector3(0f, 0f, effects.invisibilityTrickZoffset));
             }
             CallLater(0.2f, RestoreGiant);
         }

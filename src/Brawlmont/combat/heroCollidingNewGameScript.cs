@@ -85,7 +85,7 @@ public class heroCollidingNewGameScript : Component
         var opponent = opponentCharMovement;
         if (heroCharEffects is { reverseDamageInProgress: true })
         {
-            if (EffectsController.instance?.backDamagePrefab is { } back) back.Instantiate().Transform.Position = collisionPoint;
+            EffectsController.PlayBurst(EffectsController.instance?.backDamagePrefab, collisionPoint);
             if (opponent is not null)
             {
                 var pelvis = opponent.pelvisBody?.Transform ?? opponent.Transform;
@@ -101,7 +101,7 @@ public class heroCollidingNewGameScript : Component
         if (opponentCharEffects is { fireFistsInProgress: true })
         {
             SfxManager.Instance?.playExplosivePunch();
-            if (EffectsController.instance?.bigExplosionPrefab is { } boom) boom.Instantiate().Transform.Position = collisionPoint;
+            EffectsController.PlayBurst(EffectsController.instance?.bigExplosionPrefab, collisionPoint);
         }
     }
 }

@@ -83,7 +83,7 @@ public class obstacleCollidingNewGameScript : Component
         var textX = pelvis.TransformPoint(new Vector3(0f, 0f, -1f)).X;
         if (opponentCharEffects is { reverseDamageInProgress: true })
         {
-            SpawnAt(EffectsController.instance?.backDamagePrefab, collisionPoint);
+            EffectsController.PlayBurst(EffectsController.instance?.backDamagePrefab, collisionPoint);
             var heroPelvis = hero.pelvisBody?.Transform ?? hero.Transform;
             hero.addDamage(heroPelvis.TransformPoint(new Vector3(0f, 0f, -1f)) + new Vector3(0f, 0f, 2.25f), "heroHit", 1f, push, GameObject, isRigged, true);
             opponent.showFeedbackText(new Vector3(textX, pelvis.Position.Y, pelvis.Position.Z + 1f), SpecialMovesManager.backDamageFeedback, "blue");
@@ -93,16 +93,11 @@ public class obstacleCollidingNewGameScript : Component
             if (heroCharEffects is { fireFistsInProgress: true })
             {
                 SfxManager.Instance?.playExplosivePunch();
-                SpawnAt(EffectsController.instance?.bigExplosionPrefab, collisionPoint);
+                EffectsController.PlayBurst(EffectsController.instance?.bigExplosionPrefab, collisionPoint);
             }
             opponent.addDamage(new Vector3(textX, pelvis.Position.Y, pelvis.Position.Z + 2.25f), kind, 1f, push, GameObject, isRigged, true);
         }
         SfxManager.Instance?.playPunchSound();
         EffectsController.CreateSmokePuffs(1 + Dice.Range(0, 2), collisionPoint, 3f, Vector3.UnitY, 0f, 1f, 1f);
-    }
-
-    private static void SpawnAt(Template? template, Vector3 position)
-    {
-        if (template is not null) template.Instantiate().Transform.Position = position;
     }
 }

@@ -50,7 +50,7 @@ public static class EffectTemplates
             preset(system);
             system.Looping = false;
         }
-        root.AddComponent<SelfDestroyAfterDelay>().delay = life;
+        root.AddComponent<EffectLifetime>().delay = life;
         return root;
     });
 }

@@ -40,6 +40,12 @@ public partial class specialOffer : Component
     public bool autoOpenOffer;
     public offerType[] offers = [];
 
+    // The countdown's text is made again only when its whole second or its language changes.
+    private int _shownSecond = -1;
+    private string? _shownTitle;
+
+    private const string TitleTerm = "POPUP_SPECIAL_OFFER/TITLE";
+
     public static string BoughtKey(int offerID) => "specialoffer" + offerID.ToString(CultureInfo.InvariantCulture) + "isbought";
 
     protected override void OnSetUp() => instance = this;
@@ -91,12 +97,23 @@ public partial class specialOffer : Component
     {
         specialOfferDuration += Time.Delta;
         var left = specialOfferDurationMax - specialOfferDuration;
-        if (textTimer is not null) textTimer.Text = TimerText(left);
+        ShowTimer(left);
         if (specialOfferDurationMax >= specialOfferDuration) return;
         TimerManager.instance?.setupNewSpecialOfferTime();
         specialOfferTimerSetup = false;
         specialOfferDuration = 0f;
         closeButton();
+    }
+
+    private void ShowTimer(float secondsLeft)
+    {
+        if (textTimer is null) return;
+        var second = (int)MathF.Floor(Math.Max(secondsLeft, 0f));
+        var title = Localisation.Translate(TitleTerm);
+        if (second == _shownSecond && ReferenceEquals(title, _shownTitle)) return;
+        _shownSecond = second;
+        _shownTitle = title;
+        textTimer.Text = TimerText(secondsLeft);
     }
 
     /// <summary>The title, then "mm:ss" of what is left.</summary>
@@ -105,7 +122,7 @@ public partial class specialOffer : Component
         var left = Math.Max(secondsLeft, 0f);
         var minutes = (int)Math.Floor(left / 60f);
         var seconds = (int)Math.Floor(left % 60f);
-        return Localisation.Translate("POPUP_SPECIAL_OFFER/TITLE") + "\n<size=65%>" + Localisation.Translate("POPUP_SPECIAL_OFFER/TIMEOFFER") + " "
+        return Localisation.Translate(TitleTerm) + "\n<size=65%>" + Localisation.Translate("POPUP_SPECIAL_OFFER/TIMEOFFER") + " "
             + minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
     }
 

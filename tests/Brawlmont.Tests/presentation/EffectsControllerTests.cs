@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Effects;
 
@@ -64,5 +65,29 @@ public class EffectsControllerTests
         Assert.Single(Objects.FindComponents<LightningBolt>());
         fixture.World.Host.RunSeconds(0.25);
         Assert.Empty(Objects.FindComponents<LightningBolt>());
+    }
+
+    [Fact]
+    public void Bursts_OverlappingOnesGetACopyEach_AndAFinishedCopyPlaysTheNextFromItsNewPlace()
+    {
+        var fixture = new EffectsFixture();
+        fixture.World.Host.FrameSeconds = 0.1f;
+        EffectsController.PlayBurst(EffectTemplates.RingBurst, new Vector3(1f, 0f, 0f));
+        EffectsController.PlayBurst(EffectTemplates.RingBurst, new Vector3(2f, 0f, 0f));
+        fixture.World.Host.RunFrames(2);
+        var copies = Objects.FindComponents<EffectLifetime>(includeInactive: true);
+        Assert.Equal(2, copies.Count);
+        Assert.All(copies, copy => Assert.True(copy.GetComponentInChildren<ParticleSystem>()!.ParticleCount > 0));
+
+        fixture.World.Host.RunSeconds(1.2);
+        Assert.All(copies, copy => Assert.False(copy.GameObject.ActiveSelf));
+
+        EffectsController.PlayBurst(EffectTemplates.RingBurst, new Vector3(0f, 3f, 0f));
+        fixture.World.Host.RunFrames(1);
+        var replayed = Assert.Single(copies, copy => copy.GameObject.ActiveSelf);
+        Assert.Equal(2, Objects.FindComponents<EffectLifetime>(includeInactive: true).Count);
+        var particles = replayed.GetComponentInChildren<ParticleSystem>()!;
+        Assert.True(particles.ParticleCount > 0);
+        Assert.All(particles.Particles.ToArray(), p => Assert.True(Vector3.Distance(p.Position, new Vector3(0f, 3f, 0f)) < 1f));
     }
 }

@@ -31,10 +31,10 @@ public class SmallEffectsTests
     }
 
     [Fact]
-    public void SelfDestroyAfterDelay_RemovesItsObjectOnceTheDelayHasPassed()
+    public void EffectLifetime_RemovesItsObjectOnceTheDelayHasPassed()
     {
-        SelfDestroyAfterDelay? timer = null;
-        var world = PresentationWorld.With(() => timer = SceneKit.Object<SelfDestroyAfterDelay>("Flash"));
+        EffectLifetime? timer = null;
+        var world = PresentationWorld.With(() => timer = SceneKit.Object<EffectLifetime>("Flash"));
         timer!.delay = 0.5f;
         world.Host.RunSeconds(0.45);
         Assert.True(Objects.IsLive(timer.GameObject));
