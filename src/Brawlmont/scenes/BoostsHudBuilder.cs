@@ -12,7 +12,6 @@ public static class BoostsHudBuilder
 {
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
-    private const float RowHeight = 150f;
 
     public static void Build(TimerManager timers, Transform hud)
     {
@@ -25,7 +24,7 @@ public static class BoostsHudBuilder
         for (var row = 0; row < boosts.Length; row++)
         {
             var (kind, icon, color) = boosts[row];
-            var y = -50f - row * RowHeight;
+            var y = HudLayout.FirstBoostY - row * HudLayout.BoostPitch;
             var offer = Offer(hud, kind, icon, color, y);
             var countdown = Countdown(hud, kind, icon, color, y);
             switch (kind)
@@ -35,15 +34,15 @@ public static class BoostsHudBuilder
                 default: (timers.autohitBoostObject, timers.autohitBoostTimerObject) = (offer, countdown); break;
             }
         }
-        timers.betweenTimer = Widget(hud, "Boost Break", "icon:bolt", Left, new Vector2(110f, -50f));
-        timers.betweenPersistenceTimer = Widget(hud, "Persistence Countdown", "icon:gift", Right, new Vector2(-110f, -330f));
+        timers.betweenTimer = Widget(hud, "Boost Break", "icon:bolt", Left, new Vector2(HudLayout.ColumnX, HudLayout.BoostBreakY));
+        timers.betweenPersistenceTimer = Widget(hud, "Persistence Countdown", "icon:gift", Right, new Vector2(-HudLayout.ColumnX, HudLayout.PersistenceY));
         timers.persistenceRewardObject = PersistenceGift(hud);
     }
 
     // The holder is the tapped button; the offer on its first child pops, counts and fades.
     private static GameObject Offer(Transform hud, BoostKind kind, string icon, Color color, float y)
     {
-        var holder = UiKit.Button(kind + " Boost Offer", hud, "", color, Left, new Vector2(90f, y), new Vector2(140f, 140f));
+        var holder = UiKit.Button(kind + " Boost Offer", hud, "", color, Left, new Vector2(HudLayout.ColumnX, y), new Vector2(140f, 140f));
         // Named by kind: the pop tweens are found by their object's name.
         var face = UiKit.Fill(kind + " Offer", holder.Transform);
         var offer = face.GameObject.AddComponent<boostSliderTimer>();
@@ -56,12 +55,13 @@ public static class BoostsHudBuilder
         return holder.GameObject;
     }
 
+    // A running boost takes its offer's place: granting a boost closes its own offer.
     private static GameObject Countdown(Transform hud, BoostKind kind, string icon, Color color, float y)
     {
-        var pill = UiKit.Rect(kind + " Boost Running", hud, Left, new Vector2(290f, y), new Vector2(220f, 90f));
+        var pill = UiKit.Rect(kind + " Boost Running", hud, Left, new Vector2(HudLayout.ColumnX, y), new Vector2(170f, 90f));
         UiKit.Panel(pill, color, 40f, UiKit.Ink, 5f, shadow: true).RaycastTarget = false;
-        UiKit.Icon("Icon", pill.Transform, icon, new Vector2(0f, 0.5f), new Vector2(45f, 0f), 60f).RaycastTarget = false;
-        var label = UiKit.Title(UiKit.Rect("Time", pill.Transform, new Vector2(0.5f, 0.5f), new Vector2(25f, 0f), new Vector2(140f, 80f)), "", 50f);
+        UiKit.Icon("Icon", pill.Transform, icon, new Vector2(0f, 0.5f), new Vector2(36f, 0f), 52f).RaycastTarget = false;
+        var label = UiKit.Title(UiKit.Rect("Time", pill.Transform, new Vector2(0.5f, 0.5f), new Vector2(24f, 0f), new Vector2(110f, 80f)), "", 46f);
         var timer = pill.GameObject.AddComponent<boostTimer>();
         timer.kind = kind;
         timer.boostTimerLabel = label;
@@ -85,7 +85,7 @@ public static class BoostsHudBuilder
     private static GameObject PersistenceGift(Transform hud)
     {
         GameObject? gift = null;
-        var button = UiKit.Button("Persistence Gift", hud, "", UiKit.Purple, Right, new Vector2(-110f, -330f), new Vector2(160f, 160f), () =>
+        var button = UiKit.Button("Persistence Gift", hud, "", UiKit.Purple, Right, new Vector2(-HudLayout.ColumnX, HudLayout.PersistenceY), new Vector2(160f, 160f), () =>
         {
             if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) return;
             gift?.SetActive(false);

@@ -51,7 +51,8 @@ public static class BossPresentationBuilder
 
     private static Slider HiddenSlider(Transform parent, string name)
     {
-        var track = UiKit.Rect(name, parent, new Vector2(0.5f, 0f), new Vector2(0f, -40f), new Vector2(300f, 30f));
+        // Under the closing button, inside the boss button's place: clear of the window's edge and the button below.
+        var track = UiKit.Rect(name, parent, new Vector2(0.5f, 0f), new Vector2(0f, 15f), new Vector2(190f, 30f));
         UiKit.Panel(track, Color.FromHex("#0B0A20"), 15f).RaycastTarget = false;
         var bar = UiKit.Fill("Fill", track.Transform);
         UiKit.Panel(bar, UiKit.Red, 15f).RaycastTarget = false;

@@ -11,7 +11,7 @@ namespace Brawlmont;
 public static class GiftsBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
 
     public static void Build(UIManager ui, TimerManager timers, Transform hud)
     {
@@ -29,8 +29,8 @@ public static class GiftsBuilder
     // The holder is what the timers switch on when the gift is due; the button on it puts it away.
     private static GameObject DailyGiftButton(Transform hud)
     {
-        // Under the boss button, over the prestige button: the one free place on the right.
-        var holder = UiKit.Rect("Daily Gift", hud, TopRight, new Vector2(-95f, -405f), new Vector2(130f, 130f));
+        // In the right column, under the prestige button and over the options button.
+        var holder = UiKit.Rect("Daily Gift", hud, Right, new Vector2(-HudLayout.ColumnX, HudLayout.OffersY), new Vector2(130f, 130f));
         var button = UiKit.Button("Daily Gift Button", holder.Transform, "", UiKit.Orange, Centre, Vector2.Zero, new Vector2(130f, 130f));
         button.GameObject.AddComponent<dailyGift>().imageGift = UiKit.Icon("Gift", button.Transform, "icon:gift", Centre, Vector2.Zero, 88f);
         holder.GameObject.SetActive(false);
@@ -39,9 +39,9 @@ public static class GiftsBuilder
 
     private static (GameObject Button, Label Countdown) OfferButton(Transform hud)
     {
-        // Under the daily gift, over the options button: a wide button with the countdown on its inner half,
-        // stopping short of the upgrade shortcut in the middle.
-        var button = UiKit.Button("Special Offer Button", hud, "", UiKit.Purple, TopRight, new Vector2(-155f, -560f), new Vector2(260f, 130f));
+        // Beside the daily gift, towards the middle, over the crowd and above the boxers' heads: a wide button
+        // with the countdown on its inner half.
+        var button = UiKit.Button("Special Offer Button", hud, "", UiKit.Purple, Right, new Vector2(-HudLayout.ColumnX - 205f, HudLayout.OffersY), new Vector2(260f, 130f));
         button.GameObject.AddComponent<SpecialOfferButton>().imageGift = UiKit.Icon("Diamond", button.Transform, "icon:diamond", new Vector2(1f, 0.5f), new Vector2(-58f, 0f), 84f);
         var time = UiKit.Rect("Countdown", button.Transform, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(176f, 116f));
         var countdown = UiKit.Title(time, "", 40f);

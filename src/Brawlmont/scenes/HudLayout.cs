@@ -10,9 +10,23 @@ public static class HudLayout
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>
+    /// The side columns hold their buttons at these heights from the middle of the display, each with its own
+    /// slot, so that any set of them may show at once; the display never lays out on fewer than
+    /// <see cref="HudScaler.minimumSize"/> units, where every slot is clear of the top bar and the bottom bar.
+    /// </summary>
+    internal const float OutfitsY = 420f, MapsY = 255f, BoostBreakY = 125f, FirstBoostY = 0f, BoostPitch = 150f;
+    internal const float PrestigeY = 401f, OffersY = 246f, OptionsY = 91f, CoachesY = -74f, PersistenceY = -244f;
+
+    /// <summary>Centres of the left column's and the right column's buttons from their edge of the display.</summary>
+    internal const float ColumnX = 100f;
 
     public static void Build(UIManager ui, Transform hud)
     {
+        hud.GameObject.AddComponent<HudScaler>();
         BuildTopBar(ui, hud);
         BuildRanking(ui, hud);
         BuildSideButtons(ui, hud);
@@ -29,7 +43,7 @@ public static class HudLayout
         var content = UiKit.Fill("Content", bar.Transform);
         UiKit.Fill("Inner", bar.Transform);
 
-        var moneyPill = Pill(content.Transform, "Money", TopLeft, new Vector2(16f, -8f), new Vector2(300f, 64f));
+        var moneyPill = Pill(content.Transform, "Money", TopLeft, new Vector2(16f, -8f), new Vector2(290f, 64f));
         ui.moneyText = UiKit.Title(Inset(moneyPill, 14f), "", 44f);
         ui.moneyText.Alignment = TextAlignment.Left;
         ui.moneyText.AutoSize = true;
@@ -60,7 +74,7 @@ public static class HudLayout
         ui.opponentsCounterTopSlider = Slider(counter.Transform, new Vector2(0f, 20f), new Vector2(230f, 22f), UiKit.Gold);
 
         // The opponent's health and the damage meter read as a heart or a fist followed by the figure.
-        var hp = UiKit.Rect("Opponent HP", hud, TopCentre, new Vector2(0f, -150f), new Vector2(300f, 50f));
+        var hp = UiKit.Rect("Opponent HP", hud, TopCentre, new Vector2(0f, -150f), new Vector2(280f, 50f));
         var hpFigure = UiKit.Rect("Figure", hp.Transform, new Vector2(0.5f, 0.5f), new Vector2(65f, 0f), new Vector2(150f, 50f));
         ui.opponentHealthRect = hp.GameObject;
         ui.opponentHPText = UiKit.Title(hpFigure, "", 38f);
@@ -98,14 +112,15 @@ public static class HudLayout
         ui.beatBossButton = boss.Transform;
         boss.GameObject.SetActive(false);
 
-        var maps = UiKit.Button("Maps Button", hud, "", UiKit.Blue, new Vector2(0f, 0.56f), new Vector2(100f, 0f), new Vector2(150f, 150f));
+        var maps = UiKit.Button("Maps Button", hud, "", UiKit.Blue, Left, new Vector2(ColumnX, MapsY), new Vector2(150f, 150f));
         maps.GameObject.AddComponent<MapsButton>().imageGift = UiKit.Icon("Icon", maps.Transform, "icon:map", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f);
 
-        var options = UiKit.Button("Options Button", hud, "", UiKit.PanelBlue, new Vector2(1f, 0.56f), new Vector2(-100f, 0f), new Vector2(150f, 150f), ui.showSettings);
+        var options = UiKit.Button("Options Button", hud, "", UiKit.PanelBlue, Right, new Vector2(-ColumnX, OptionsY), new Vector2(150f, 150f), ui.showSettings);
         UiKit.Icon("Icon", options.Transform, "icon:gear", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f);
         options.GameObject.AddComponent<optionButton>();
 
-        var levelUp = UiKit.Button("Level Up Button", hud, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, new Vector2(0f, 0.44f), new Vector2(130f, 0f), new Vector2(210f, 120f), null, 40f);
+        // On the bottom row, between the boosts' column and the upgrade shortcut.
+        var levelUp = UiKit.Button("Level Up Button", hud, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, Vector2.Zero, new Vector2(300f, 480f), new Vector2(200f, 120f), null, 40f);
         levelUp.GameObject.AddComponent<LevelUpButton>();
         ui.levelUpButton = levelUp.GameObject;
         levelUp.GameObject.SetActive(false);

@@ -76,9 +76,9 @@ public static class ProgressionBuilder
 
     private static void PrestigeButton(Transform hud)
     {
-        var button = UiKit.Button("Prestige Button", hud, "", UiKit.Purple, new Vector2(1f, 0.7f), new Vector2(-110f, 0f), new Vector2(170f, 170f));
+        var button = UiKit.Button("Prestige Button", hud, "", UiKit.Purple, new Vector2(1f, 0.5f), new Vector2(-HudLayout.ColumnX, HudLayout.PrestigeY), new Vector2(150f, 150f));
         var component = button.GameObject.AddComponent<prestigeButton>();
-        component.imageGift = UiKit.Icon("Crown", button.Transform, "icon:crown", new Vector2(0.5f, 0.5f), Vector2.Zero, 110f);
+        component.imageGift = UiKit.Icon("Crown", button.Transform, "icon:crown", new Vector2(0.5f, 0.5f), Vector2.Zero, 100f);
     }
 
     internal static UiRect? PanelOf(GameObject? window) => window?.Transform.Find("Panel")?.GameObject.GetComponent<UiRect>();

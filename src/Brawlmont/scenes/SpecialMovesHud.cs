@@ -7,11 +7,11 @@ namespace Brawlmont;
 /// <summary>The heads-up strip of the special moves: the two move buttons and the button that opens the fighting-skills window.</summary>
 public static class SpecialMovesHud
 {
-    public const float ButtonSize = 150f;
+    public const float ButtonSize = 125f;
 
-    private const float StripRight = 195f, SkillsButtonSize = 110f;
+    private const float SkillsButtonSize = 100f, Gap = 10f;
 
-    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     public static void Build(SpecialMovesManager moves)
     {
@@ -19,18 +19,20 @@ public static class SpecialMovesHud
         var ui = Objects.FindComponent<UIManager>();
         var hud = ui?.bottomSpecialSkillsBar?.Transform.Parent;
         if (ui is null || hud is null) return;
-        // The strip sits over the bottom bar between the boosts' column on the left and the persistence gift
-        // on the right, with the board's button above the seam of the two move buttons.
-        var strip = UiKit.Rect("Special Skills", hud, BottomRight, new Vector2(-StripRight, 375f), new Vector2(ButtonSize * 2f + 25f, ButtonSize + 60f), BottomRight);
-        moves.specialMove2button2 = MoveButton(strip.Transform, 2, new Vector2(-ButtonSize / 2f - 10f, 0f));
-        moves.specialMove2button1 = MoveButton(strip.Transform, 1, new Vector2(-ButtonSize * 1.5f - 15f, 0f));
-        moves.specialMovesPopupButton = SkillsButton(hud, moves);
+        // A row under the opponents counter, between the ranking on the left and the boss button on the right,
+        // above the ring's label: the board's button, then the two move buttons. The bottom row is the
+        // upgrade shortcut's, the sides the columns' and the middle the boxers'.
+        var width = SkillsButtonSize + 2f * (ButtonSize + Gap);
+        var strip = UiKit.Rect("Special Skills", hud, TopCentre, new Vector2(55f, -250f), new Vector2(width, ButtonSize));
+        moves.specialMove2button1 = MoveButton(strip.Transform, 1, new Vector2(width / 2f - ButtonSize * 1.5f - Gap, 0f));
+        moves.specialMove2button2 = MoveButton(strip.Transform, 2, new Vector2(width / 2f - ButtonSize / 2f, 0f));
+        moves.specialMovesPopupButton = SkillsButton(strip.Transform, moves, new Vector2(-width / 2f + SkillsButtonSize / 2f, 0f));
     }
 
     /// <summary>A round button: the icon, a radial cooldown fill over it, the ready glow, and the timer on its child.</summary>
     private static GameObject MoveButton(Transform strip, int id, Vector2 position)
     {
-        var rect = UiKit.Rect("Special Move Button " + id, strip, BottomRight, position + new Vector2(0f, ButtonSize / 2f + 20f), new Vector2(ButtonSize, ButtonSize));
+        var rect = UiKit.Rect("Special Move Button " + id, strip, new Vector2(0.5f, 0.5f), position, new Vector2(ButtonSize, ButtonSize));
         UiKit.Panel(rect, UiKit.PanelBlue, ButtonSize / 2f, UiKit.Ink, 7f);
         rect.GameObject.AddComponent<Button>();
         rect.GameObject.AddComponent<Group>();
@@ -55,10 +57,9 @@ public static class SpecialMovesHud
         return rect.GameObject;
     }
 
-    private static GameObject SkillsButton(Transform hud, SpecialMovesManager moves)
+    private static GameObject SkillsButton(Transform strip, SpecialMovesManager moves, Vector2 position)
     {
-        var seam = new Vector2(-StripRight - ButtonSize - 12.5f, 375f + 20f + ButtonSize + 10f + SkillsButtonSize / 2f);
-        var button = UiKit.Button("Fighting Skills Button", hud, "", UiKit.Purple, BottomRight, seam, new Vector2(SkillsButtonSize, SkillsButtonSize), moves.OnOpenSpecialMovesPopupClick);
+        var button = UiKit.Button("Fighting Skills Button", strip, "", UiKit.Purple, new Vector2(0.5f, 0.5f), position, new Vector2(SkillsButtonSize, SkillsButtonSize), moves.OnOpenSpecialMovesPopupClick);
         UiKit.Icon("Icon", button.Transform, "icon:fist", new Vector2(0.5f, 0.5f), Vector2.Zero, SkillsButtonSize * 0.62f);
         button.GameObject.AddComponent<SpecialMovesTimerButton>();
         return button.GameObject;

@@ -203,13 +203,13 @@ public static class WardrobeBuilder
     /// <summary>The outfits and coaches buttons beside the ring; the bottom bar's gloves tab opens the outfits window on its gloves.</summary>
     private static void Buttons(UIManager ui, Transform hud, WardrobeWindow wardrobe)
     {
-        var outfitsButton = SideButton(hud, "Outfits Button", "UI_SIDE/OUTFITS", UiKit.Orange, "icon:star", new Vector2(0f, 0.68f), new Vector2(100f, 0f));
+        var outfitsButton = SideButton(hud, "Outfits Button", "UI_SIDE/OUTFITS", UiKit.Orange, "icon:star", new Vector2(0f, 0.5f), new Vector2(HudLayout.ColumnX, HudLayout.OutfitsY));
         var outfits = outfitsButton.GameObject.AddComponent<OutfitsButton>();
         outfits.window = wardrobe;
         outfits.imageGift = outfitsButton.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
         outfits.Indicator = Marker(outfitsButton.Transform);
         ui.outfitsButtonRect = outfitsButton.GameObject.GetComponent<UiRect>();
-        var coachesButton = SideButton(hud, "Coaches Button", "UI_SIDE/COACHES", UiKit.Green, "icon:shield", new Vector2(1f, 0.44f), new Vector2(-100f, 0f));
+        var coachesButton = SideButton(hud, "Coaches Button", "UI_SIDE/COACHES", UiKit.Green, "icon:shield", new Vector2(1f, 0.5f), new Vector2(-HudLayout.ColumnX, HudLayout.CoachesY));
         var advisors = coachesButton.GameObject.AddComponent<AdvisorsButton>();
         advisors.imageGift = coachesButton.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
         advisors.Indicator = Marker(coachesButton.Transform);

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Tests.combat;
+
+namespace Brawlmont.Tests.interface_;
+
+/// <summary>
+/// Every control of the heads-up display switched on at once, as a long play can have them: no two slots
+/// overlap, none leaves the window, no text overflows its box. Controls that take turns in one place by
+/// design (a boost's offer and its countdown, the persistence gift and its countdown, the boss button and
+/// the boss fight's closing button, the bottom bar and its collapse tab) share a slot.
+/// </summary>
+public sealed class HudLayoutTests
+{
+    private const float Rounding = 0.01f;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    public void EveryHudControl_OnAtOnce_HasItsOwnPlace_InsideTheWindow(int width, int height)
+    {
+        using var world = FightSave.Returning(opponentNumber: 20);
+        world.Runtime.ScreenSize = new Vector2(width, height);
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        // The top bar slides back in once the welcome-back window is gone.
+        world.Host.RunSeconds(1.0);
+        var slots = SwitchedOnSlots();
+
+        var canvas = FightSave.Ui.UICanvas!.Size;
+        var boxes = slots.Select(slot => slot.Select(Box).ToArray()).ToArray();
+        for (var a = 0; a < slots.Length; a++)
+        {
+            foreach (var (name, min, max) in boxes[a])
+            {
+                Assert.True(min.X >= -Rounding && min.Y >= -Rounding && max.X <= canvas.X + Rounding && max.Y <= canvas.Y + Rounding, $"{name} leaves the {width}x{height} window: {min}-{max} on {canvas}");
+                for (var b = a + 1; b < slots.Length; b++)
+                {
+                    foreach (var (other, otherMin, otherMax) in boxes[b])
+                    {
+                        var overlaps = min.X < otherMax.X && otherMin.X < max.X && min.Y < otherMax.Y && otherMin.Y < max.Y;
+                        Assert.False(overlaps, $"{name} {min}-{max} overlaps {other} {otherMin}-{otherMax} at {width}x{height}");
+                    }
+                }
+            }
+        }
+        // A text may stand a little taller than its box (a line's height exceeds the font size), never wider, and
+        // never wrap onto a line the box has no room for.
+        foreach (var label in FightSave.Ui.UICanvas!.Transform.Find("HUD")!.GameObject.GetComponentsInChildren<Label>())
+        {
+            if (!label.GameObject.ActiveInHierarchy || label.Text.Length == 0) continue;
+            var box = label.GetComponent<UiRect>()!.Size;
+            var layout = label.GetLayout();
+            var fits = layout.TextWidth <= box.X + Rounding && layout.TextHeight <= box.Y + label.ResolvedFontSize / 2f;
+            Assert.True(fits, $"'{label.Text}' ({layout.TextWidth}x{layout.TextHeight}) overflows {label.GameObject.Name} {box} of {label.Transform.Parent?.GameObject.Name}");
+        }
+    }
+
+    // Each slot lists the controls that show there; all are switched on at their full size.
+    private static GameObject[][] SwitchedOnSlots()
+    {
+        var ui = FightSave.Ui;
+        var timers = TimerManager.instance!;
+        var moves = SpecialMovesManager.instance!;
+        var hud = ui.UICanvas!.Transform.Find("HUD")!;
+        GameObject Hud(string path) => hud.FindDeep(path)?.GameObject ?? throw new InvalidOperationException(path + " is not on the display");
+        GameObject Of(Label? label) => label!.Transform.Parent!.GameObject;
+        var slots = new[]
+        {
+            new[] { Hud("Money") }, [Hud("Diamonds")], [Hud("Level")], [Hud("Opponents")], [ui.opponentHealthRect!],
+            [ui.rankingRect!], [ui.damageMeter!.GameObject], [Hud("Bottom Bar").Transform.Find("Panel")!.GameObject, ui.hideRect!, ui.showRect!],
+            [ui.bossButton!.GameObject, Hud("Closing Button"), Hud("Damage Slider")],
+            [Hud("Prestige Button")], [timers.dailyGiftObject!], [Objects.FindComponent<specialOffer>()!.specialOfferObject!],
+            [Hud("Options Button")], [ui.coachesButtonRect!.GameObject], [timers.persistenceRewardObject!, Of(timers.betweenPersistenceTimer)],
+            [ui.outfitsButtonRect!.GameObject], [Hud("Maps Button")], [Of(timers.betweenTimer)],
+            [timers.strengthBoostObject!, timers.strengthBoostTimerObject!],
+            [timers.revenueBoostObject!, timers.revenueBoostTimerObject!],
+            [timers.autohitBoostObject!, timers.autohitBoostTimerObject!],
+            [ui.levelUpButton!], [Hud("Upgrade Shortcut")],
+            [moves.specialMove2button1!], [moves.specialMove2button2!], [moves.specialMovesPopupButton!],
+        };
+        foreach (var control in slots.SelectMany(slot => slot))
+        {
+            for (var t = control.Transform; t != hud; t = t.Parent!)
+            {
+                t.GameObject.SetActive(true);
+                if (t.LocalScale == Vector3.Zero) t.LocalScale = Vector3.One;
+            }
+        }
+        return slots;
+    }
+
+    private static (string Name, Vector2 Min, Vector2 Max) Box(GameObject control)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        control.GetComponent<UiRect>()!.GetCanvasCorners(corners);
+        return (control.Name, Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+}
