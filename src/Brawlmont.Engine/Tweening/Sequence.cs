@@ -84,6 +84,14 @@ public sealed class Sequence : Tween
         _cursor = 0;
     }
 
+    internal override void Rewind()
+    {
+        base.Rewind();
+        for (var i = 0; i < _items.Count; i++) _items[i].Tween?.Rewind();
+        _head = 0f;
+        _cursor = 0;
+    }
+
     private protected override void OnEnd()
     {
         for (var i = 0; i < _items.Count; i++) _items[i].Tween?.End();

@@ -11,6 +11,7 @@ public abstract class Tween
     private int _loop;
     private bool _started;
     private bool _completed;
+    private bool _playing;
 
     private protected Tween(TweenRunner runner) => Runner = runner;
 
@@ -45,9 +46,19 @@ public abstract class Tween
     /// <summary>False once the tween has ended: completed, killed or cleared with its runner.</summary>
     public bool IsActive => !IsEnded;
 
-    public bool IsPlaying => !IsEnded && !IsPaused;
+    /// <summary>Live, not paused and not yet at its end.</summary>
+    public bool IsPlaying => !IsEnded && !IsPaused && !_completed;
+
+    /// <summary>Has played to its end; a kept tween waits there for <see cref="Restart"/>.</summary>
+    public bool IsComplete => _completed;
+
+    /// <summary>Stays live when it completes, to be played again by <see cref="Restart"/>; only a kill ends it.</summary>
+    public bool IsKept { get; internal set; }
 
     internal bool IsEnded { get; private set; }
+
+    /// <summary>The runner's update this tween sits out, having been restarted during it.</summary>
+    internal int HeldInUpdate { get; set; } = -1;
 
     internal bool HasStarted => _started;
 
@@ -77,7 +88,7 @@ public abstract class Tween
         if (IsEnded || Parent != null) return;
         try
         {
-            if (complete && (Target == null || Runner.IsTargetAlive(Target)))
+            if (complete && !_completed && (Target == null || Runner.IsTargetAlive(Target)))
             {
                 if (EffectiveLoops < 0) Loops = _loop + 1;
                 Goto(TotalDuration);
@@ -91,6 +102,20 @@ public abstract class Tween
 
     /// <summary>Jumps to the end and ends, as <c>Kill(complete: true)</c>.</summary>
     public void Complete() => Kill(complete: true);
+
+    /// <summary>
+    /// Plays a live top-level tween again from its beginning, delay included, as a new one would: start values
+    /// are read again, every callback runs again, and a restart during the runner's update first moves on the next.
+    /// Ignored for an ended tween or one inside a sequence.
+    /// </summary>
+    public void Restart()
+    {
+        if (IsEnded || Parent != null) return;
+        if (_playing) throw new InvalidOperationException($"Tween '{Id}' cannot restart from inside its own play.");
+        Rewind();
+        IsPaused = false;
+        Runner.HoldUntilNextUpdate(this);
+    }
 
     /// <summary>Stops the clock of a top-level tween until <see cref="Play"/>; delays wait too.</summary>
     public void Pause() => IsPaused = true;
@@ -114,11 +139,29 @@ public abstract class Tween
     {
     }
 
+    /// <summary>Back to the state of a tween just made.</summary>
+    internal virtual void Rewind()
+    {
+        _time = 0d;
+        _loop = 0;
+        _started = false;
+        _completed = false;
+    }
+
     /// <summary>Advances a top-level tween by one frame's delta.</summary>
     internal void Advance(float delta)
     {
-        Goto(_time + delta);
-        if (_completed) End();
+        if (_completed && IsKept) return;
+        _playing = true;
+        try
+        {
+            Goto(_time + delta);
+        }
+        finally
+        {
+            _playing = false;
+        }
+        if (_completed && !IsKept) End();
     }
 
     /// <summary>Ends without jumping anywhere; OnKill runs once.</summary>

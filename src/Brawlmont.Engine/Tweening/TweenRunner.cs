@@ -16,6 +16,8 @@ public sealed class TweenRunner
     private static readonly Func<Color, Color, float, Color> LerpColor = Color.LerpUnclamped;
 
     private readonly List<Tween> _tweens = [];
+    private int _updates;
+    private bool _updating;
 
     /// <summary>The tweens alive now (benchmarks watch that it stays flat).</summary>
     public int Count => _tweens.Count;
@@ -60,18 +62,20 @@ public sealed class TweenRunner
         return sequence;
     }
 
-    /// <summary>Advances every playing tween by the delta of its clock.</summary>
     /// <summary>The runtime's step observer, told about each tween's advance.</summary>
     internal IStepObserver? Observer { get; set; }
 
+    /// <summary>Advances every playing tween by the delta of its clock.</summary>
     public void Update(float scaledDelta, float unscaledDelta)
     {
         var observer = Observer;
         var count = _tweens.Count;
+        _updates++;
+        _updating = true;
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
-            if (tween.IsEnded || tween.Parent != null || tween.IsPaused) continue;
+            if (tween.IsEnded || tween.Parent != null || tween.IsPaused || tween.HeldInUpdate == _updates) continue;
             observer?.Before(FrameStep.Tween, tween);
             try
             {
@@ -86,6 +90,7 @@ public sealed class TweenRunner
             observer?.After(FrameStep.Tween, tween);
         }
 
+        _updating = false;
         _tweens.RemoveAll(static tween => tween.IsEnded || tween.Parent != null);
     }
 
@@ -145,6 +150,9 @@ public sealed class TweenRunner
             if (_tweens[i].Parent == null) _tweens[i].End();
         }
     }
+
+    // A tween restarted during an update waits for the next one, as a tween made then does.
+    internal void HoldUntilNextUpdate(Tween tween) => tween.HeldInUpdate = _updating ? _updates : -1;
 
     internal bool IsTargetAlive(object target) => TargetAlive?.Invoke(target) ?? true;
 

@@ -40,6 +40,13 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Keeps the tween live at its end, to be played again by <see cref="Tween.Restart"/> instead of made anew.</summary>
+    public static T SetKept<T>(this T tween, bool kept = true) where T : Tween
+    {
+        tween.IsKept = kept;
+        return tween;
+    }
+
     /// <summary>Runs once when the tween finishes its last loop, or is completed early.</summary>
     public static T OnComplete<T>(this T tween, Action? callback) where T : Tween
     {

@@ -77,6 +77,13 @@ public partial class FightingController : Component
 
     private bool _breakTimeSet, _criticalSet, _accuracySet;
 
+    // The punch in flight, read by the one kept punch sequence that every punch restarts.
+    private PhysicsBody? _punchHand;
+    private PhysicsBody? _punchHead;
+    private Transform? _punchAim;
+    private float _punchStrength;
+    private bool _punchMissed;
+
     /// <summary>The hero's fight component, through the scene hub.</summary>
     public static FightingController? Hero() => ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>();
 
@@ -202,7 +209,6 @@ public partial class FightingController : Component
         var left = randomHitting ? Dice.Range(0, 2) == 1 : leftSideTouched;
         properHand = left ? hero.fightHand : hero.fight2ndHand;
         if (opponent?.GetComponent<Character_movement>() is { } targetBoxer) targetBoxer.canBeHit = true;
-        if (punchSequence is { IsActive: true }) punchSequence.Kill();
         criticHit = false;
         punchMissed = false;
         punchesThrown++;
@@ -227,26 +233,38 @@ public partial class FightingController : Component
             }
         }
         hero.canShowDamage = true;
-        var hand = properHand;
-        var missed = punchMissed;
-        punchSequence = Tweens.Sequence()
-            .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, preHitTime)
-                .OnUpdate(() => PunchPush.Apply(hand, Vector3.UnitY * preHitStrength * hitMultiplier)))
-            .AppendCallback(() =>
-            {
-                if (hitMultiplier > 0.5f) SfxManager.Instance?.playMissedPunchSound();
-                multiplier = 0f;
-            })
-            .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, hitTime)
-                .OnUpdate(() =>
-                {
-                    if (hand is null) return;
-                    var toward = aim.Position - hand.Transform.Position;
-                    if (toward.LengthSquared() > 1e-8f) PunchPush.Apply(hand, Vector3.Normalize(toward) * hitStrength * hitMultiplier);
-                }))
-            .AppendCallback(() => EndPunch(head, missed))
-            .SetTarget(GameObject);
+        _punchHand = properHand;
+        _punchHead = head;
+        _punchAim = aim;
+        _punchStrength = hitMultiplier;
+        _punchMissed = punchMissed;
+        // A punch still in flight is cut short: the new one starts from the beginning.
+        if (punchSequence is { IsActive: true }) punchSequence.Restart();
+        else punchSequence = PunchSequence();
     }
+
+    // Built once and kept: the two timed pushes of whatever punch was thrown last.
+    private Sequence PunchSequence() => Tweens.Sequence()
+        .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, preHitTime)
+            .OnUpdate(() => PunchPush.Apply(_punchHand, Vector3.UnitY * preHitStrength * _punchStrength)))
+        .AppendCallback(() =>
+        {
+            if (_punchStrength > 0.5f) SfxManager.Instance?.playMissedPunchSound();
+            multiplier = 0f;
+        })
+        .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, hitTime)
+            .OnUpdate(() =>
+            {
+                if (_punchHand is null || _punchAim is null) return;
+                var toward = _punchAim.Position - _punchHand.Transform.Position;
+                if (toward.LengthSquared() > 1e-8f) PunchPush.Apply(_punchHand, Vector3.Normalize(toward) * hitStrength * _punchStrength);
+            }))
+        .AppendCallback(() =>
+        {
+            if (_punchHead is not null) EndPunch(_punchHead, _punchMissed);
+        })
+        .SetTarget(GameObject)
+        .SetKept();
 
     private bool RollMiss() =>
         SpecialMovesManager.instance is not { opponentCanNotBlock: true }

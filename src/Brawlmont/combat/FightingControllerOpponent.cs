@@ -29,6 +29,7 @@ public partial class FightingControllerOpponent : Component
     public float breakBetweenHit;
     public float breakTimelimit;
     public float minimumBreakTime;
+    /// <summary>The punch in flight this controller watches; forgetting it lets that punch play out.</summary>
     public Sequence? punchSequence;
     public int specialMoveMaxCollisionCount;
 
@@ -36,6 +37,11 @@ public partial class FightingControllerOpponent : Component
     public int punchesThrown;
 
     private Character_movement? _hero;
+
+    // The one punch sequence every punch restarts, and the fist and chest of the punch in flight.
+    private Sequence? _keptPunch;
+    private PhysicsBody? _punchHand;
+    private PhysicsBody? _punchChest;
 
     /// <summary>The shortest pause between punches at opponent number <paramref name="opponentNumber"/>.</summary>
     public static float PaceFor(int opponentNumber) => 0.5f / (opponentNumber + 1) + 0.1f;
@@ -75,7 +81,8 @@ public partial class FightingControllerOpponent : Component
         if (me is null) return;
         if (me.dead && punchSequence is not null)
         {
-            punchSequence.Kill();
+            // Stopped where it is and kept for the next punch.
+            punchSequence.Pause();
             punchSequence = null;
         }
         if (ObjectPooler.SharedInstance is { stopOpponentsHitting: true } || SpecialMovesManager.instance is { godzillaPreAnimInProgress: true }) return;
@@ -94,35 +101,43 @@ public partial class FightingControllerOpponent : Component
     {
         var me = characterMovement;
         if (me is null || me.dead) return;
-        const float hitMultiplier = 1f;
         if (randomHitting) properHand = Dice.Range(0, 2) == 1 ? me.fightHand : me.fight2ndHand;
         if (_hero is not null) _hero.canBeHit = true;
-        if (punchSequence is { IsActive: true })
+        if (punchSequence is { IsPlaying: true })
         {
             me.hitted = false;
             return;
         }
-        punchSequence?.Kill();
         me.hitted = true;
         me.canShowDamage = true;
         punchesThrown++;
-        var hand = properHand;
-        var chest = me.chestBody;
-        punchSequence = Tweens.Sequence()
+        _punchHand = properHand;
+        _punchChest = me.chestBody;
+        if (_keptPunch is { IsActive: true }) _keptPunch.Restart();
+        else _keptPunch = PunchSequence(me);
+        punchSequence = _keptPunch;
+    }
+
+    // Built once and kept: the two timed pushes of the last punch thrown, then the pause before the next.
+    private Sequence PunchSequence(Character_movement me)
+    {
+        const float hitMultiplier = 1f;
+        return Tweens.Sequence()
             .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, 0.05f).OnUpdate(() =>
             {
-                var up = chest?.Transform.Up ?? Vector3.UnitY;
-                PunchPush.Apply(hand, up * preHitStrength * hitMultiplier / 0.01f * Time.PhysicsStep);
+                var up = _punchChest?.Transform.Up ?? Vector3.UnitY;
+                PunchPush.Apply(_punchHand, up * preHitStrength * hitMultiplier / 0.01f * Time.PhysicsStep);
             }))
             .Append(Tweens.To(() => multiplier, v => multiplier = v, 0.5f, 0.1f).OnUpdate(() =>
             {
                 var head = _hero?.head;
-                if (hand is null || head is null) return;
-                var toward = head.Transform.Position - hand.Transform.Position;
-                if (toward.LengthSquared() > 1e-8f) PunchPush.Apply(hand, Vector3.Normalize(toward) * hitStrength * hitMultiplier * 3.5f / 0.01f * Time.PhysicsStep);
+                if (_punchHand is null || head is null) return;
+                var toward = head.Transform.Position - _punchHand.Transform.Position;
+                if (toward.LengthSquared() > 1e-8f) PunchPush.Apply(_punchHand, Vector3.Normalize(toward) * hitStrength * hitMultiplier * 3.5f / 0.01f * Time.PhysicsStep);
             }))
             .AppendInterval(0.2f)
             .AppendCallback(() => me.hitted = false)
-            .SetTarget(GameObject);
+            .SetTarget(GameObject)
+            .SetKept();
     }
 }

@@ -267,6 +267,77 @@ public class SequenceTests
     }
 
     [Fact]
+    public void KeptSequence_WaitsAtItsEnd_AndARestartPlaysItAgainFromWhereItsValueIsNow()
+    {
+        var kept = _runner.Sequence().Append(Linear(0, 1f, 1f)).AppendCallback(Note("end")).OnComplete(Note("complete")).SetKept();
+        Run(1.5f);
+        Assert.Equal(["end@1", "complete@1"], _events);
+        Assert.True(kept is { IsActive: true, IsComplete: true, IsPlaying: false });
+
+        _values[0] = -1f;
+        kept.Restart();
+        Run(0.5f);
+        Assert.True(kept.IsPlaying);
+        Assert.Equal(0f, _values[0], 4);
+        Run(0.5f);
+        Assert.Equal(["end@1", "complete@1", "end@2.5", "complete@2.5"], _events);
+        Assert.Equal(1, _runner.Count);
+
+        kept.Kill();
+        kept.Restart();
+        Run(1f);
+        Assert.False(kept.IsActive);
+        Assert.Equal(0, _runner.Count);
+    }
+
+    [Fact]
+    public void RestartInFlight_CutsThePlayShort_AndRunsOnlyTheCallbacksOfTheNewPlay()
+    {
+        var kept = _runner.Sequence().AppendCallback(Note("start")).Append(Linear(0, 1f, 1f)).AppendCallback(Note("end")).SetKept();
+        Run(0.5f);
+        kept.Restart();
+        Run(1.5f);
+        Assert.Equal(["start@0.25", "start@0.75", "end@1.5"], _events);
+    }
+
+    [Fact]
+    public void RestartDuringAnUpdate_FirstMovesOnTheNextOne_AsATweenMadeThenDoes()
+    {
+        Sequence? kept = null;
+        _runner.Sequence().AppendInterval(1.25f).AppendCallback(() =>
+        {
+            kept!.Restart();
+            _runner.Sequence().Append(Linear(1, 1f, 1f));
+        });
+        kept = _runner.Sequence().Append(Linear(0, 1f, 1f)).SetKept();
+        Run(1f);
+        _values[0] = 0f;
+        Run(0.5f);
+        Assert.Equal(0.25f, _values[1], 4);
+        Assert.Equal(_values[1], _values[0], 4);
+    }
+
+    [Fact]
+    public void RestartFromItsOwnCallback_IsRefused_AndThePlayGoesOn()
+    {
+        var lines = new List<string>();
+        var sink = Log.UseSink(lines.Add);
+        try
+        {
+            Sequence? kept = null;
+            kept = _runner.Sequence().AppendInterval(0.25f).AppendCallback(() => kept!.Restart()).Append(Linear(0, 1f, 0.5f)).SetKept();
+            Run(1f);
+            Assert.True(kept.IsComplete);
+            Assert.Equal(1f, _values[0]);
+            Assert.Contains(lines, line => line.Contains("cannot restart from inside its own play"));
+        }
+        finally
+        {
+            Log.UseSink(sink);
+        }
+    }
+
+    [Fact]
     public void Insert_RefusesATweenAlreadyInASequenceOrLoopingForEver()
     {
         var placed = Linear(0, 1f, 1f);
