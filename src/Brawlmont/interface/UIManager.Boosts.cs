@@ -52,7 +52,7 @@ public partial class UIManager
         {
             updateOpponentLabels();
             hideSettings();
-            FadeOverlay(0f);
+            FadeOverlayOut();
             diamondUpgradeLabel?.GameObject.SetActive(false);
             skippingTimeBoostIsActive = false;
         });
@@ -66,7 +66,7 @@ public partial class UIManager
         {
             diamongUpgradeIsActive = false;
             hideSettings();
-            FadeOverlay(0f);
+            FadeOverlayOut();
             diamondUpgradeLabel?.GameObject.SetActive(false);
             return;
         }
@@ -91,13 +91,24 @@ public partial class UIManager
     private void Overlay(Action end)
     {
         var fader = swallowTouchesFullScreenRectFull;
-        fader?.GameObject.SetActive(true);
+        if (fader is not null)
+        {
+            // A fade-out still running from the overlay before must not switch this one off.
+            Tweens.KillTarget(fader);
+            fader.GameObject.SetActive(true);
+        }
         var sequence = Tweens.Sequence();
         if (fader is not null) sequence.Append(fader.FadeTo(OverlayAlpha, 0.25f));
         sequence.AppendInterval(OverlaySeconds).AppendCallback(end);
     }
 
-    private void FadeOverlay(float alpha) => swallowTouchesFullScreenRectFull?.FadeTo(alpha, 0.25f);
+    /// <summary>Fades the overlay out and then switches it off: left on, the clear fader would take every later tap.</summary>
+    private void FadeOverlayOut()
+    {
+        var fader = swallowTouchesFullScreenRectFull;
+        if (fader is null) return;
+        Tweens.Sequence().Append(fader.FadeTo(0f, 0.25f)).AppendCallback(() => fader.GameObject.SetActive(false)).SetTarget(fader);
+    }
 
     private IEnumerator RollTimeWarpLabel()
     {

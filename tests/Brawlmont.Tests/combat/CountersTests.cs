@@ -1,3 +1,5 @@
+using Brawlmont.Engine.Interface;
+
 namespace Brawlmont.Tests.combat;
 
 public class CountersTests
@@ -65,5 +67,23 @@ public class CountersTests
         world.Host.RunSeconds(3);
         Assert.False(ui.skippingTimeBoostIsActive);
         Assert.False(FightSave.Hub.popUpWindowsActive);
+    }
+
+    /// <summary>The dark overlay of a diamond boost goes away with it: the next tap on a button opens its window.</summary>
+    [Theory]
+    [InlineData("time warp")]
+    [InlineData("cash boost")]
+    public void AfterADiamondBoostsOverlay_ATapOpensTheUpgradesAgain(string boost)
+    {
+        var world = FightSave.Returning(opponentNumber: 10, opponentsLeft: 5).Started();
+        var ui = FightSave.Ui;
+        FightSave.PutTheWelcomeBackAway();
+        if (boost == "time warp") ui.skippingOpponentsBoost(5, 1);
+        else ui.turnCashProcessingLayout(true, 2f);
+        world.Host.RunSeconds(4);
+
+        world.Tap(ui.upgradeRect!.GetComponent<Button>()!);
+        world.Host.RunSeconds(0.5);
+        Assert.True(ui.upgradePopUpRect!.ActiveInHierarchy);
     }
 }
