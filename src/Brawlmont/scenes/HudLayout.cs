@@ -162,8 +162,9 @@ public static class HudLayout
             roots[i] = button.GameObject;
         }
         (ui.upgradeRect, ui.weaponsRect, ui.boostsRect, ui.settingsRect) = (roots[0], roots[1], roots[2], roots[3]);
-        ui.upgradeRectIndicator = Badge(roots[0].Transform, "Upgrade Badge");
-        ui.prestigeRectIndicator = Badge(roots[2].Transform, "Prestige Badge");
+        ui.upgradeRectIndicator = Badge(roots[0].Transform, "Upgrade Badge", "0");
+        // Nothing counts on the prestige badge: it only says a prestige is ready.
+        ui.prestigeRectIndicator = Badge(roots[2].Transform, "Prestige Badge", "!");
 
         var hide = UiKit.Button("Collapse", bar.Transform, "", UiKit.PanelBlue, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(140f, 60f));
         UiKit.Icon("Arrow", hide.Transform, "icon:arrow-down", new Vector2(0.5f, 0.5f), Vector2.Zero, 44f);
@@ -187,12 +188,12 @@ public static class HudLayout
         filler.GameObject.SetActive(false);
     }
 
-    private static indicatorObject Badge(Transform tab, string name)
+    private static indicatorObject Badge(Transform tab, string name, string text)
     {
         var badge = UiKit.Rect(name, tab, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(76f, 76f));
         UiKit.Panel(badge, UiKit.Red, 38f, Color.White, 5f).RaycastTarget = false;
         var indicator = badge.GameObject.AddComponent<indicatorObject>();
-        indicator.indicatorLabel = UiKit.Title(UiKit.Fill("Number", badge.Transform), "0", 40f);
+        indicator.indicatorLabel = UiKit.Title(UiKit.Fill("Number", badge.Transform), text, 40f);
         badge.GameObject.SetActive(false);
         return indicator;
     }

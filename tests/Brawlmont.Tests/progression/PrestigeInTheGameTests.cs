@@ -24,6 +24,10 @@ public class PrestigeInTheGameTests
         ui.idleRect?.SetActive(false);
         ui.hideSettings();
         world.Host.RunSeconds(0.5);
+        // The level is reached: the bottom bar's badge says so, with no count on it.
+        var badge = ui.prestigeRectIndicator!;
+        Assert.True(badge.GameObject.ActiveSelf);
+        Assert.Equal("!", badge.indicatorLabel!.Text);
 
         Objects.FindComponent<prestigeButton>()!.buttonPressed();
         Assert.True(ui.prestigeRect!.ActiveSelf);
@@ -39,5 +43,6 @@ public class PrestigeInTheGameTests
         Assert.Equal(1, UpgradesManager.instance.getUpgradeLevel(7));
         Assert.Equal(40, ui.GetDiamonds());
         Assert.Equal(0, ObjectPooler.SharedInstance.hero!.GetComponent<FightingController>()!.heroIndex);
+        Assert.False(badge.GameObject.ActiveSelf);
     }
 }
