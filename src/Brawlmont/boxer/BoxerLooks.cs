@@ -14,6 +14,7 @@ public sealed class BoxerLooks
     public List<CoachFigure> coaches = [];
     public Dressing hero = new();
     public Dressing opponent = new();
+    public Presenter presenter = new();
 
     public static BoxerLooks Load() => GameData.ReadTable<BoxerLooks>(FileName);
 
@@ -78,6 +79,17 @@ public sealed class BoxerLooks
         public string strap = "#16161C";
         public string plate = "#F2B705";
         public string jewel = "#C1121F";
+    }
+
+    /// <summary>The ring women's costume over their rig: long hair, a dress, bare hands, the belt or the board they show.</summary>
+    public sealed class Presenter
+    {
+        public string hair = "#F6D47A";
+        public string dress = "#E63982";
+        public string trim = "#FFD23F";
+        public string lips = "#C2185B";
+        public string board = "#FFFFFF";
+        public string boardPrint = "#D8343A";
     }
 
     public sealed class Dressing

@@ -36,8 +36,8 @@ public static class BossPresentationBuilder
         sliders.timeSlider = HiddenSlider(root.Transform, "Time Slider");
         ui.bossSliderScript = sliders;
 
-        ui.womanBelt = RingWomanBuilder.Build("Woman Belt", WomanBeltPosition, 200f);
-        ui.womanBossInfo = RingWomanBuilder.Build("Woman Boss Info", WomanBossInfoPosition, 160f);
+        ui.womanBelt = RingWomanBuilder.Build("Woman Belt", WomanBeltPosition, 200f, PresenterLookBuilder.Prop.Belt);
+        ui.womanBossInfo = RingWomanBuilder.Build("Woman Boss Info", WomanBossInfoPosition, 160f, PresenterLookBuilder.Prop.Board);
         ui.womanBelt.SetActive(false);
         ui.womanBossInfo.SetActive(false);
     }

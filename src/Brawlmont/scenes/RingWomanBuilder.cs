@@ -3,15 +3,17 @@ using Brawlmont.Engine;
 
 namespace Brawlmont;
 
-/// <summary>A woman of the ring: a boxer's rig and look that only stands, turns and walks off, never fights.</summary>
+/// <summary>A woman of the ring: a boxer's rig dressed as a ring presenter, who only stands, turns and walks off, never fights.</summary>
 public static class RingWomanBuilder
 {
     public const string Look = "Lucky";
 
-    public static GameObject Build(string name, Vector3 position, float yaw)
+    public static GameObject Build(string name, Vector3 position, float yaw, PresenterLookBuilder.Prop prop)
     {
-        var woman = BoxerBuilder.Build(name, BoxerLooks.Load(), BoxerTuning.Load(), isHero: false, position, yaw);
+        var looks = BoxerLooks.Load();
+        var woman = BoxerBuilder.Build(name, looks, BoxerTuning.Load(), isHero: false, position, yaw);
         woman.GetComponent<changeHeroes>()?.changeHero(Look, false);
+        PresenterLookBuilder.Dress(woman.Transform, Look, looks, prop);
         var boxer = woman.GetComponent<Character_movement>()!;
         // She only stands, turns and walks off: the fighting controller stays out of it.
         boxer.Enabled = false;

@@ -191,7 +191,7 @@ public static class TutorialBuilder
     /// <summary>The tutorial woman: a rig without fighting, her label hanging over her head.</summary>
     private static GameObject Woman(trainingBagCollidingScript bag)
     {
-        var woman = RingWomanBuilder.Build("Tutorial Woman", WomanPosition, -120f);
+        var woman = RingWomanBuilder.Build("Tutorial Woman", WomanPosition, -120f, PresenterLookBuilder.Prop.None);
         var head = woman.GetComponent<Character_movement>()!.head!.Transform;
         var labelObject = SceneKit.Object("Woman Label", head, new Vector3(0f, 1.2f / head.LocalScale.Y, 0f));
         var label = labelObject.AddComponent<WorldLabel>();

@@ -1,4 +1,5 @@
 using Brawlmont.Engine;
+using Brawlmont.Engine.Rendering;
 using Brawlmont.Engine.RichText;
 
 namespace Brawlmont.Tests.combat;
@@ -29,5 +30,26 @@ public class BossPresentationTests
         Assert.False(FightSave.Hub.bossIsActive);
         Assert.False(ui.womanBelt.ActiveSelf);
         Assert.Equal(0f, closing.Transform.LocalScale.X, 2);
+    }
+
+    /// <summary>The two women read as ring presenters, not boxers: no gloves, trunks or boxer's hair; one shows the belt, the other the board, both in the picture.</summary>
+    [Fact]
+    public void BossFight_RingWomen_WearNoBoxingGear_AndShowTheirBeltAndBoardInThePicture()
+    {
+        var world = FightSave.Returning(opponentNumber: 7, opponentsLeft: 0).Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        FightSave.HeroFight.pushTheBoss();
+        world.Host.RunSeconds(1.5);
+
+        foreach (var (woman, prop) in new[] { (FightSave.Ui.womanBelt!, "Presented Belt"), (FightSave.Ui.womanBossInfo!, "Round Board") })
+        {
+            var shown = woman.GetComponentsInChildren<ShapeRenderer>().Where(r => r.GameObject.ActiveInHierarchy).Select(r => r.GameObject.Name).ToHashSet();
+            string[] boxing = ["Shorts", "Afro", "Mouthguard", "Wrap", "Fist", "Cuff"];
+            Assert.Empty(shown.Intersect(boxing));
+            Assert.Contains("Skirt", shown);
+            Assert.Contains("Long Hair", shown);
+            var held = woman.Transform.FindDeep(prop)!.GameObject.GetComponentsInChildren<ShapeRenderer>();
+            Assert.Contains(held, piece => piece.IsSeen);
+        }
     }
 }
