@@ -14,11 +14,14 @@ public partial class OutfitsManager
     {
         // An arena without an achievement raises the empty key; it must not hand out the rows that carry none.
         if (!initialized || achievementString.Length == 0) return;
+        // Rows sharing a key mostly share their requirement too: the player is told each line once, not once per row.
+        string? announced = null;
         foreach (var row in outfits)
         {
             if (row.isUnlocked || !string.Equals(row.achievementName, achievementString, StringComparison.Ordinal)) continue;
             row.isUnlocked = true;
-            AnnounceUnlock(row);
+            if (!string.Equals(announced, row.demandToUnlock, StringComparison.Ordinal)) AnnounceUnlock(row);
+            announced = row.demandToUnlock;
             FBEventsManager.instance?.LogUnlockedAchievementEvent("Achievement - " + row.demandToUnlock);
             if (row.platformAchievementId.Length > 0) Platform.GameServices.UnlockAchievement(row.platformAchievementId);
             updateOutfitButtons();

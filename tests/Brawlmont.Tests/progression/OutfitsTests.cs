@@ -1,3 +1,4 @@
+using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
 using Brawlmont.Tests.combat;
 
@@ -30,6 +31,23 @@ public class OutfitsTests
         Assert.All(rows.Where(r => !r.isItHat), r => Assert.Contains(looks.outfits, o => o.name == r.outfitName));
         Assert.All(rows.Where(r => r.isItHat), r => Assert.Contains(looks.hats, h => h.name == r.headName));
         Assert.True(rows[0] is { isDefault: true, isItHat: false, currentLevel: 1 });
+    }
+
+    /// <summary>The outfit and the hat on "death_5_times" share their requirement: both unlock, the bar says it once.</summary>
+    [Fact]
+    public void TwoRowsOnOneKey_BothUnlock_AndTheInformationBarTellsTheLineOnce()
+    {
+        WardrobeSave.Start();
+        var rows = WardrobeSave.Outfits.outfits.Where(row => row.achievementName == "death_5_times").ToArray();
+        Assert.Equal(2, rows.Length);
+        var bar = FightSave.Ui.notificationBar!;
+        bar.notificationLabelsList.Clear();
+
+        WardrobeSave.Outfits.achievementUnlocked("death_5_times");
+
+        Assert.All(rows, row => Assert.True(row.isUnlocked));
+        var line = Localisation.Translate(rows[0].demandToUnlock);
+        Assert.Single(bar.notificationLabelsList, message => message.notifiactionText.Contains(line, StringComparison.Ordinal));
     }
 
     [Fact]
