@@ -24,6 +24,9 @@ public static class HudLayout
     /// <summary>Centres of the left column's and the right column's buttons from their edge of the display.</summary>
     internal const float ColumnX = 100f;
 
+    /// <summary>How far in from each side of the display the side columns reach, with room for a button's pulse.</summary>
+    internal const float SideColumnWidth = 195f;
+
     public static void Build(UIManager ui, Transform hud)
     {
         hud.GameObject.AddComponent<HudScaler>();

@@ -51,7 +51,8 @@ public static class TutorialBuilder
         var bubble = root.Find("Bubble")!.GameObject.GetComponent<UiRect>()!;
         bubble.AnchorMin = bubble.AnchorMax = Vector2.Zero;
         bubble.Pivot = new Vector2(0.22f, 0f);
-        bubble.SizeDelta = new Vector2(760f, 340f);
+        // Narrow enough to stand between the side columns, so it never covers the button a tutorial asks for.
+        bubble.SizeDelta = new Vector2(540f, 380f);
         var text = bubble.Transform.Find("Text")!.GameObject.GetComponent<Label>()!;
         text.AutoSize = true;
         text.FontSizeMax = 44f;
@@ -80,6 +81,7 @@ public static class TutorialBuilder
         box.dialogPointer = pointer;
         box.dialogPointerContainer = holder;
         box.yOffset = 1.05f;
+        box.sideMargin = HudLayout.SideColumnWidth;
         return bubble;
     }
 
@@ -89,12 +91,12 @@ public static class TutorialBuilder
     /// </summary>
     private static void NameBar(UiRect bubble, TeleTypeTutorial player)
     {
-        var bar = UiKit.Rect("Hero Name Bar", bubble.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(600f, 110f), new Vector2(0.5f, 0f));
+        var bar = UiKit.Rect("Hero Name Bar", bubble.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(520f, 110f), new Vector2(0.5f, 0f));
         UiKit.Panel(bar, UiKit.Cream, 40f, UiKit.Ink, 6f, shadow: true).RaycastTarget = false;
-        var name = UiKit.Text(UiKit.Rect("Name", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(-40f, 10f), new Vector2(460f, 80f)), "", 50f, UiKit.Ink);
+        var name = UiKit.Text(UiKit.Rect("Name", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(-40f, 10f), new Vector2(380f, 80f)), "", 50f, UiKit.Ink);
         name.AutoSize = true;
         name.FontSizeMax = 50f;
-        var hint = UiKit.Text(UiKit.Rect("Hint", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 18f), new Vector2(460f, 34f)), Caption.Term("TUTORIALS/NAME_HINT"), 26f, UiKit.Ink.WithAlpha(0.55f));
+        var hint = UiKit.Text(UiKit.Rect("Hint", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 18f), new Vector2(380f, 34f)), Caption.Term("TUTORIALS/NAME_HINT"), 26f, UiKit.Ink.WithAlpha(0.55f));
         hint.AutoSize = false;
         var entry = bar.GameObject.AddComponent<TextEntry>();
         entry.MaxLength = 14;

@@ -29,6 +29,9 @@ public class dialogBoxPosition : Component
     public float closingDuration = 0.25f, Camplitude = 1f, Cperiod = 0.5f;
     public Vector3 pointerOffset;
 
+    /// <summary>The room kept free at each side of the canvas (the scene sets the side columns' width, where the buttons the tutorials ask for stand).</summary>
+    public float sideMargin = 24f;
+
     private UiRect? _rect;
 
     // Where the glide has got to; the bubble itself may stand shifted to stay on the canvas.
@@ -107,15 +110,14 @@ public class dialogBoxPosition : Component
         if (dialogPointer is not null) dialogPointer.AnchoredPosition = dialogPointer.AnchoredPosition with { Y = 0f };
     }
 
-    // A boxer near the ring's edge would push the bubble off a narrow screen: it stays whole, with its outline
-    // and shadow clear of the edge, and only its pointer follows.
+    // A boxer near the ring's edge would push the bubble off a narrow screen or over the side buttons: it stays
+    // whole between the margins, and only its pointer follows.
     private Vector2 KeepOnCanvas(UiRect rect, Vector2 position)
     {
-        const float EdgeMargin = 24f;
         float width = rect.Size.X * Transform.LocalScale.X;
         float canvasWidth = canvas?.Size.X ?? width;
         float left = position.X - width * rect.Pivot.X;
-        float shift = Math.Clamp(left, EdgeMargin, MathF.Max(canvasWidth - width - EdgeMargin, EdgeMargin)) - left;
+        float shift = Math.Clamp(left, sideMargin, MathF.Max(canvasWidth - width - sideMargin, sideMargin)) - left;
         return position with { X = position.X + shift };
     }
 

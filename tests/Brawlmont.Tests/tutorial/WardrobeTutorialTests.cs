@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Storage;
 using Brawlmont.Tests.combat;
 using Brawlmont.Tests.progression;
@@ -36,6 +38,29 @@ public class WardrobeTutorialTests
         Assert.False(FightSave.Hub.tutorialIsActive);
         Assert.False(FightSave.Ui.outfitsRect.ActiveSelf);
         Assert.Equal(1, Preferences.GetInt("Outfits_Unlocked"));
+    }
+
+    /// <summary>The glove tutorial's bubble asks for the outfits button and leaves all of it to be seen and tapped, in a narrow and a wide window.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void TheGloveTutorialsBubble_LeavesTheOutfitsButtonUncovered(int width, int height)
+    {
+        var world = WardrobeSave.Start(money: 200f, pastTutorials: false, before: () => Runtime.Current.ScreenSize = new Vector2(width, height));
+        world.Host.RunSeconds(3);
+        Assert.True(Player.gloveTutorialIsPlayed);
+
+        var (bubbleMin, bubbleMax) = Bounds(dialogBoxPosition.instance!.GetComponent<UiRect>()!);
+        var (buttonMin, buttonMax) = Bounds(FightSave.Ui.outfitsButtonRect!);
+        var covers = bubbleMin.X < buttonMax.X && buttonMin.X < bubbleMax.X && bubbleMin.Y < buttonMax.Y && buttonMin.Y < bubbleMax.Y;
+        Assert.False(covers, $"the bubble {bubbleMin}-{bubbleMax} covers the outfits button {buttonMin}-{buttonMax}");
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(UiRect rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 
     /// <summary>
