@@ -69,6 +69,9 @@ public static class GameStatics
         ScreenVignette.Instance = null;
         EffectsController.instance = null;
         FlyingKO.FLYING_KO_DURATION = 1.5f;
+        // The sphere points are drawn from the world's dice when its effects start: a world that found
+        // them already drawn would skip those draws, and its fight would differ from the same seed's first.
+        MathFL.setup = false;
         MathFL.pointIndex = 0;
     }
 

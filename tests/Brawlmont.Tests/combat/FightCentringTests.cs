@@ -20,7 +20,7 @@ public class FightCentringTests
         opponent.setupHitCounter(new BigValue(1e6f));
         FightSave.Hero.setupHitCounter(new BigValue(1e6f));
 
-        for (var t = 0; t < 36; t++)
+        for (var t = 0; t < 42; t++)
         {
             foreach (var chest in new[] { FightSave.Hero.chestBody!, opponent.chestBody! }) chest.AddForce(new Vector3(5f, 0f, 0f), PushMode.Impulse);
             world.Host.RunFrames(1);

@@ -22,8 +22,7 @@ public class PunchLandingTests
         }
         var hero = FightSave.Hero;
         var opponent = fight.opponent!.GetComponent<Character_movement>()!;
-        // Standing on flat feet the opponent leans its head in over the hero's guard: about 1.15 apart.
-        Assert.InRange(Vector3.Distance(hero.chestBody!.Transform.Position, opponent.head!.Transform.Position), 1.0f, 1.9f);
+        Assert.InRange(Vector3.Distance(hero.chestBody!.Transform.Position, opponent.head!.Transform.Position), 1.2f, 1.9f);
         opponent.setupHitCounter(new BigValue(100000f, BigValue.Unit.Units));
         hero.setupHitCounter(new BigValue(100000f, BigValue.Unit.Units));
         fight.accuracyRate = 1f;

@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Tests.combat;
 
 namespace Brawlmont.Tests.core;
 
@@ -62,6 +64,31 @@ public class WorldEndTests
         for (var i = 0; i < 20; i++) new GameWorld().LaunchIntoMainScene();
         var grown = SettledMemory() - before;
         Assert.True(grown < 8_000_000, $"twenty launches kept {grown / 1e6:0.0} MB");
+    }
+
+    /// <summary>
+    /// A world plays from its own seed alone: the same seed twice gives the same fight however many worlds
+    /// ran before, and a world of another seed between them draws its own effects' random points.
+    /// </summary>
+    [Fact]
+    public void AWorldOfTheSameSeed_PlaysTheSameFight_WhateverRanBeforeIt()
+    {
+        var first = WalkIn(seed: 11);
+        var between = WalkIn(seed: 5);
+        var again = WalkIn(seed: 11);
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first.SpherePoint, between.SpherePoint);
+    }
+
+    private static (Vector3 Hero, Vector3 Opponent, Vector3 SpherePoint) WalkIn(int seed)
+    {
+        var world = FightSave.Returning();
+        world.Runtime.Random.Reseed(seed);
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(3);
+        return (FightSave.Hero.chestBody!.Transform.Position, FightSave.RingOpponent.head!.Transform.Position, MathFL.pointOnSphereTable[1]);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
