@@ -59,10 +59,17 @@ foreach (var seed in seeds)
     var feet = new FootPose();
     var clock = Stopwatch.StartNew();
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    // The game's own bytes: its frames alone, without the bench's taps and samples between them.
+    var gameBytes = 0L;
     var start = Time.GameTime;
     while (Time.GameTime - start < SimulatedSeconds)
     {
-        road.Step(() => road.Host.RunFrames(15));
+        road.Step(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            road.Host.RunFrames(15);
+            gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         frames += 15;
         framing.Sample();
         feet.Sample();
@@ -74,7 +81,7 @@ foreach (var seed in seeds)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed}:"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  simulated s per wall s: {(Time.GameTime - start) / wall:0.0}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  knock-outs per simulated minute: {road.KnockOuts / minutes:0.0} ({road.KnockOuts} opponents, {road.Bosses} bosses)"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes allocated per frame once warm: {allocated / (double)frames:0}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes allocated per frame once warm: {gameBytes / (double)frames:0} by the game, {allocated / (double)frames:0} with the bench's own taps and samples"));
     Console.WriteLine("  " + framing.Report());
     Console.WriteLine("  " + feet.Report());
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glove {GlovesManager.instance!.activeGloveNumber}, automatic punches at least {FightingController.Hero()!.minimumBreakTime:0.000} s apart"));

@@ -36,27 +36,27 @@ public partial class Character_movement
         var damage = BaseDamage(target, moves);
         if (hitter is { devilsAnvilsInProgress: true })
         {
-            damage = BigValue.Multiply(damage, hitter.devilsAnvilsHitBuffMultiplier);
+            damage.MultiplyBy(hitter.devilsAnvilsHitBuffMultiplier);
             EffectsController.PlayBurst(EffectsController.instance?.instantPointLightPrefab, damagePosition);
             EffectsController.PlayBurst(EffectsController.instance?.anvilSparkPrefab, damagePosition);
         }
-        if (target is { fireRainInProgress: true }) damage = BigValue.Multiply(damage, target.fireRainDamageReceivedMultiplier);
-        if (target is { godzillaInProgress: true }) damage = BigValue.Multiply(damage, target.godzillaReceiveDamageMultiplier);
-        if (hitter is { godzillaInProgress: true }) damage = BigValue.Multiply(damage, hitter.godzillaAffectDamageMultiplier);
+        if (target is { fireRainInProgress: true }) damage.MultiplyBy(target.fireRainDamageReceivedMultiplier);
+        if (target is { godzillaInProgress: true }) damage.MultiplyBy(target.godzillaReceiveDamageMultiplier);
+        if (hitter is { godzillaInProgress: true }) damage.MultiplyBy(hitter.godzillaAffectDamageMultiplier);
         if (!IsHero && moves is { opponentCanNotBlock: true } && kindOfDamage != "critical") kindOfDamage = "default";
         if (IsHero && moves is { heroCanNotBlock: true } && kindOfDamage != "critical") kindOfDamage = "heroHit";
         if (hitter is { electricPunchInProgress: true })
         {
             if (CountMoveHit() > 1) return;
-            damage = BigValue.Multiply(damage, hitter.electricPunchDamageMultiplier);
+            damage.MultiplyBy(hitter.electricPunchDamageMultiplier);
         }
         else if (hitter is { monsterJumpInProgress: true })
         {
             if (CountMoveHit() > 1) return;
-            damage = BigValue.Multiply(damage, hitter.monsterJumpDamageMultiplier);
+            damage.MultiplyBy(hitter.monsterJumpDamageMultiplier);
         }
-        else if (hitter is { fireFistsInProgress: true }) damage = BigValue.Multiply(damage, hitter.fireFistsDamageMultiplier);
-        else if (!IsHero && target is { fireRainInProgress: true }) damage = BigValue.Multiply(damage, target.fireRainDamageReceivedMultiplier);
+        else if (hitter is { fireFistsInProgress: true }) damage.MultiplyBy(hitter.fireFistsDamageMultiplier);
+        else if (!IsHero && target is { fireRainInProgress: true }) damage.MultiplyBy(target.fireRainDamageReceivedMultiplier);
         if (target is { invisibilityInProgress: true })
         {
             showFeedbackText(damagePosition, Localisation.Translate("GAME_TEXT/DODGED"), "default");
@@ -67,11 +67,13 @@ public partial class Character_movement
             if (_heroCharacterEffects is not { monsterJumpInProgress: true })
             {
                 var factor = UIManager.instance?.criticalDamage.value ?? 1f;
-                damage = new BigValue(factor * damage.value * specialMultiplier, damage.unit);
+                damage.Set(factor * damage.value * specialMultiplier, damage.unit);
             }
             SfxManager.Instance?.playCriticalPunchSound();
         }
-        var amount = BigValue.Parse(damage.value, damage.unit);
+        // The damage is this hit's own value: normalised in place, it is the amount taken off.
+        damage.Normalise();
+        var amount = damage;
         var text = DamageText(amount);
         switch (kindOfDamage)
         {
@@ -97,7 +99,7 @@ public partial class Character_movement
         checkHealthAndTurnOffIfNeeded(dir, collisionObject, isRigged, applyForce);
     }
 
-    /// <summary>A punch's damage before the buffs: the hero's punch ± 5 % on an opponent, the opponent's grown base on the hero.</summary>
+    /// <summary>A punch's damage before the buffs, as a new value: the hero's punch ± 5 % on an opponent, the opponent's grown base on the hero.</summary>
     private BigValue BaseDamage(CharacterEffects? target, SpecialMovesManager? moves)
     {
         if (!IsHero)
@@ -111,7 +113,8 @@ public partial class Character_movement
         var b = game?.enemyDamageBase ?? 0f;
         if (target is not { electricPunchInProgress: true } && target is not { monsterJumpInProgress: true }) b = Dice.Range(b * 0.95f, b * 1.05f);
         var grown = Growth.Compound(new BigValue(b, BigValue.Unit.Units), game?.opponentsDamageMultiplier ?? 1f, UIManager.instance?.getOpponentNumber() ?? 0);
-        return BigValue.Multiply(grown, game?.specialBossDamageMultiplier ?? 1f);
+        grown.MultiplyBy(game?.specialBossDamageMultiplier ?? 1f);
+        return grown;
     }
 
     /// <summary>Counts a hit of the hitting side's running special move; only its first hit deals damage.</summary>
@@ -122,7 +125,12 @@ public partial class Character_movement
     {
         var rounded = Math.Round(amount.value * 100.0, MidpointRounding.ToEven) / 100.0;
         var suffix = amount.GetUnitName();
-        return rounded.ToString(suffix.Length == 0 ? "0.0" : "0.00", CultureInfo.CurrentCulture) + suffix;
+        var format = suffix.Length == 0 ? "0.0" : "0.00";
+        // One string is made, not the number's and then the sum's; a mantissa too long for the room takes the long way.
+        Span<char> number = stackalloc char[64];
+        return rounded.TryFormat(number, out var length, format, CultureInfo.CurrentCulture)
+            ? string.Concat(number[..length], suffix)
+            : rounded.ToString(format, CultureInfo.CurrentCulture) + suffix;
     }
 
     private healthBarPosition? OwnBar() => IsHero ? UIManager.instance?.heroHealthBar : UIManager.instance?.opponentHealthBar;

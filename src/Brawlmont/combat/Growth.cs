@@ -10,12 +10,16 @@ public static class Growth
     public static BigValue Compound(BigValue start, float factor, int times)
     {
         var result = BigValue.Parse(start.value, start.unit);
-        var power = BigValue.Parse(factor, BigValue.Unit.Units);
-        // Squaring keeps a run of thousands of opponents at a handful of products.
+        var power = factor;
+        var powerUnit = BigValue.Unit.Units;
+        BigValue.Normalise(ref power, ref powerUnit);
+        // Squaring keeps a run of thousands of opponents at a handful of products, made in place.
         for (var n = times; n > 0; n >>= 1)
         {
-            if ((n & 1) == 1) result = BigValue.Multiply(result, power);
-            power = BigValue.Multiply(power, power);
+            if ((n & 1) == 1) result.MultiplyBy(power, powerUnit);
+            power *= power;
+            powerUnit += (int)powerUnit;
+            BigValue.Normalise(ref power, ref powerUnit);
         }
         return result;
     }

@@ -40,9 +40,13 @@ public partial class healthBarPosition : Component
     private GameObject? _movementOf;
     private Camera? _camera;
 
+    // Every change of the health flashes the fill and eases the scale back: kept tweens that each change restarts.
+    private Sequence? _flash;
+    private readonly ValueTween<Vector3>?[] _settle = new ValueTween<Vector3>?[2];
+
     private string OpeningId => "openingBar" + Name;
     private string AddingId => "addingBar" + Name;
-    private string FlashId => "flashFill" + Name;
+    private string FlashId => field ??= "flashFill" + Name;
 
     protected override void OnSetUp()
     {
@@ -107,20 +111,27 @@ public partial class healthBarPosition : Component
     {
         if (healthSlider is not null) healthSlider.Value = maxSliderValue.value == 0f ? 0f : BigValue.GetProgress(actualHPValue, maxSliderValue);
         dampingVar = 10f;
-        Tweens.Kill(FlashId);
-        var flash = heroCharacter ? HeroFlash : OpponentFlash;
-        Transform.ScaleTo(scaleUp ? 3f : 1f, 1f);
-        if (healthSliderFillImage is not null)
+        Settle(scaleUp);
+        if (_flash is { IsActive: true }) _flash.Restart();
+        else if (healthSliderFillImage is { } fill)
         {
-            var fill = healthSliderFillImage;
-            Tweens.Sequence()
-                .Append(fill.ColorTo(flash, 0.15f))
+            _flash = Tweens.Sequence()
+                .Append(fill.ColorTo(heroCharacter ? HeroFlash : OpponentFlash, 0.15f))
                 .Append(fill.ColorTo(originalFillColor, 0.1f))
-                .SetId(FlashId).SetTarget(GameObject);
+                .SetId(FlashId).SetTarget(GameObject).SetKept();
         }
         if (Fill > 0f) return;
         sliderActivated = false;
         closeSlider();
+    }
+
+    // The latest change's scale wins: the other change's tween, which it would only cover, stops.
+    private void Settle(bool scaleUp)
+    {
+        var index = scaleUp ? 1 : 0;
+        _settle[1 - index]?.Pause();
+        if (_settle[index] is { IsActive: true } kept) kept.Restart();
+        else _settle[index] = Transform.ScaleTo(scaleUp ? 3f : 1f, 1f).SetKept();
     }
 
     public void openSlider()

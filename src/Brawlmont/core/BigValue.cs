@@ -46,15 +46,16 @@ public sealed partial class BigValue
     /// </summary>
     public void Add(float _value, Unit _unit)
     {
-        var other = new BigValue(_value, _unit);
-        var (big, small) = Compare(other) == Result.GreaterOrEqual ? (this, other) : (other, this);
-        var sum = big.value + small.value / MathF.Pow(1000f, big.unit - small.unit);
+        // As Compare orders them; the pair added is never made into a value of its own.
+        var thisIsBigger = unit != _unit ? unit > _unit : !(value < _value);
+        var (bigValue, bigUnit, smallValue, smallUnit) = thisIsBigger ? (value, unit, _value, _unit) : (_value, _unit, value, unit);
+        var sum = bigValue + smallValue / MathF.Pow(1000f, bigUnit - smallUnit);
         if (!(sum > 0f))
         {
             Set(0f, Unit.Units);
             return;
         }
-        var sumUnit = big.unit;
+        var sumUnit = bigUnit;
         if (sum >= 1000f)
         {
             sum /= 1000f;
@@ -81,25 +82,55 @@ public sealed partial class BigValue
     /// </summary>
     public static BigValue Parse(float baseValue, Unit baseUnit)
     {
-        if (!float.IsFinite(baseValue)) return new BigValue();
-        var result = new BigValue(baseValue, baseUnit);
-        while (result.value >= 1000f)
-        {
-            result.value /= 1000f;
-            result.unit++;
-        }
-        while (result.value < 1f && result.value != 0f && result.unit > Unit.Units)
-        {
-            result.value *= 1000f;
-            result.unit--;
-        }
-        return result;
+        Normalise(ref baseValue, ref baseUnit);
+        return new BigValue(baseValue, baseUnit);
     }
+
+    /// <summary><see cref="Parse"/> of the pair in place, for values the caller owns.</summary>
+    public static void Normalise(ref float value, ref Unit unit)
+    {
+        if (!float.IsFinite(value))
+        {
+            value = 0f;
+            unit = Unit.Units;
+            return;
+        }
+        while (value >= 1000f)
+        {
+            value /= 1000f;
+            unit++;
+        }
+        while (value < 1f && value != 0f && unit > Unit.Units)
+        {
+            value *= 1000f;
+            unit--;
+        }
+    }
+
+    /// <summary>This value normalised in place, as <see cref="Parse"/> would give it.</summary>
+    public void Normalise() => Normalise(ref value, ref unit);
 
     public static BigValue Multiply(BigValue value1, float multiplier)
     {
-        var factor = Parse(multiplier, Unit.Units);
-        return Parse(value1.value * factor.value, value1.unit + (int)factor.unit);
+        var result = value1.Get();
+        result.MultiplyBy(multiplier);
+        return result;
+    }
+
+    /// <summary>This value times <paramref name="multiplier"/> in place, as <see cref="Multiply(BigValue, float)"/> gives it.</summary>
+    public void MultiplyBy(float multiplier)
+    {
+        var factorUnit = Unit.Units;
+        Normalise(ref multiplier, ref factorUnit);
+        MultiplyBy(multiplier, factorUnit);
+    }
+
+    /// <summary>This value times the pair in place, normalised.</summary>
+    public void MultiplyBy(float otherValue, Unit otherUnit)
+    {
+        value *= otherValue;
+        unit += (int)otherUnit;
+        Normalise();
     }
 
     public static BigValue Multiply(BigValue value1, BigValue value2) =>

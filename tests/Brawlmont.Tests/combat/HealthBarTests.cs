@@ -42,4 +42,30 @@ public class HealthBarTests
         world.Host.RunSeconds(1.5);
         Assert.False(bar.IsShown);
     }
+
+    [Theory]
+    [InlineData(false, true, false, 1f)]
+    [InlineData(true, false, true, 3f)]
+    public void EveryChange_FlashesTheFillBackToItsColour_AndTheLatestOneSetsTheScale(bool first, bool second, bool third, float scale)
+    {
+        var world = FightSave.Returning().Started();
+        var bar = FightSave.Ui.opponentHealthBar!;
+        var fill = bar.healthSliderFillImage!;
+        bar.setMaxSliderValue(new BigValue(100f, BigValue.Unit.Units), true);
+        bar.openSlider();
+        world.Host.RunSeconds(1);
+        var colour = fill.Color;
+        var health = 90f;
+        foreach (var heals in new[] { first, second, third })
+        {
+            bar.setValue(new BigValue(health -= 10f, BigValue.Unit.Units), heals);
+            world.Host.RunSeconds(0.1);
+            Assert.NotEqual(colour, fill.Color);
+        }
+        world.Host.RunSeconds(1.2);
+        Assert.Equal(scale, bar.Transform.LocalScale.X, 3);
+        Assert.Equal(colour.R, fill.Color.R, 3);
+        Assert.Equal(colour.G, fill.Color.G, 3);
+        Assert.Equal(colour.B, fill.Color.B, 3);
+    }
 }

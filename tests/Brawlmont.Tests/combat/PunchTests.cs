@@ -42,6 +42,36 @@ public class PunchTests
     }
 
     [Fact]
+    public void TapDuringAPunch_CutsItShort_AndEveryPunchEndsItsOwnTimeAfterItsTap()
+    {
+        var world = InTheRing();
+        var fight = FightSave.HeroFight;
+        fight.accuracyRate = 1f;
+        FightSave.RingOpponent.setupHitCounter(new BigValue(100000f, BigValue.Unit.Units));
+        var ended = 0;
+        FightingController.OnPunchSuccess += () => ended++;
+        var size = world.Runtime.ScreenSize;
+        var point = new Vector2(size.X * 0.25f, size.Y * 0.55f);
+        void Tap() => fight.FingerDown(new Brawlmont.Engine.Finger(point, point, false));
+
+        // A punch takes 0.15 s; the second tap comes 0.1 s into the first.
+        Tap();
+        world.Host.RunSeconds(0.1);
+        Tap();
+        world.Host.RunSeconds(0.1);
+        Assert.Equal(0, ended);
+        world.Host.RunSeconds(0.1);
+        Assert.Equal(1, ended);
+
+        world.Host.RunSeconds(0.3);
+        Tap();
+        world.Host.RunSeconds(0.1);
+        Assert.Equal(1, ended);
+        world.Host.RunSeconds(0.1);
+        Assert.Equal(2, ended);
+    }
+
+    [Fact]
     public void StartStep_KeepsTheTuningARowSetBeforeIt_AndOtherwiseTakesItsStartValues()
     {
         var world = new GameWorld();
