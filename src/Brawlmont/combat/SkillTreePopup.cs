@@ -62,6 +62,10 @@ public class SkillTreePopup : Component
         CallLater(0.2f, () => Objects.Destroy(GameObject));
     }
 
+    protected override void OnEnable() => UIManager.instance?.show3DPopupLayout(true);
+
+    protected override void OnDisable() => UIManager.instance?.show3DPopupLayout(false);
+
     /// <summary>The small boxers stand in the world, not in the pop-up: they go with it.</summary>
     protected override void OnDestroy()
     {

@@ -33,6 +33,9 @@ public partial class UIManager
     public Canvas? UICanvas;
     public Group? topBarGroup, bottomBarGroup, heroHealthBarGroup;
 
+    /// <summary>The whole heads-up display's group, put away while a pop-up shows small 3D boxers over the fight.</summary>
+    public Group? hudGroup;
+
     public string[] m_RankingStringTable = [];
     public GameObject?[] m_BeltObjects = [];
     public GameObject?[] m_BeltWomanObjects = [];
@@ -320,6 +323,19 @@ public partial class UIManager
     public void resetAvailableUpgradeNumber() => upgradeAvailableNumber = 0;
 
     public void addAvailableUpgradeNumber(int num) => upgradeAvailableNumber += num;
+
+    /// <summary>
+    /// A pop-up of small 3D boxers sees through to the fight: while it is open the heads-up display is hidden and
+    /// untouchable, so no button shows through it, and <see cref="popup3Dvisible"/> tells the fight's bars so.
+    /// </summary>
+    public void show3DPopupLayout(bool open)
+    {
+        popup3Dvisible = open;
+        if (hudGroup is null) return;
+        hudGroup.Alpha = open ? 0f : 1f;
+        hudGroup.Interactable = !open;
+        hudGroup.BlocksRaycasts = !open;
+    }
 
     public void setInformation(string text) => notificationBar?.pushTheNotification(text);
 

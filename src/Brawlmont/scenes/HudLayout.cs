@@ -30,6 +30,7 @@ public static class HudLayout
     public static void Build(UIManager ui, Transform hud)
     {
         hud.GameObject.AddComponent<HudScaler>();
+        ui.hudGroup = hud.GameObject.AddComponent<Group>();
         BuildTopBar(ui, hud);
         BuildRanking(ui, hud);
         BuildSideButtons(ui, hud);

@@ -132,11 +132,15 @@ public static class SkillsBoardBuilder
         for (int i = 0; i < SkillTreePopup.Options; i++)
         {
             int index = i;
-            var frame = UiKit.Rect("Option " + (i + 1), root.Transform, Centre, new Vector2((i - 1) * 340f, 40f), new Vector2(310f, 600f));
+            // Three frames in 880 units: the row fits a 540-wide window with room at its edges.
+            var frame = UiKit.Rect("Option " + (i + 1), root.Transform, Centre, new Vector2((i - 1) * 300f, 40f), new Vector2(280f, 600f));
             UiKit.Panel(frame, Color.White.WithAlpha(0.08f), 40f, UiKit.Gold, 8f);
             frame.GameObject.AddComponent<Button>().OnClick.AddListener(() => popup.onOptionClicked(index));
-            var title = UiKit.Rect("Title", frame.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(290f, 100f));
-            popup.moveTitles.Add(UiKit.Title(title, "", 40f));
+            var title = UiKit.Rect("Title", frame.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 100f));
+            var label = UiKit.Title(title, "", 40f);
+            label.AutoSize = true;
+            label.FontSizeMax = 40f;
+            popup.moveTitles.Add(label);
             if (hero is not null) popup.miniBoxers.Add(MiniBoxer(hero, frame));
         }
         return popup;

@@ -40,6 +40,37 @@ public class BoxerReplicaTests
         Assert.False(Objects.IsLive(mini));
     }
 
+    /// <summary>In a 540-wide window the three options fit on the screen, and no heads-up button shows through or takes a tap until a choice is made.</summary>
+    [Fact]
+    public void SkillTree_FitsANarrowWindow_AndPutsTheHudAwayUntilAChoiceIsMade()
+    {
+        var world = FightSave.Returning();
+        world.Runtime.ScreenSize = new Vector2(540, 960);
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        var maps = FightSave.Ui.UICanvas!.Transform.FindDeep("Maps Button")!.GameObject;
+        var popup = SkillTreePopup.Open([.. SpecialMovesManager.instance!.allSkills])!;
+        world.Host.RunSeconds(1);
+
+        var width = FightSave.Ui.UICanvas.Size.X;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var option in popup.Transform.Children.Where(c => c.Name.StartsWith("Option", StringComparison.Ordinal)))
+        {
+            option.GameObject.GetComponent<Engine.Interface.UiRect>()!.GetCanvasCorners(corners);
+            Assert.InRange(corners[0].X, 0f, width);
+            Assert.InRange(corners[2].X, 0f, width);
+        }
+        Assert.Equal(0f, Engine.Interface.Group.AlphaAt(maps));
+        Assert.False(Engine.Interface.Group.InteractableAt(maps));
+        Assert.True(UIManager.popup3Dvisible);
+
+        popup.onOptionClicked(0);
+        world.Host.RunSeconds(0.5);
+        Assert.Equal(1f, Engine.Interface.Group.AlphaAt(maps));
+        Assert.True(Engine.Interface.Group.InteractableAt(maps));
+        Assert.False(UIManager.popup3Dvisible);
+    }
+
     [Fact]
     public void SkillTree_WithTwoItems_RemovesItself()
     {
