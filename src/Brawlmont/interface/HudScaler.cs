@@ -13,6 +13,9 @@ public class HudScaler : Component
 {
     public Vector2 minimumSize = new(920f, 1650f);
 
+    /// <summary>The display's part between its bars: it gives up the bars' own offsets (a tall phone's notch and home bar).</summary>
+    public UiRect? betweenBars;
+
     protected override void OnSetUp() => Fit();
 
     protected override void OnUpdate() => Fit();
@@ -27,5 +30,10 @@ public class HudScaler : Component
         rect.Transform.LocalScale = new Vector3(scale, scale, 1f);
         // Stretched over the canvas, the rectangle grows by what the scale takes away, so it covers the canvas exactly.
         rect.SizeDelta = size * (1f / scale - 1f);
+        if (betweenBars is null) return;
+        var top = ObjectPooler.SharedInstance?.resolutionYOffsetTop ?? 0f;
+        var bottom = ObjectPooler.SharedInstance?.resolutionYOffsetBottom ?? 0f;
+        betweenBars.SizeDelta = new Vector2(0f, -top - bottom);
+        betweenBars.AnchoredPosition = new Vector2(0f, (bottom - top) / 2f);
     }
 }

@@ -27,14 +27,20 @@ public static class HudLayout
     /// <summary>How far in from each side of the display the side columns reach, with room for a button's pulse.</summary>
     internal const float SideColumnWidth = 195f;
 
+    /// <summary>The part of the display between the top bar and the bottom bar, which the rows under and over them hang on.</summary>
+    internal const string BetweenTheBars = "Between The Bars";
+
     public static void Build(UIManager ui, Transform hud)
     {
-        hud.GameObject.AddComponent<HudScaler>();
         ui.hudGroup = hud.GameObject.AddComponent<Group>();
         BuildTopBar(ui, hud);
-        BuildRanking(ui, hud);
-        BuildSideButtons(ui, hud);
-        BossPresentationBuilder.BuildInterface(ui, hud);
+        // What hangs under the top bar or stands on the bottom bar moves with them on a tall phone's screen.
+        var betweenBars = UiKit.Fill(BetweenTheBars, hud);
+        hud.GameObject.AddComponent<HudScaler>().betweenBars = betweenBars;
+        BuildOpponentHealth(ui, betweenBars.Transform);
+        BuildRanking(ui, betweenBars.Transform);
+        BuildSideButtons(ui, hud, betweenBars.Transform);
+        BossPresentationBuilder.BuildInterface(ui, betweenBars.Transform);
         BuildBottomBar(ui, hud);
     }
 
@@ -76,7 +82,10 @@ public static class HudLayout
         ui.opponentNumberText.AutoSize = true;
         ui.opponentNumberText.FontSizeMax = 40f;
         ui.opponentsCounterTopSlider = Slider(counter.Transform, new Vector2(0f, 20f), new Vector2(230f, 22f), UiKit.Gold);
+    }
 
+    private static void BuildOpponentHealth(UIManager ui, Transform hud)
+    {
         // The opponent's health and the damage meter read as a heart or a fist followed by the figure.
         var hp = UiKit.Rect("Opponent HP", hud, TopCentre, new Vector2(0f, -150f), new Vector2(280f, 50f));
         var hpFigure = UiKit.Rect("Figure", hp.Transform, new Vector2(0.5f, 0.5f), new Vector2(65f, 0f), new Vector2(150f, 50f));
@@ -107,9 +116,9 @@ public static class HudLayout
         ui.m_RankingStringTable = [.. Enumerable.Range(1, 8).Select(i => "UI_RANK/RANK" + i)];
     }
 
-    private static void BuildSideButtons(UIManager ui, Transform hud)
+    private static void BuildSideButtons(UIManager ui, Transform hud, Transform betweenBars)
     {
-        var boss = UiKit.Button("Boss Button", hud, "", UiKit.Red, TopRight, new Vector2(-110f, -240f), new Vector2(190f, 190f), ui.bossFightWindowPopUp);
+        var boss = UiKit.Button("Boss Button", betweenBars, "", UiKit.Red, TopRight, new Vector2(-110f, -240f), new Vector2(190f, 190f), ui.bossFightWindowPopUp);
         UiKit.Icon("Skull", boss.Transform, "icon:skull", new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), 110f);
         UiKit.Title(UiKit.Rect("Label", boss.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(190f, 56f)), Caption.Term("UI_TOP/BOSS"), 44f);
         ui.bossButton = boss;
@@ -124,7 +133,7 @@ public static class HudLayout
         options.GameObject.AddComponent<optionButton>();
 
         // On the bottom row, between the boosts' column and the upgrade shortcut.
-        var levelUp = UiKit.Button("Level Up Button", hud, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, Vector2.Zero, new Vector2(300f, 480f), new Vector2(200f, 120f), null, 40f);
+        var levelUp = UiKit.Button("Level Up Button", betweenBars, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, Vector2.Zero, new Vector2(300f, 480f), new Vector2(200f, 120f), null, 40f);
         levelUp.GameObject.AddComponent<LevelUpButton>();
         ui.levelUpButton = levelUp.GameObject;
         levelUp.GameObject.SetActive(false);

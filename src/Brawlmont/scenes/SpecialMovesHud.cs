@@ -17,7 +17,7 @@ public static class SpecialMovesHud
     {
         // Set-up steps have not run yet: the manager is found, not reached through its instance.
         var ui = Objects.FindComponent<UIManager>();
-        var hud = ui?.bottomSpecialSkillsBar?.Transform.Parent;
+        var hud = ui?.rankingRect?.Transform.Parent;
         if (ui is null || hud is null) return;
         // A row under the opponents counter, between the ranking on the left and the boss button on the right,
         // above the ring's label: the board's button, then the two move buttons. The bottom row is the

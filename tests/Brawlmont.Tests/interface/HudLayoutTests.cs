@@ -19,6 +19,7 @@ public sealed class HudLayoutTests
     [InlineData(540, 960)]
     [InlineData(900, 960)]
     [InlineData(1080, 1920)]
+    [InlineData(450, 1000)]
     [InlineData(1280, 720)]
     public void EveryHudControl_OnAtOnce_HasItsOwnPlace_InsideTheWindow(int width, int height)
     {
