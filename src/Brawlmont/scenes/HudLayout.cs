@@ -16,7 +16,7 @@ public static class HudLayout
     /// <summary>
     /// The side columns hold their buttons at these heights from the middle of the display, each with its own
     /// slot, so that any set of them may show at once; the display never lays out on fewer than
-    /// <see cref="HudScaler.minimumSize"/> units, where every slot is clear of the top bar and the bottom bar.
+    /// <see cref="LayoutScaler.minimumSize"/> units, where every slot is clear of the top bar and the bottom bar.
     /// </summary>
     internal const float OutfitsY = 420f, MapsY = 255f, BoostBreakY = 125f, FirstBoostY = 0f, BoostPitch = 150f;
     internal const float PrestigeY = 401f, OffersY = 246f, OptionsY = 91f, CoachesY = -74f, PersistenceY = -244f;
@@ -36,7 +36,7 @@ public static class HudLayout
         BuildTopBar(ui, hud);
         // What hangs under the top bar or stands on the bottom bar moves with them on a tall phone's screen.
         var betweenBars = UiKit.Fill(BetweenTheBars, hud);
-        hud.GameObject.AddComponent<HudScaler>().betweenBars = betweenBars;
+        hud.GameObject.AddComponent<LayoutScaler>().betweenBars = betweenBars;
         BuildOpponentHealth(ui, betweenBars.Transform);
         BuildRanking(ui, betweenBars.Transform);
         BuildSideButtons(ui, hud, betweenBars.Transform);

@@ -24,7 +24,10 @@ public static class InterfaceBuilder
         var swallow = blocker.GameObject.AddComponent<swallowTouchBackground>();
         ui.swallowTouchesFullScreenRect = blocker.GameObject;
 
-        WindowLayouts.Build(ui, UiKit.Fill("Windows", canvas.Transform).Transform, swallow);
+        // The windows are laid out for the phone's canvas as the heads-up display is, and scale down with it.
+        var windows = UiKit.Fill("Windows", canvas.Transform);
+        windows.GameObject.AddComponent<LayoutScaler>();
+        WindowLayouts.Build(ui, windows.Transform, swallow);
         ui.dialogContainerRect = UiKit.Fill("Dialog Container", canvas.Transform).GameObject;
 
         var fader = SceneKit.FullScreenImage("Fader", canvas, Color.Clear);

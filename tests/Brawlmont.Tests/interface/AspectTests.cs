@@ -36,4 +36,38 @@ public sealed class AspectTests
             w.Ui.hideSettings();
         }
     }
+
+    /// <summary>Every window of the game, opened in the desktop's window and in a wide one: its panel on screen, no text wider than its box or wrapped past it.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void EveryWindow_LiesOnScreen_WithEveryTextInItsBox(int width, int height)
+    {
+        var w = new InterfaceWorld(screenSize: new Vector2(width, height));
+        var canvas = w.Ui.UICanvas!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var root in w.Ui.WindowRoots)
+        {
+            if (root?.Transform.Find("Panel")?.GameObject.GetComponent<UiRect>() is not { } panel) continue;
+            w.Ui.showPopUpLayout();
+            root.SetActive(true);
+            w.World.Host.RunSeconds(0.5);
+            panel.GetCanvasCorners(corners);
+            foreach (var corner in corners)
+            {
+                var screen = InterfaceSpace.CanvasToScreen(canvas, corner);
+                Assert.True(screen.X >= -0.5f && screen.X <= width + 0.5f && screen.Y >= -0.5f && screen.Y <= height + 0.5f, $"{root.Name} runs off the {width}x{height} window at {screen}");
+            }
+            foreach (var label in root.GetComponentsInChildren<Label>())
+            {
+                if (!label.GameObject.ActiveInHierarchy || label.Text.Length == 0) continue;
+                var box = label.GetComponent<UiRect>()!.Size;
+                var layout = label.GetLayout();
+                var fits = layout.TextWidth <= box.X + 0.01f && layout.TextHeight <= box.Y + label.ResolvedFontSize / 2f;
+                Assert.True(fits, $"'{label.Text}' ({layout.TextWidth}x{layout.TextHeight}) overflows {label.GameObject.Name} {box} of {label.Transform.Parent?.GameObject.Name} in {root.Name}");
+            }
+            w.Ui.hideSettings();
+            root.SetActive(false);
+        }
+    }
 }

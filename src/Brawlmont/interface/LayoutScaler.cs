@@ -5,11 +5,11 @@ using Brawlmont.Engine.Interface;
 namespace Brawlmont;
 
 /// <summary>
-/// Keeps the heads-up display laid out on at least <see cref="minimumSize"/> canvas units: a canvas that is
-/// shorter (a tablet or a wide window) or narrower gets the whole display scaled down to fit instead of its
-/// side columns running into each other and the bottom bar.
+/// Keeps a part of the interface stretched over the canvas (the heads-up display, the windows) laid out on at
+/// least <see cref="minimumSize"/> canvas units: on a canvas that is shorter (a tablet or a wide window) or
+/// narrower, the whole part is scaled down to fit instead of its controls running into each other or off the screen.
 /// </summary>
-public class HudScaler : Component
+public class LayoutScaler : Component
 {
     public Vector2 minimumSize = new(920f, 1650f);
 
