@@ -1,7 +1,7 @@
-using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Storage;
+using Brawlmont.Tests.interface_;
 
 namespace Brawlmont.Tests.combat;
 
@@ -55,20 +55,11 @@ public class MoveButtonTests
         ];
         foreach (var mine in strip)
         {
-            var (min, max) = Bounds(mine);
             foreach (var other in others)
             {
-                var (otherMin, otherMax) = Bounds(other);
-                var overlaps = min.X < otherMax.X && otherMin.X < max.X && min.Y < otherMax.Y && otherMin.Y < max.Y;
-                Assert.False(overlaps, $"{mine!.Name} overlaps {other!.Name}");
+                var overlaps = LayoutChecks.Overlap(LayoutChecks.Bounds(mine!.GetComponent<UiRect>()!), LayoutChecks.Bounds(other!.GetComponent<UiRect>()!));
+                Assert.False(overlaps, $"{mine.Name} overlaps {other.Name}");
             }
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) Bounds(GameObject? control)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        (control?.GetComponent<UiRect>() ?? throw new InvalidOperationException("not on the interface")).GetCanvasCorners(corners);
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 }

@@ -60,11 +60,7 @@ public sealed class AspectTests
             }
             foreach (var label in root.GetComponentsInChildren<Label>())
             {
-                if (!label.GameObject.ActiveInHierarchy || label.Text.Length == 0) continue;
-                var box = label.GetComponent<UiRect>()!.Size;
-                var layout = label.GetLayout();
-                var fits = layout.TextWidth <= box.X + 0.01f && layout.TextHeight <= box.Y + label.ResolvedFontSize / 2f;
-                Assert.True(fits, $"'{label.Text}' ({layout.TextWidth}x{layout.TextHeight}) overflows {label.GameObject.Name} {box} of {label.Transform.Parent?.GameObject.Name} in {root.Name}");
+                if (label.GameObject.ActiveInHierarchy && label.Text.Length > 0) LayoutChecks.TextFits(label, $"in {root.Name} at {width}x{height}");
             }
             w.Ui.hideSettings();
             root.SetActive(false);

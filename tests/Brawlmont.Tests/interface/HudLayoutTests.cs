@@ -32,31 +32,22 @@ public sealed class HudLayoutTests
         var slots = SwitchedOnSlots();
 
         var canvas = FightSave.Ui.UICanvas!.Size;
-        var boxes = slots.Select(slot => slot.Select(Box).ToArray()).ToArray();
+        var boxes = slots.Select(slot => slot.Select(control => (control.Name, Box: LayoutChecks.Bounds(control.GetComponent<UiRect>()!))).ToArray()).ToArray();
         for (var a = 0; a < slots.Length; a++)
         {
-            foreach (var (name, min, max) in boxes[a])
+            foreach (var (name, box) in boxes[a])
             {
-                Assert.True(min.X >= -Rounding && min.Y >= -Rounding && max.X <= canvas.X + Rounding && max.Y <= canvas.Y + Rounding, $"{name} leaves the {width}x{height} window: {min}-{max} on {canvas}");
+                var inside = box.Min.X >= -Rounding && box.Min.Y >= -Rounding && box.Max.X <= canvas.X + Rounding && box.Max.Y <= canvas.Y + Rounding;
+                Assert.True(inside, $"{name} leaves the {width}x{height} window: {box} on {canvas}");
                 for (var b = a + 1; b < slots.Length; b++)
                 {
-                    foreach (var (other, otherMin, otherMax) in boxes[b])
-                    {
-                        var overlaps = min.X < otherMax.X && otherMin.X < max.X && min.Y < otherMax.Y && otherMin.Y < max.Y;
-                        Assert.False(overlaps, $"{name} {min}-{max} overlaps {other} {otherMin}-{otherMax} at {width}x{height}");
-                    }
+                    foreach (var (other, otherBox) in boxes[b]) Assert.False(LayoutChecks.Overlap(box, otherBox), $"{name} {box} overlaps {other} {otherBox} at {width}x{height}");
                 }
             }
         }
-        // A text may stand a little taller than its box (a line's height exceeds the font size), never wider, and
-        // never wrap onto a line the box has no room for.
         foreach (var label in FightSave.Ui.UICanvas!.Transform.Find("HUD")!.GameObject.GetComponentsInChildren<Label>())
         {
-            if (!label.GameObject.ActiveInHierarchy || label.Text.Length == 0) continue;
-            var box = label.GetComponent<UiRect>()!.Size;
-            var layout = label.GetLayout();
-            var fits = layout.TextWidth <= box.X + Rounding && layout.TextHeight <= box.Y + label.ResolvedFontSize / 2f;
-            Assert.True(fits, $"'{label.Text}' ({layout.TextWidth}x{layout.TextHeight}) overflows {label.GameObject.Name} {box} of {label.Transform.Parent?.GameObject.Name}");
+            if (label.GameObject.ActiveInHierarchy && label.Text.Length > 0) LayoutChecks.TextFits(label, $"at {width}x{height}");
         }
     }
 
@@ -92,12 +83,5 @@ public sealed class HudLayoutTests
             }
         }
         return slots;
-    }
-
-    private static (string Name, Vector2 Min, Vector2 Max) Box(GameObject control)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        control.GetComponent<UiRect>()!.GetCanvasCorners(corners);
-        return (control.Name, Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 }

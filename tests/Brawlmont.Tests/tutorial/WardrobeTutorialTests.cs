@@ -3,6 +3,7 @@ using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Storage;
 using Brawlmont.Tests.combat;
+using Brawlmont.Tests.interface_;
 using Brawlmont.Tests.progression;
 
 namespace Brawlmont.Tests.tutorial;
@@ -50,17 +51,9 @@ public class WardrobeTutorialTests
         world.Host.RunSeconds(3);
         Assert.True(Player.gloveTutorialIsPlayed);
 
-        var (bubbleMin, bubbleMax) = Bounds(dialogBoxPosition.instance!.GetComponent<UiRect>()!);
-        var (buttonMin, buttonMax) = Bounds(FightSave.Ui.outfitsButtonRect!);
-        var covers = bubbleMin.X < buttonMax.X && buttonMin.X < bubbleMax.X && bubbleMin.Y < buttonMax.Y && buttonMin.Y < bubbleMax.Y;
-        Assert.False(covers, $"the bubble {bubbleMin}-{bubbleMax} covers the outfits button {buttonMin}-{buttonMax}");
-    }
-
-    private static (Vector2 Min, Vector2 Max) Bounds(UiRect rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetCanvasCorners(corners);
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+        var bubble = LayoutChecks.Bounds(dialogBoxPosition.instance!.GetComponent<UiRect>()!);
+        var button = LayoutChecks.Bounds(FightSave.Ui.outfitsButtonRect!);
+        Assert.False(LayoutChecks.Overlap(bubble, button), $"the bubble {bubble} covers the outfits button {button}");
     }
 
     /// <summary>
