@@ -42,14 +42,21 @@ public static class DesktopHost
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(StartupProfileName);
         var clock = Stopwatch.StartNew();
-        // Everything the game reads is checked before the window opens, so a problem is one line, not a crash in play.
-        var runtime = CreateRuntime(dataFolder, clock, out var problem);
-        problem ??= DesktopWindow.Open(DesktopWindow.PortraitWidth, DesktopWindow.PortraitHeight, "Brawlmont");
+        // Everything the game reads is checked before the window shows, so a problem is one line, not a crash in play.
+        // The check needs no window and the window (the X connection, Mesa's start) needs no data: they run side by
+        // side, and the window stays hidden until the check has passed.
+        string? problem = null;
+        var creating = Task.Run(() => CreateRuntime(dataFolder, clock, out problem));
+        string? windowProblem = DesktopWindow.Open(DesktopWindow.PortraitWidth, DesktopWindow.PortraitHeight, "Brawlmont");
+        var runtime = creating.GetAwaiter().GetResult();
+        problem ??= windowProblem;
         if (problem is not null || runtime is null)
         {
+            if (windowProblem is null) Raylib.CloseWindow();
             Console.Error.WriteLine("Brawlmont: " + problem);
             return StartFailure;
         }
+        DesktopWindow.Show();
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         bool audio = OpenSound();

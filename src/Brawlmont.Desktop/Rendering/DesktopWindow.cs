@@ -8,7 +8,7 @@ public static class DesktopWindow
     public const int PortraitWidth = 540;
     public const int PortraitHeight = 960;
 
-    /// <returns>Null when the window is open, otherwise one line saying why it could not be.</returns>
+    /// <returns>Null when the window is open (hidden until <see cref="Show"/>), otherwise one line saying why it could not be.</returns>
     public static string? Open(int width, int height, string title)
     {
         string? problem = DisplayCheck.FindProblem();
@@ -19,7 +19,7 @@ public static class DesktopWindow
 
         // Warnings stay on: when GL itself is missing, GLFW's warning is the only word before Raylib crashes.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -30,4 +30,6 @@ public static class DesktopWindow
         Raylib.SetTargetFPS(0);
         return null;
     }
+
+    public static void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 }
