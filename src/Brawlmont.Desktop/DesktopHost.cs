@@ -42,6 +42,9 @@ public static class DesktopHost
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(StartupProfileName);
         var clock = Stopwatch.StartNew();
+        // The sounds are synthesised (a third of the main scene's build) on a spare core meanwhile; the build waits for
+        // them only if they are not done.
+        _ = Task.Run(() => SoundBank.All);
         // Everything the game reads is checked before the window shows, so a problem is one line, not a crash in play.
         // The check needs no window and the window (the X connection, Mesa's start) needs no data: they run side by
         // side, and the window stays hidden until the check has passed.
