@@ -6,8 +6,11 @@ namespace Brawlmont.Desktop.Tests;
 /// <summary>Runs the built desktop executable under a virtual display and collects what it printed.</summary>
 internal static class DesktopProcess
 {
-    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) =>
-        Start(new ProcessStartInfo("xvfb-run"), [.. VirtualDisplay(), "dotnet", ExecutablePath(), .. args], timeout);
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) => RunCopy(timeout, ExecutablePath(), args);
+
+    /// <summary>Runs <paramref name="executable"/> (a copy of the build, say) under a virtual display.</summary>
+    public static (int ExitCode, string Output) RunCopy(TimeSpan timeout, string executable, params string[] args) =>
+        Start(new ProcessStartInfo("xvfb-run"), [.. VirtualDisplay(), "dotnet", executable, .. args], timeout);
 
     /// <summary>
     /// Runs the executable under a virtual display together with <paramref name="driver"/>, a shell script

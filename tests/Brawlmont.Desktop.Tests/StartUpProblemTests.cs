@@ -47,15 +47,21 @@ public sealed class StartUpProblemTests : IDisposable
         if (variable.Contains("PREFS_KEY")) Assert.DoesNotContain("short", output);
     }
 
-    [Fact]
-    public void Start_WithADamagedDataFile_NamesItInOneLineBeforeAnyWindow()
+    // With a display the window opens while the data are checked, hidden: it must close again without a word of its own.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Start_WithADamagedDataFile_NamesItInOneLineBeforeAnyWindow(bool display)
     {
         var build = Path.Combine(_folder, "build");
         CopyFolder(DesktopProcess.BuildFolder, build);
         File.WriteAllText(Path.Combine(build, "data", "arenas.json"), """{"ropes": [], "corners": [], "backgrounds": [], "maps": []}""");
+        var executable = Path.Combine(build, "Brawlmont.Desktop.dll");
+        string[] args = ["--data-dir", Path.Combine(_folder, "data")];
 
-        var (exitCode, output) = DesktopProcess.RunWithoutDisplay(Timeout, Path.Combine(build, "Brawlmont.Desktop.dll"),
-            new Dictionary<string, string>(), "--data-dir", Path.Combine(_folder, "data"));
+        var (exitCode, output) = display
+            ? DesktopProcess.RunCopy(Timeout, executable, args)
+            : DesktopProcess.RunWithoutDisplay(Timeout, executable, new Dictionary<string, string>(), args);
 
         AssertOneLine(output, 1, exitCode, "data file 'arenas.json' is damaged: '$.ropes' is empty");
     }
