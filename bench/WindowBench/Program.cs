@@ -6,9 +6,11 @@ using Brawlmont.Engine.Storage;
 
 // The real window in a fight of the main road: after a warm-up, the median and 99th-percentile frame times (with
 // the wait for the 60 fps cap, and without it: the frame's own work) and the mean of each part of a frame.
-// Needs a display (Xvfb). Arguments: [seconds measured, 20] [window size, 540x960].
+// Needs a display (Xvfb). Arguments: [seconds measured, 20] [window size, 540x960], then "shot <file>" saves the
+// last frame, to compare pictures before and after a change.
 var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
-var size = (args.Length > 1 ? args[1] : "540x960").Split('x').Select(int.Parse).ToArray();
+var size = (args.Length > 1 && args[1].Contains('x') ? args[1] : "540x960").Split('x').Select(int.Parse).ToArray();
+var shot = BenchOptions.After(args, "shot");
 const double WarmSeconds = 6;
 
 var folder = Directory.CreateTempSubdirectory("brawlmont-window-bench-").FullName;
@@ -19,7 +21,8 @@ try
     Preferences.Save();
 
     var watcher = new FrameRecorder(WarmSeconds, size[0], size[1]);
-    int exit = DesktopHost.Run(["--data-dir", folder, "--quit-after", (WarmSeconds + seconds + 3).ToString(CultureInfo.InvariantCulture)], watcher);
+    string[] options = ["--data-dir", folder, "--quit-after", (WarmSeconds + seconds + 3).ToString(CultureInfo.InvariantCulture)];
+    int exit = DesktopHost.Run(shot is null ? options : [.. options, "--screenshot", Path.GetFullPath(shot)], watcher);
     if (exit != 0) return exit;
     foreach (var line in watcher.Report()) Console.WriteLine(line);
     return 0;

@@ -76,7 +76,7 @@ public static class DesktopHost
             runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
             var ui = new InterfaceRenderer(fonts);
             var cover = new ScreenCover(ui);
-            IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover), new EffectsRenderer()];
+            IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover, edges), new EffectsRenderer(edges)];
             IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts), ui];
             var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, cover, options, clock, () => stop.Received, watcher);
             GameScenes.Start(runtime, options.StartScene);

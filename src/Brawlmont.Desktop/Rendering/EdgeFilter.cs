@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Brawlmont.Desktop.Rendering;
@@ -6,13 +7,25 @@ namespace Brawlmont.Desktop.Rendering;
 /// <summary>
 /// Smooths the edges of the 3D picture in one pass, which costs a fraction of multisampling under software
 /// rendering: the picture is drawn into a texture of the window's size between <see cref="Begin"/> and
-/// <see cref="End"/>, and <see cref="End"/> draws it to the window through the edge shader.
+/// <see cref="End"/>, and <see cref="End"/> draws it to the window through the edge shader. While a kept
+/// picture of the still shapes holds, the frame starts from it and only the area that moves is filtered; the
+/// rest comes from the kept picture filtered once.
 /// </summary>
-public sealed class EdgeFilter : IDisposable
+public sealed partial class EdgeFilter : IDisposable
 {
+    // The filter reads up to 5 pixels away (1 to find an edge, 4 along it), so a changed pixel changes those
+    // around it this far.
+    private const int Reach = 6;
+
+    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColourBits = 0x4000, DepthBits = 0x100;
+
     private readonly Shader _shader;
     private readonly int _texelSize;
     private RenderTexture2D _target;
+    private RenderTexture2D _kept;
+    private RenderTexture2D _keptSmooth;
+    private bool _fromKept;
+    private Rectangle _moving;
 
     public EdgeFilter()
     {
@@ -26,48 +39,133 @@ public sealed class EdgeFilter : IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (_target.Texture.Width != width || _target.Texture.Height != height)
         {
-            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            Fit(ref _target, width, height);
             Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         }
+        _fromKept = false;
         Raylib.BeginTextureMode(_target);
+    }
+
+    /// <summary>Turns the drawing to the kept picture, until <see cref="EndKept"/>; the caller clears it and draws the still shapes.</summary>
+    public void BeginKept()
+    {
+        Raylib.EndTextureMode();
+        Fit(ref _kept, _target.Texture.Width, _target.Texture.Height);
+        Fit(ref _keptSmooth, _target.Texture.Width, _target.Texture.Height);
+        Raylib.BeginTextureMode(_kept);
+    }
+
+    /// <summary>Filters the kept picture once and turns the drawing back to the frame, which then starts from it.</summary>
+    public void EndKept()
+    {
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(_keptSmooth);
+        Raylib.BeginShaderMode(_shader);
+        DrawPart(_kept, new Rectangle(0, 0, _kept.Texture.Width, _kept.Texture.Height));
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(_target);
+        StartFromKept();
+    }
+
+    /// <summary>Starts the frame from the kept picture, its colours and depths, in place of a clear.</summary>
+    public void StartFromKept()
+    {
+        Copy(_kept.Id, _target.Id, ColourBits | DepthBits);
+        _fromKept = true;
+        _moving = default;
+    }
+
+    /// <summary>Marks pixels (origin top left) that may differ from the kept picture this frame.</summary>
+    public void Moved(Rectangle area)
+    {
+        if (area.Width <= 0f || area.Height <= 0f) return;
+        if (_moving.Width <= 0f || _moving.Height <= 0f)
+        {
+            _moving = area;
+            return;
+        }
+        float left = MathF.Min(_moving.X, area.X), top = MathF.Min(_moving.Y, area.Y);
+        float right = MathF.Max(_moving.X + _moving.Width, area.X + area.Width), bottom = MathF.Max(_moving.Y + _moving.Height, area.Y + area.Height);
+        _moving = new Rectangle(left, top, right - left, bottom - top);
     }
 
     /// <summary>Draws the picture to the window, all but the part <paramref name="covered"/> that the interface fills opaquely.</summary>
     public void End(Rectangle? covered)
     {
         Raylib.EndTextureMode();
-        Raylib.BeginShaderMode(_shader);
         int width = _target.Texture.Width, height = _target.Texture.Height;
+        var filtered = new Rectangle(0, 0, width, height);
+        if (_fromKept)
+        {
+            Copy(_keptSmooth.Id, 0, ColourBits);
+            if (_moving.Width <= 0f || _moving.Height <= 0f) return;
+            filtered = Clip(new Rectangle(_moving.X - Reach, _moving.Y - Reach, _moving.Width + 2 * Reach, _moving.Height + 2 * Reach), filtered);
+        }
+        Raylib.BeginShaderMode(_shader);
         if (covered is not { } hidden)
         {
-            DrawPart(new Rectangle(0, 0, width, height));
+            DrawPart(_target, filtered);
         }
         else
         {
+            // The filtered area round the cover, in four bands.
             float right = hidden.X + hidden.Width, bottom = hidden.Y + hidden.Height;
-            DrawPart(new Rectangle(0, 0, width, hidden.Y));
-            DrawPart(new Rectangle(0, hidden.Y, hidden.X, hidden.Height));
-            DrawPart(new Rectangle(right, hidden.Y, width - right, hidden.Height));
-            DrawPart(new Rectangle(0, bottom, width, height - bottom));
+            DrawPart(_target, Clip(new Rectangle(0, 0, width, hidden.Y), filtered));
+            DrawPart(_target, Clip(new Rectangle(0, hidden.Y, hidden.X, hidden.Height), filtered));
+            DrawPart(_target, Clip(new Rectangle(right, hidden.Y, width - right, hidden.Height), filtered));
+            DrawPart(_target, Clip(new Rectangle(0, bottom, width, height - bottom), filtered));
         }
         Raylib.EndShaderMode();
     }
 
-    private void DrawPart(Rectangle part)
+    private static Rectangle Clip(Rectangle area, Rectangle within)
+    {
+        float left = MathF.Max(area.X, within.X), top = MathF.Max(area.Y, within.Y);
+        float right = MathF.Min(area.X + area.Width, within.X + within.Width), bottom = MathF.Min(area.Y + area.Height, within.Y + within.Height);
+        return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
+    }
+
+    private static void DrawPart(RenderTexture2D picture, Rectangle part)
     {
         if (part.Width <= 0f || part.Height <= 0f) return;
         // Render textures are stored bottom row first.
-        var source = new Rectangle(part.X, _target.Texture.Height - part.Y - part.Height, part.Width, -part.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, part, Vector2.Zero, 0f, Color.White);
+        var source = new Rectangle(part.X, picture.Texture.Height - part.Y - part.Height, part.Width, -part.Height);
+        Raylib.DrawTexturePro(picture.Texture, source, part, Vector2.Zero, 0f, Color.White);
+    }
+
+    // A straight copy between framebuffers of one size (0 is the window's): no shading, under software rendering a
+    // copy of memory.
+    private void Copy(uint from, uint to, int bits)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int width = _target.Texture.Width, height = _target.Texture.Height;
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, bits);
+        Rlgl.BindFramebuffer(ReadFramebuffer, to);
+    }
+
+    // Raylib-cs binds this one without its arguments.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int fromX, int fromY, int fromWidth, int fromHeight, int toX, int toY, int toWidth, int toHeight, int bits);
+
+    private static void Fit(ref RenderTexture2D texture, int width, int height)
+    {
+        if (texture.Texture.Width == width && texture.Texture.Height == height) return;
+        if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
+        texture = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
     }
 
     public void Dispose()
     {
         // After CloseWindow the GL context has taken these with it, and unloading them then crashes the process.
         if (!Raylib.IsWindowReady()) return;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        foreach (var texture in (RenderTexture2D[])[_target, _kept, _keptSmooth])
+        {
+            if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
+        }
         Raylib.UnloadShader(_shader);
     }
 }

@@ -8,19 +8,23 @@ namespace Brawlmont.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D scene from the main camera: every active shape renderer the camera can see, at the detail its size
 /// on screen asks for, lit by the scene's directional light, then the soft shadow blobs on the floor under the
-/// objects that cast one.
+/// objects that cast one. Shapes that stand still are drawn once into the edge filter's kept picture while the
+/// view holds (<see cref="StillShapes"/>); each frame then draws only what moves over it.
 /// </summary>
-internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCover cover) : IDrawPass
+internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCover cover, EdgeFilter edges) : IDrawPass
 {
     // A blob fades out over this height above its floor.
     private const float ShadowFadeHeight = 3f;
 
     private readonly List<ShapeRenderer> _shapes = [];
+    private readonly List<ShapeRenderer> _seen = [];
+    private readonly List<ShapeRenderer> _moving = [];
     private readonly List<VisibleShape> _visible = [];
+    private readonly StillShapes _still = new();
     private readonly List<BlobShadow> _blobs = [];
     private ShadowBlob? _shadow;
 
-    /// <summary>Clears to the camera's background and draws the scene; nothing but the clear without a camera.</summary>
+    /// <summary>Clears to the camera's background (or starts from the kept picture) and draws the scene; nothing but the clear without a camera.</summary>
     public void Draw()
     {
         var camera = Camera.Main;
@@ -29,31 +33,67 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        Raylib.ClearBackground(Colors.ToRaylib(camera.Background));
-        cover.Occlude();
-        ApplyLight();
-        shader.SetCamera(WorldView.Mirrored(camera.ViewPosition));
-        WorldView.Begin(camera);
-        var frustum = new ViewFrustum(camera, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var frustum = new ViewFrustum(camera, screen);
         _shapes.Clear();
         Objects.CollectComponents(_shapes);
-        _visible.Clear();
+        _seen.Clear();
         foreach (var shape in _shapes)
         {
-            if (!shape.IsActiveAndEnabled) continue;
-            var bounds = shape.WorldBounds;
-            if (frustum.Sees(bounds)) _visible.Add(new VisibleShape(shape, frustum.Depth(bounds.Center), shape.DrawColor.A < 1f));
+            if (shape.IsActiveAndEnabled && frustum.Sees(shape.WorldBounds)) _seen.Add(shape);
         }
+        var light = Objects.FindComponent<DirectionalLight>();
+        var plan = _still.Plan(camera, screen, light, _seen, _moving);
+        ApplyLight(light);
+        shader.SetCamera(WorldView.Mirrored(camera.ViewPosition));
+        StartPicture(plan, camera, frustum);
+        cover.Occlude();
+        WorldView.Begin(camera);
+        DrawShapes(_moving, frustum);
+        DrawShadows();
+        WorldView.End();
+        if (plan != StillPlan.None) MarkMoved(frustum);
+    }
+
+    private void StartPicture(StillPlan plan, Camera camera, in ViewFrustum frustum)
+    {
+        if (plan == StillPlan.Keep)
+        {
+            edges.StartFromKept();
+            return;
+        }
+        if (plan == StillPlan.Redraw) edges.BeginKept();
+        Raylib.ClearBackground(Colors.ToRaylib(camera.Background));
+        if (plan == StillPlan.None) return;
+        WorldView.Begin(camera);
+        DrawShapes(_still.Kept, frustum);
+        WorldView.End();
+        edges.EndKept();
+    }
+
+    /// <summary>Tells the edge filter where this frame differs from the kept picture: what moves and the shadows.</summary>
+    private void MarkMoved(in ViewFrustum frustum)
+    {
+        foreach (var shape in _moving) edges.Moved(Area(frustum.ScreenArea(shape.WorldBounds)));
+        foreach (var blob in _blobs)
+        {
+            if (blob.IsActiveAndEnabled) edges.Moved(Area(frustum.ScreenArea(new BoundingSphere(blob.Transform.Position with { Y = blob.FloorHeight }, 1.2f * blob.Radius))));
+        }
+    }
+
+    private static Rectangle Area((Vector2 Min, Vector2 Max) area) => new(area.Min, area.Max - area.Min);
+
+    private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum)
+    {
+        _visible.Clear();
+        foreach (var shape in shapes) _visible.Add(new VisibleShape(shape, frustum.Depth(shape.WorldBounds.Center), shape.DrawColor.A < 1f));
         // Near to far, so software rendering skips shading what is hidden; see-through shapes last, far to near.
         _visible.Sort(VisibleShape.DrawOrder);
         foreach (var visible in _visible) DrawShape(visible.Shape, frustum);
-        DrawShadows();
-        WorldView.End();
     }
 
-    private void ApplyLight()
+    private void ApplyLight(DirectionalLight? light)
     {
-        var light = Objects.FindComponent<DirectionalLight>();
         if (light is null)
         {
             shader.SetLight(WorldView.Mirrored(new Vector3(0f, -1f, 0.3f)), Vector3.One, new Vector3(0.4f));

@@ -21,6 +21,7 @@ public readonly struct ViewFrustum
     private readonly bool _orthographic;
     private readonly float _halfHeight;
     private readonly float _halfWidth;
+    private readonly Vector2 _screenSize;
 
     /// <param name="camera">Its view position and rotation, with shake, as the picture is drawn.</param>
     /// <param name="screenSize">The picture in pixels; its aspect sets the horizontal field of view.</param>
@@ -30,6 +31,7 @@ public readonly struct ViewFrustum
         _toView = Quaternion.Inverse(camera.ViewRotation);
         _near = camera.NearClip;
         _far = camera.FarClip;
+        _screenSize = screenSize;
         _screenHeight = MathF.Max(1f, screenSize.Y);
         _tanY = MathF.Tan(camera.FieldOfView * 0.5f * Rotations.DegToRad);
         _tanX = _tanY * MathF.Max(1f, screenSize.X) / _screenHeight;
@@ -63,5 +65,43 @@ public readonly struct ViewFrustum
         float depth = Depth(bounds.Center);
         if (depth - bounds.Radius <= _near) return _screenHeight;
         return MathF.Min(_screenHeight, bounds.Radius / depth * _pixelsPerUnitAtDepthOne);
+    }
+
+    /// <summary>
+    /// The pixels the sphere can cover (origin top left, y down), clipped to the picture: all of it when the sphere
+    /// reaches the plane of the eye, where its outline has no bound.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) ScreenArea(BoundingSphere bounds)
+    {
+        var local = Vector3.Transform(bounds.Center - _eye, _toView);
+        float r = bounds.Radius;
+        var centre = _screenSize / 2f;
+        (float Low, float High) x, y;
+        if (_orthographic)
+        {
+            float perUnit = _screenHeight / (2f * _halfHeight);
+            x = ((local.X - r) * perUnit, (local.X + r) * perUnit);
+            y = ((local.Y - r) * perUnit, (local.Y + r) * perUnit);
+        }
+        else
+        {
+            if (local.Z <= r) return (Vector2.Zero, _screenSize);
+            x = TangentSlopes(local.X, local.Z, r);
+            y = TangentSlopes(local.Y, local.Z, r);
+            x = (x.Low * _pixelsPerUnitAtDepthOne, x.High * _pixelsPerUnitAtDepthOne);
+            y = (y.Low * _pixelsPerUnitAtDepthOne, y.High * _pixelsPerUnitAtDepthOne);
+        }
+        // Screen y runs down while the view's runs up.
+        var min = Vector2.Clamp(new Vector2(centre.X + x.Low, centre.Y - y.High), Vector2.Zero, _screenSize);
+        var max = Vector2.Clamp(new Vector2(centre.X + x.High, centre.Y - y.Low), Vector2.Zero, _screenSize);
+        return (min, max);
+    }
+
+    // The slopes s of the two lines a = s z through the eye that touch the circle of radius r round (a, z), z > r.
+    private static (float Low, float High) TangentSlopes(float a, float z, float r)
+    {
+        float spread = r * MathF.Sqrt(a * a + z * z - r * r);
+        float across = z * z - r * r;
+        return ((a * z - spread) / across, (a * z + spread) / across);
     }
 }

@@ -153,6 +153,44 @@ public class ViewFrustumTests
         Assert.False(ball.IsSeen);
     }
 
+    [Theory]
+    [InlineData("in the middle", 0f, 0f, 5f, 0.5f, false)]
+    [InlineData("off to a corner, stretched by the perspective", 1.2f, 2.2f, 5f, 0.4f, false)]
+    [InlineData("big and near", -0.5f, 0.3f, 2f, 1.5f, false)]
+    [InlineData("half out at the left", -1.7f, 0f, 5f, 0.5f, false)]
+    [InlineData("in an orthographic view", 1f, -2f, 20f, 0.7f, true)]
+    public void ScreenArea_HoldsEveryPixelOfTheSphere_AndLittleMore(string where, float x, float y, float z, float radius, bool orthographic)
+    {
+        var world = World();
+        world.Runtime.ScreenSize = Portrait;
+        _camera!.Orthographic = orthographic;
+        var centre = new Vector3(x, y, z);
+        var (min, max) = new ViewFrustum(_camera, Portrait).ScreenArea(new BoundingSphere(centre, radius));
+
+        // The sphere's outline, sampled densely, as the picture shows it, cut to the picture.
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        for (int i = 0; i < 4000; i++)
+        {
+            float up = 1f - 2f * (i + 0.5f) / 4000f, around = i * 2.39996f, side = MathF.Sqrt(1f - up * up);
+            var point = _camera.WorldToScreenPoint(centre + radius * new Vector3(side * MathF.Cos(around), up, side * MathF.Sin(around)));
+            var pixel = Vector2.Clamp(new Vector2(point.X, point.Y), Vector2.Zero, Portrait);
+            low = Vector2.Min(low, pixel);
+            high = Vector2.Max(high, pixel);
+        }
+        Assert.True(min.X <= low.X + 0.01f && min.Y <= low.Y + 0.01f && max.X >= high.X - 0.01f && max.Y >= high.Y - 0.01f, $"{where}: {min}-{max} misses {low}-{high}");
+        Assert.True(low.X - min.X < 1f && low.Y - min.Y < 1f && max.X - high.X < 1f && max.Y - high.Y < 1f, $"{where}: {min}-{max} is loose round {low}-{high}");
+    }
+
+    [Fact]
+    public void ScreenArea_OfASphereReachingTheEye_IsTheWholePicture()
+    {
+        World();
+        var area = new ViewFrustum(_camera!, Portrait).ScreenArea(new BoundingSphere(new Vector3(0.5f, 0f, 0.4f), 0.5f));
+
+        Assert.Equal((Vector2.Zero, Portrait), area);
+    }
+
     private static void Near(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }
