@@ -21,8 +21,51 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
     private readonly Stack<Rectangle> _clips = new();
     private readonly RichTextPainter _text = new(fonts);
 
+    private const int SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, One = 1, Add = 0x8006;
+
+    // Lives as long as the window, whose GL context frees it.
+    private RenderTexture2D _picture;
+
+    // The area being drawn again: nodes that cannot reach it are not drawn.
+    private PixelArea _area;
+
+    /// <summary>Draws what changed into the kept interface picture, then the picture over the window.</summary>
     public void Draw()
     {
+        Survey();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var whole = new Rectangle(0, 0, width, height);
+        if (_picture.Texture.Width != width || _picture.Texture.Height != height)
+        {
+            if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
+            _picture = Raylib.LoadRenderTexture(width, height);
+            _damage.DamageEverywhere();
+        }
+        if (_damage.Everywhere || _damage.Areas.Count > 0)
+        {
+            Raylib.BeginTextureMode(_picture);
+            // Kept with its colours already weighted by their cover, the picture lays over the window as if drawn there.
+            Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            if (_damage.Everywhere) DrawArea(new PixelArea(Vector2.Zero, new Vector2(width, height)));
+            else foreach (var area in _damage.Areas) DrawArea(area);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, width, -height), whole, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+    }
+
+    // The whole interface, cut to the area, over the area cleared.
+    private void DrawArea(PixelArea area)
+    {
+        float left = MathF.Max(0f, MathF.Floor(area.Min.X)), top = MathF.Max(0f, MathF.Floor(area.Min.Y));
+        float right = MathF.Min(_picture.Texture.Width, MathF.Ceiling(area.Max.X)), bottom = MathF.Min(_picture.Texture.Height, MathF.Ceiling(area.Max.Y));
+        if (right <= left || bottom <= top) return;
+        _area = new PixelArea(new Vector2(left, top), new Vector2(right, bottom));
+        PushClip(new Rectangle(left, top, right - left, bottom - top));
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
         DrawWorldLabels();
         _canvases.Clear();
         Objects.CollectComponents(_canvases);
@@ -31,6 +74,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
         {
             if (canvas.IsActiveAndEnabled) DrawTree(canvas.GameObject, canvas.ToScreen, 1f);
         }
+        PopClip();
     }
 
     private void DrawTree(GameObject node, Matrix3x2 toScreen, float alpha)
@@ -44,12 +88,13 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
         if (rect is not null)
         {
             var (min, max) = ScreenBounds(rect, toScreen);
+            bool seen = _damage.Reaches(node, _area);
             float scale = rect.Size.X > 0f ? (max.X - min.X) / rect.Size.X : (rect.Size.Y > 0f ? (max.Y - min.Y) / rect.Size.Y : 1f);
             var image = node.GetComponent<Image>();
             var outline = node.GetComponent<Outline>();
-            if (image is { IsActiveAndEnabled: true }) DrawImage(node, image, outline, min, max, scale, alpha);
+            if (seen && image is { IsActiveAndEnabled: true }) DrawImage(node, image, outline, min, max, scale, alpha);
             var label = node.GetComponent<Label>();
-            if (label is { IsActiveAndEnabled: true } && label.Text.Length > 0)
+            if (seen && label is { IsActiveAndEnabled: true } && label.Text.Length > 0)
             {
                 _text.Draw(label, min, scale, alpha * LabelAlpha(label), image is null ? outline : null);
             }
@@ -201,7 +246,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
         Objects.CollectComponents(_worldLabels);
         foreach (var label in _worldLabels)
         {
-            if (!label.IsActiveAndEnabled || label.Text.Length == 0) continue;
+            if (!label.IsActiveAndEnabled || label.Text.Length == 0 || !_damage.Reaches(label, _area)) continue;
             var screen = camera.WorldToScreenPoint(label.Transform.Position);
             if (screen.Z <= 0f) continue;
             float size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * camera.HalfHeightAt(screen.Z));

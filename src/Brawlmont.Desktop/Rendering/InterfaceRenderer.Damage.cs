@@ -1,0 +1,143 @@
+using System.Numerics;
+using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Rendering;
+using Image = Brawlmont.Engine.Interface.Image;
+
+namespace Brawlmont.Desktop.Rendering;
+
+/// <summary>
+/// What of the interface changed since the last frame: each drawn node leaves a mark (<see cref="PictureDamage"/>)
+/// of the pixels it can reach and everything that decides its look, and only the damaged areas are drawn again
+/// into the kept interface picture.
+/// </summary>
+internal sealed partial class InterfaceRenderer
+{
+    private readonly PictureDamage _damage = new();
+
+    /// <summary>Marks every node the interface draws this frame and collects the areas that changed.</summary>
+    private void Survey()
+    {
+        _damage.Begin();
+        SurveyWorldLabels();
+        _canvases.Clear();
+        Objects.CollectComponents(_canvases);
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.IsActiveAndEnabled) Survey(canvas.GameObject, canvas.ToScreen, 1f, canvas.SortOrder);
+        }
+        _damage.Finish();
+    }
+
+    private void Survey(GameObject node, Matrix3x2 toScreen, float alpha, int order)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var group = node.GetComponent<Group>();
+        if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0.001f) return;
+        if (node.GetComponent<UiRect>() is { } rect)
+        {
+            var (min, max) = ScreenBounds(rect, toScreen);
+            float scale = rect.Size.X > 0f ? (max.X - min.X) / rect.Size.X : (rect.Size.Y > 0f ? (max.Y - min.Y) / rect.Size.Y : 1f);
+            var look = new HashCode();
+            look.Add(order);
+            look.Add(min);
+            look.Add(max);
+            look.Add(alpha);
+            var reach = new PixelArea(min, max);
+            bool drawn = false;
+            if (node.GetComponent<Image>() is { IsActiveAndEnabled: true } image)
+            {
+                drawn = true;
+                look.Add(image.Color);
+                look.Add(image.Sprite);
+                look.Add(image.CornerRadius);
+                look.Add(image.FillMethod);
+                look.Add(image.FillAmount);
+                // Icons are drawn to their square, some a little past it.
+                if (image.Sprite is not null) reach = reach.Grow(0.15f * MathF.Min(max.X - min.X, max.Y - min.Y));
+                if (node.GetComponent<Button>() is { } button) look.Add(button.CurrentTint);
+                if (node.GetComponent<DropShadow>() is { Enabled: true } shadow)
+                {
+                    look.Add(shadow.Color);
+                    look.Add(shadow.Offset);
+                    var offset = new Vector2(shadow.Offset.X, -shadow.Offset.Y) * scale;
+                    reach = reach.Union(new PixelArea(min + offset, max + offset));
+                }
+            }
+            if (node.GetComponent<Outline>() is { Enabled: true } outline)
+            {
+                look.Add(outline.Color);
+                look.Add(outline.Width);
+                reach = reach.Grow(2f * outline.Width * scale);
+            }
+            if (node.GetComponent<Label>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
+            {
+                drawn = true;
+                reach = reach.Union(TextReach(label, min, scale, ref look));
+            }
+            if (node.GetComponent<Engine.Effects.ParticleSystem>() is { IsActiveAndEnabled: true } particles && particles.Particles.Length > 0)
+            {
+                // Particles fly where they will: while any is out, the whole interface is drawn again.
+                _damage.DamageEverywhere();
+            }
+            if (node.GetComponent<ClipRect>() is { Enabled: true })
+            {
+                // A clip that moves uncovers or hides its children's pixels.
+                drawn = true;
+                look.Add(true);
+            }
+            // Antialiased edges and glyphs reach a little past their boxes.
+            if (drawn) _damage.Mark(node, reach.Grow(3f), look.ToHashCode());
+        }
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++) Survey(transform.GetChild(i).GameObject, toScreen, alpha, order);
+    }
+
+    private static PixelArea TextReach(Label label, Vector2 topLeft, float scale, ref HashCode look)
+    {
+        look.Add(label.Text);
+        look.Add(label.MaxVisibleCharacters);
+        look.Add(label.Color.A > 0f);
+        var layout = label.GetLayout();
+        var reach = new PixelArea(topLeft, topLeft);
+        var runs = layout.Runs;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            look.Add(run);
+            // Below its box a run has its descenders and the outline's drop.
+            var at = topLeft + new Vector2(run.X, run.Top) * scale;
+            reach = reach.Union(new PixelArea(at, at + new Vector2(run.Width, run.Size * 1.4f) * scale));
+        }
+        var sprites = layout.Sprites;
+        for (var s = 0; s < sprites.Count; s++)
+        {
+            var sprite = sprites[s];
+            look.Add(sprite);
+            var at = topLeft + new Vector2(sprite.X, sprite.Top) * scale;
+            reach = reach.Union(new PixelArea(at, at + new Vector2(sprite.Size * scale)));
+        }
+        return reach.Grow(0.2f * label.FontSize * scale);
+    }
+
+    private void SurveyWorldLabels()
+    {
+        var camera = Camera.Main;
+        if (camera is null) return;
+        _worldLabels.Clear();
+        Objects.CollectComponents(_worldLabels);
+        foreach (var label in _worldLabels)
+        {
+            if (!label.IsActiveAndEnabled || label.Text.Length == 0) continue;
+            var screen = camera.WorldToScreenPoint(label.Transform.Position);
+            if (screen.Z <= 0f) continue;
+            float size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * camera.HalfHeightAt(screen.Z));
+            var look = HashCode.Combine(screen, size, label.Text, label.Color, label.OutlineColor, label.Font);
+            // Lines are kept inside the window, so a label may reach anywhere across it at its height.
+            int lines = label.Text.Count(c => c == '\n') + 1;
+            float half = 0.6f * size * lines + 4f;
+            _damage.Mark(label, new PixelArea(new Vector2(0f, screen.Y - half), new Vector2(Runtime.Current.ScreenSize.X, screen.Y + half)), look);
+        }
+    }
+}
