@@ -26,6 +26,8 @@ public sealed partial class EdgeFilter : IDisposable
     private RenderTexture2D _keptSmooth;
     private bool _fromKept;
     private Rectangle _moving;
+    private Vector2 _shift;
+    private float _turn;
 
     public EdgeFilter()
     {
@@ -90,12 +92,24 @@ public sealed partial class EdgeFilter : IDisposable
         _moving = new Rectangle(left, top, right - left, bottom - top);
     }
 
+    /// <summary>The camera's shake this frame, as a move (pixels) and turn (radians, clockwise) of the finished picture.</summary>
+    public void Shake(Vector2 shift, float turn)
+    {
+        _shift = shift;
+        _turn = turn;
+    }
+
     /// <summary>Draws the picture to the window, all but the part <paramref name="covered"/> that the interface fills opaquely.</summary>
     public void End(Rectangle? covered)
     {
         Raylib.EndTextureMode();
         int width = _target.Texture.Width, height = _target.Texture.Height;
         var filtered = new Rectangle(0, 0, width, height);
+        if (IsShaken)
+        {
+            EndShaken(filtered);
+            return;
+        }
         if (_fromKept)
         {
             Copy(_keptSmooth.Id, 0, ColourBits);
@@ -117,6 +131,37 @@ public sealed partial class EdgeFilter : IDisposable
             DrawPart(_target, Clip(new Rectangle(0, bottom, width, height - bottom), filtered));
         }
         Raylib.EndShaderMode();
+    }
+
+    private bool IsShaken => _shift.LengthSquared() > 1e-4f || MathF.Abs(_turn) > 1e-5f;
+
+    // The picture moved and turned by the shake. Past its edges the window shows its border pixels drawn out
+    // (the cover is no help: the picture moves under it).
+    private void EndShaken(Rectangle whole)
+    {
+        var backdrop = _fromKept ? _keptSmooth : _target;
+        // Far enough to reach the window's corners after the move and the turn.
+        float margin = _shift.Length() + 0.5f * (whole.Width + whole.Height) * MathF.Abs(MathF.Sin(_turn)) + 2f;
+        DrawMoved(backdrop, new Rectangle(-margin, -margin, whole.Width + 2 * margin, whole.Height + 2 * margin));
+        var filtered = whole;
+        if (_fromKept)
+        {
+            if (_moving.Width <= 0f || _moving.Height <= 0f) return;
+            filtered = Clip(new Rectangle(_moving.X - Reach, _moving.Y - Reach, _moving.Width + 2 * Reach, _moving.Height + 2 * Reach), whole);
+        }
+        Raylib.BeginShaderMode(_shader);
+        DrawMoved(_target, filtered);
+        Raylib.EndShaderMode();
+    }
+
+    // A part of the picture where the shake puts it: turned about the window's centre, then moved.
+    private void DrawMoved(RenderTexture2D picture, Rectangle part)
+    {
+        if (part.Width <= 0f || part.Height <= 0f) return;
+        var centre = new Vector2(picture.Texture.Width, picture.Texture.Height) / 2f;
+        var source = new Rectangle(part.X, picture.Texture.Height - part.Y - part.Height, part.Width, -part.Height);
+        var to = new Rectangle(centre.X + _shift.X, centre.Y + _shift.Y, part.Width, part.Height);
+        Raylib.DrawTexturePro(picture.Texture, source, to, centre - new Vector2(part.X, part.Y), _turn * 180f / MathF.PI, Color.White);
     }
 
     private static Rectangle Clip(Rectangle area, Rectangle within)
@@ -156,6 +201,7 @@ public sealed partial class EdgeFilter : IDisposable
         if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
         texture = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
     }
 
     public void Dispose()

@@ -26,7 +26,7 @@ internal sealed class EffectsRenderer(EdgeFilter edges) : IDrawPass
         Collect(_strips);
         Collect(_trails);
         if (_particles.Count + _strips.Count + _trails.Count == 0) return;
-        MarkMoved(new ViewFrustum(camera, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
+        MarkMoved(new ViewFrustum(camera, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), steady: true));
 
         var view = ViewBasis.Of(camera, Raylib.GetScreenHeight());
         WorldView.Begin(camera);

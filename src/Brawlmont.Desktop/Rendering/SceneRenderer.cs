@@ -34,7 +34,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
             return;
         }
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var frustum = new ViewFrustum(camera, screen);
+        var frustum = new ViewFrustum(camera, screen, steady: true);
         _shapes.Clear();
         Objects.CollectComponents(_shapes);
         _seen.Clear();
@@ -45,14 +45,33 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         var light = Objects.FindComponent<DirectionalLight>();
         var plan = _still.Plan(camera, screen, light, _seen, _moving);
         ApplyLight(light);
-        shader.SetCamera(WorldView.Mirrored(camera.ViewPosition));
+        shader.SetCamera(WorldView.Mirrored(camera.Transform.Position));
         StartPicture(plan, camera, frustum);
-        cover.Occlude();
+        bool shaken = Shake(camera, frustum);
+        // A shaken picture moves under the cover, so the pixels beside it must be drawn.
+        if (!shaken) cover.Occlude();
         WorldView.Begin(camera);
         DrawShapes(_moving, frustum);
         DrawShadows();
         WorldView.End();
         if (plan != StillPlan.None) MarkMoved(frustum);
+    }
+
+    /// <summary>Hands the edge filter the shake as a move of the finished picture, true for the boxers' depth when the camera shakes.</summary>
+    private bool Shake(Camera camera, in ViewFrustum frustum)
+    {
+        if (camera.PositionOffset == Vector3.Zero && camera.RotationOffset == Quaternion.Identity)
+        {
+            edges.Shake(Vector2.Zero, 0f);
+            return false;
+        }
+        // What moves is what the eye follows: the picture is placed right at its depth.
+        float depth = 0f;
+        foreach (var shape in _moving) depth += frustum.Depth(shape.WorldBounds.Center);
+        depth = _moving.Count > 0 ? MathF.Max(camera.NearClip, depth / _moving.Count) : 10f;
+        var (shift, turn) = camera.ShakeOnScreen(depth);
+        edges.Shake(shift, turn);
+        return true;
     }
 
     private void StartPicture(StillPlan plan, Camera camera, in ViewFrustum frustum)

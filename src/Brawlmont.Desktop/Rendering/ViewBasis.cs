@@ -3,15 +3,15 @@ using Camera = Brawlmont.Engine.Rendering.Camera;
 
 namespace Brawlmont.Desktop.Rendering;
 
-/// <summary>The camera's axes in world space this frame, for shapes that face the viewer.</summary>
+/// <summary>The camera's steady axes in world space this frame (the 3D picture is drawn without the shake), for shapes that face the viewer.</summary>
 internal readonly record struct ViewBasis(Vector3 Eye, Vector3 Right, Vector3 Up, Vector3 Forward, float PixelsToWorldPerUnitDepth)
 {
     public static ViewBasis Of(Camera camera, float screenHeight)
     {
-        var rotation = camera.ViewRotation;
+        var rotation = camera.Transform.Rotation;
         float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
         return new ViewBasis(
-            camera.ViewPosition,
+            camera.Transform.Position,
             Vector3.Transform(Vector3.UnitX, rotation),
             Vector3.Transform(Vector3.UnitY, rotation),
             Vector3.Transform(Vector3.UnitZ, rotation),

@@ -18,10 +18,11 @@ internal static class WorldView
     /// <summary>A model matrix of the game's world as OpenGL should draw it.</summary>
     public static Matrix4x4 ToGl(Matrix4x4 world) => world * Mirror;
 
+    /// <summary>The camera's steady view, without its shake: the edge filter moves the finished picture by the shake.</summary>
     public static void Begin(Camera camera)
     {
-        var eye = camera.ViewPosition;
-        var rotation = camera.ViewRotation;
+        var eye = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
         var view = new Camera3D
         {
             Position = Mirrored(eye),

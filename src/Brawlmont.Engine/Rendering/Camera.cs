@@ -61,6 +61,22 @@ public sealed class Camera : Component
     public System.Numerics.Vector3 ScreenToWorldPoint(System.Numerics.Vector2 screenPoint, float depth) =>
         ViewPosition + System.Numerics.Vector3.Transform(ViewOffset(screenPoint, depth), ViewRotation);
 
+    /// <summary>
+    /// The shake as a move and turn of the finished picture: the picture of the steady view (the transform alone)
+    /// moved by <c>Shift</c> pixels and turned by <c>Turn</c> radians about its centre (clockwise on screen) shows
+    /// at <paramref name="depth"/> what the shaken view shows, and nearly so at other depths for a small shake.
+    /// </summary>
+    public (System.Numerics.Vector2 Shift, float Turn) ShakeOnScreen(float depth)
+    {
+        var screen = Runtime.Current.ScreenSize;
+        var centre = Transform.Position + Transform.TransformDirection(new System.Numerics.Vector3(0f, 0f, depth));
+        var aside = Transform.Position + Transform.TransformDirection(new System.Numerics.Vector3(HalfHeightAt(depth), 0f, depth));
+        var shakenCentre = WorldToScreenPoint(centre);
+        var shakenAside = WorldToScreenPoint(aside);
+        return (new System.Numerics.Vector2(shakenCentre.X - screen.X / 2f, shakenCentre.Y - screen.Y / 2f),
+            MathF.Atan2(shakenAside.Y - shakenCentre.Y, shakenAside.X - shakenCentre.X));
+    }
+
     /// <summary>Half the height the view covers at <paramref name="depth"/>.</summary>
     public float HalfHeightAt(float depth) => Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * 0.5f * Rotations.DegToRad);
 

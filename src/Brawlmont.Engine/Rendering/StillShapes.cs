@@ -134,7 +134,8 @@ public sealed class StillShapes
     private readonly record struct ViewKey(Vector3 Eye, Quaternion Turn, float FieldOfView, bool Orthographic, float OrthographicSize,
         float Near, float Far, Vector2 Screen, Color Background, Vector3 LightDirection, Color Light, float Intensity, Color Ambient)
     {
-        public ViewKey(Camera camera, Vector2 screen, DirectionalLight? light) : this(camera.ViewPosition, camera.ViewRotation, camera.FieldOfView,
+        // The steady view: a shake moves the finished picture, not what is drawn into it.
+        public ViewKey(Camera camera, Vector2 screen, DirectionalLight? light) : this(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView,
             camera.Orthographic, camera.OrthographicSize, camera.NearClip, camera.FarClip, screen, camera.Background,
             light?.Direction ?? default, light?.Color ?? default, light?.Intensity ?? 0f, light?.Ambient ?? default)
         {

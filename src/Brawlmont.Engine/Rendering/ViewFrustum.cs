@@ -25,10 +25,11 @@ public readonly struct ViewFrustum
 
     /// <param name="camera">Its view position and rotation, with shake, as the picture is drawn.</param>
     /// <param name="screenSize">The picture in pixels; its aspect sets the horizontal field of view.</param>
-    public ViewFrustum(Camera camera, Vector2 screenSize)
+    /// <param name="steady">The view of the camera's transform alone, without the shake.</param>
+    public ViewFrustum(Camera camera, Vector2 screenSize, bool steady = false)
     {
-        _eye = camera.ViewPosition;
-        _toView = Quaternion.Inverse(camera.ViewRotation);
+        _eye = steady ? camera.Transform.Position : camera.ViewPosition;
+        _toView = Quaternion.Inverse(steady ? camera.Transform.Rotation : camera.ViewRotation);
         _near = camera.NearClip;
         _far = camera.FarClip;
         _screenSize = screenSize;

@@ -129,6 +129,17 @@ public class StillShapesTests
     }
 
     [Fact]
+    public void AShake_KeepsTheKeptPicture_ForTheShakeMovesTheFinishedPicture()
+    {
+        Settle();
+        Frame(100);
+        _camera.PositionOffset = new Vector3(0.1f, 0f, 0f);
+        _camera.RotationOffset = Quaternion.CreateFromYawPitchRoll(0.01f, 0f, 0.02f);
+
+        Assert.Equal(StillPlan.Keep, Frame(101));
+    }
+
+    [Fact]
     public void AShapeThatComesToRest_JoinsTheKeptPictureWhenItIsNextDrawn()
     {
         Settle();

@@ -191,6 +191,37 @@ public class ViewFrustumTests
         Assert.Equal((Vector2.Zero, Portrait), area);
     }
 
+    [Theory]
+    [InlineData("a knock-out's shake", 0.5f, 0.3f, 0f)]
+    [InlineData("a big shake", 4f, 3f, 0.5f)]
+    public void ShakeOnScreen_MovesAndTurnsTheSteadyPicture_OntoTheShakenOne(string shake, float degrees, float roll, float sway)
+    {
+        var world = World();
+        world.Runtime.ScreenSize = Portrait;
+        _camera!.Transform.Position = new Vector3(0f, 5f, -16f);
+        const float depth = 16f;
+        var steady = new List<(Vector3 World, Vector2 Pixel)>();
+        foreach (var (x, y) in new[] { (0f, 0f), (-4f, 3f), (4f, -6f), (2f, 7f) })
+        {
+            var point = _camera.Transform.Position + new Vector3(x, y, depth);
+            var pixel = _camera.WorldToScreenPoint(point);
+            steady.Add((point, new Vector2(pixel.X, pixel.Y)));
+        }
+        _camera.PositionOffset = new Vector3(0.15f, -0.1f, 0f) * sway;
+        _camera.RotationOffset = Quaternion.CreateFromYawPitchRoll(degrees * Rotations.DegToRad, -0.5f * degrees * Rotations.DegToRad, roll * Rotations.DegToRad);
+
+        var (shift, turn) = _camera.ShakeOnScreen(depth);
+
+        var centre = Portrait / 2f;
+        foreach (var (point, pixel) in steady)
+        {
+            var moved = centre + shift + Vector2.Transform(pixel - centre, Matrix3x2.CreateRotation(turn));
+            var shaken = _camera.WorldToScreenPoint(point);
+            // The perspective of a turned view is not quite a turn of the picture: within a few pixels at the edges.
+            Assert.True(Vector2.Distance(moved, new Vector2(shaken.X, shaken.Y)) < 0.02f * degrees * 960f / 4f + 0.5f, $"{shake}: {pixel} went to {moved}, not {shaken}");
+        }
+    }
+
     private static void Near(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }
