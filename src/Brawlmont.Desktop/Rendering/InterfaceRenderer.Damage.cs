@@ -129,13 +129,10 @@ internal sealed partial class InterfaceRenderer
         Objects.CollectComponents(_worldLabels);
         foreach (var label in _worldLabels)
         {
-            if (!label.IsActiveAndEnabled || label.Text.Length == 0) continue;
-            var screen = camera.WorldToScreenPoint(label.Transform.Position);
-            if (screen.Z <= 0f) continue;
-            float size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * camera.HalfHeightAt(screen.Z));
+            if (!TryPlace(camera, label, out var screen, out float size)) continue;
             var look = HashCode.Combine(screen, size, label.Text, label.Color, label.OutlineColor, label.Font);
             // Lines are kept inside the window, so a label may reach anywhere across it at its height.
-            int lines = label.Text.Count(c => c == '\n') + 1;
+            int lines = label.Text.AsSpan().Count('\n') + 1;
             float half = 0.6f * size * lines + 4f;
             _damage.Mark(label, new PixelArea(new Vector2(0f, screen.Y - half), new Vector2(Runtime.Current.ScreenSize.X, screen.Y + half)), look);
         }

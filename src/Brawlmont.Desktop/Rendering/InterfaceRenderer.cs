@@ -48,7 +48,8 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
             if (_damage.Everywhere) DrawArea(new PixelArea(Vector2.Zero, new Vector2(width, height)));
-            else foreach (var area in _damage.Areas) DrawArea(area);
+            // Indexed: a foreach over the read-only list would allocate every frame.
+            else for (int i = 0; i < _damage.Areas.Count; i++) DrawArea(_damage.Areas[i]);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
@@ -246,10 +247,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
         Objects.CollectComponents(_worldLabels);
         foreach (var label in _worldLabels)
         {
-            if (!label.IsActiveAndEnabled || label.Text.Length == 0 || !_damage.Reaches(label, _area)) continue;
-            var screen = camera.WorldToScreenPoint(label.Transform.Position);
-            if (screen.Z <= 0f) continue;
-            float size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * camera.HalfHeightAt(screen.Z));
+            if (!_damage.Reaches(label, _area) || !TryPlace(camera, label, out var screen, out float size)) continue;
             string text = label.Document.PlainText.Replace("\uFFFC", "");
             var weight = label.Font == FontNames.Bold ? FontWeight.Bold : FontWeight.Body;
             var centre = new Vector2(screen.X, screen.Y);
@@ -266,6 +264,18 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
                 fonts.DrawCentred(weight, lines[i], at, size, Colors.ToRaylib(label.Color));
             }
         }
+    }
+
+    /// <summary>Where a world label stands on screen and its text's size there; false when it shows nothing.</summary>
+    private static bool TryPlace(Camera camera, WorldLabel label, out Vector3 screen, out float size)
+    {
+        screen = default;
+        size = 0f;
+        if (!label.IsActiveAndEnabled || label.Text.Length == 0) return false;
+        screen = camera.WorldToScreenPoint(label.Transform.Position);
+        if (screen.Z <= 0f) return false;
+        size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * camera.HalfHeightAt(screen.Z));
+        return true;
     }
 
     private static readonly Vector2[] Outline = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];

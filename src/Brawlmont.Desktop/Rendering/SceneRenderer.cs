@@ -105,7 +105,8 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
     private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum)
     {
         _visible.Clear();
-        foreach (var shape in shapes) _visible.Add(new VisibleShape(shape, frustum.Depth(shape.WorldBounds.Center), shape.DrawColor.A < 1f));
+        // Indexed: a foreach over the read-only list would allocate every frame.
+        for (int i = 0; i < shapes.Count; i++) _visible.Add(new VisibleShape(shapes[i], frustum.Depth(shapes[i].WorldBounds.Center), shapes[i].DrawColor.A < 1f));
         // Near to far, so software rendering skips shading what is hidden; see-through shapes last, far to near.
         _visible.Sort(VisibleShape.DrawOrder);
         foreach (var visible in _visible) DrawShape(visible.Shape, frustum);

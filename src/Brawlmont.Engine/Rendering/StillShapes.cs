@@ -43,7 +43,8 @@ public sealed class StillShapes
             _view = view;
             _viewSince = _frame;
         }
-        foreach (var shape in visible) Follow(shape);
+        // Indexed: a foreach over the read-only list would allocate every frame.
+        for (int i = 0; i < visible.Count; i++) Follow(visible[i]);
         Forget();
 
         moving.Clear();
@@ -58,9 +59,9 @@ public sealed class StillShapes
         if (!KeptHolds(view))
         {
             _kept.Clear();
-            foreach (var shape in visible)
+            for (int i = 0; i < visible.Count; i++)
             {
-                if (IsStill(shape)) _kept.Add(shape);
+                if (IsStill(visible[i])) _kept.Add(visible[i]);
             }
             _keptView = view;
             _keptAt = _frame;
@@ -72,9 +73,9 @@ public sealed class StillShapes
             moving.AddRange(visible);
             return StillPlan.None;
         }
-        foreach (var shape in visible)
+        for (int i = 0; i < visible.Count; i++)
         {
-            if (_tracks[shape].KeptAt != _keptAt) moving.Add(shape);
+            if (_tracks[visible[i]].KeptAt != _keptAt) moving.Add(visible[i]);
         }
         return plan;
     }
