@@ -52,6 +52,9 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             // Only the 3D picture goes through the edge filter: text and icons are smooth already, and the filter
             // would smear them.
             cover.Measure();
+            // What a pass can draw ahead goes first, so the rasteriser works on it while the 3D picture is made.
+            foreach (var pass in screenPasses) pass.Prepare();
+            double prepared = clock.Elapsed.TotalSeconds;
             edges.Begin();
             foreach (var pass in scenePasses) pass.Draw();
             _input.PollNow();
@@ -72,7 +75,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.Collect();
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));
 
-            var times = new FrameTimes((ticked - now) * 1000, (scene - ticked) * 1000, (drawn - filtered) * 1000, (filtered - scene) * 1000,
+            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared) * 1000, (drawn - filtered + prepared - ticked) * 1000, (filtered - scene) * 1000,
                 (swapped - drawn) * 1000,
                 (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles);
             _perf?.Add(times);

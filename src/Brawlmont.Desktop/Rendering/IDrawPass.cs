@@ -4,4 +4,9 @@ namespace Brawlmont.Desktop.Rendering;
 internal interface IDrawPass
 {
     void Draw();
+
+    /// <summary>Draws ahead, before the 3D passes, what this pass keeps for its <see cref="Draw"/>.</summary>
+    void Prepare()
+    {
+    }
 }

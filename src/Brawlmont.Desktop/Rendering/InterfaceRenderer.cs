@@ -29,12 +29,11 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
     // The area being drawn again: nodes that cannot reach it are not drawn.
     private PixelArea _area;
 
-    /// <summary>Draws what changed into the kept interface picture, then the picture over the window.</summary>
-    public void Draw()
+    /// <summary>Draws what changed into the kept interface picture; the frame's tick has settled the interface by now.</summary>
+    public void Prepare()
     {
         Survey();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var whole = new Rectangle(0, 0, width, height);
         if (_picture.Texture.Width != width || _picture.Texture.Height != height)
         {
             if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
@@ -53,8 +52,14 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
+    }
+
+    /// <summary>Lays the kept interface picture over the window.</summary>
+    public void Draw()
+    {
+        var whole = new Rectangle(0, 0, _picture.Texture.Width, _picture.Texture.Height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, width, -height), whole, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(_picture.Texture, whole with { Height = -whole.Height }, whole, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndBlendMode();
     }
 
