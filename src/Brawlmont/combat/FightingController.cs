@@ -100,8 +100,7 @@ public partial class FightingController : Component
     {
         Touch.FingerDown += FingerDown;
         Touch.FingerUp += FingerUp;
-        EventManager.StartListening(GameEvents.ExplodeBox, explodeSpecialBox);
-        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, OnWindowClosed);
+        Listen(true);
         specialMoveMaxCollisionCountStatic = specialMoveMaxCollisionCount;
     }
 
@@ -109,8 +108,13 @@ public partial class FightingController : Component
     {
         Touch.FingerDown -= FingerDown;
         Touch.FingerUp -= FingerUp;
-        EventManager.StopListening(GameEvents.ExplodeBox, explodeSpecialBox);
-        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, OnWindowClosed);
+        Listen(false);
+    }
+
+    private void Listen(bool on)
+    {
+        EventManager.Listen(on, GameEvents.ExplodeBox, explodeSpecialBox);
+        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, OnWindowClosed);
     }
 
     protected override void OnStart()

@@ -67,16 +67,14 @@ public partial class healthBarPosition : Component
         else ui.opponentHealthBar ??= this;
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.ShowHealthBars, openSlider);
-        EventManager.StartListening(GameEvents.HideHealthBars, closeSlider);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.ShowHealthBars, openSlider);
-        EventManager.StopListening(GameEvents.HideHealthBars, closeSlider);
+        EventManager.Listen(on, GameEvents.ShowHealthBars, openSlider);
+        EventManager.Listen(on, GameEvents.HideHealthBars, closeSlider);
     }
 
     protected override void OnUpdate() => setupDialogPosition(false);

@@ -10,7 +10,7 @@ public class updateBossLabel : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening(GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
+        Listen(true);
         Refresh();
     }
 
@@ -33,7 +33,9 @@ public class updateBossLabel : Component
         _label.Text = Localisation.Translate("POPUP_MAPS/BOSS") + "\n" + (bossesBeaten + 1) + "/" + next;
     }
 
-    protected override void OnDisable() => EventManager.StopListening(GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
 
     public void updateBossLabelAfterWin()
     {

@@ -4,7 +4,8 @@ namespace Brawlmont;
 
 /// <summary>
 /// The named-event hub: components announce things by name and whoever cares listens by name.
-/// Components register in their enable step and unregister in their disable step.
+/// A component switches its listeners with <see cref="Listen(bool, string, Action)"/> from one list, on in its
+/// enable step and off in its disable step, so the two can never disagree.
 /// </summary>
 public class EventManager : Component
 {
@@ -39,19 +40,21 @@ public class EventManager : Component
         eventFloatDictionary ??= new Dictionary<string, List<Action<float>>>(StringComparer.Ordinal);
     }
 
+    /// <summary>A listener for the hub's whole life, never stopped.</summary>
     public static void StartListening(string eventName, Action listener) => Add(instance?.eventDictionary, eventName, listener);
 
-    public static void StopListening(string eventName, Action listener)
-    {
-        if (!Objects.IsLive(eventManager)) return;
-        Remove(eventManager!.eventDictionary, eventName, listener);
-    }
-
-    /// <summary>Starts (true) or stops listening: for components that switch a table of listeners together.</summary>
+    /// <summary>Starts (true) or stops listening.</summary>
     public static void Listen(bool on, string eventName, Action listener)
     {
         if (on) StartListening(eventName, listener);
-        else StopListening(eventName, listener);
+        else if (Objects.IsLive(eventManager)) Remove(eventManager!.eventDictionary, eventName, listener);
+    }
+
+    /// <summary>Starts (true) or stops listening to an event that carries a number.</summary>
+    public static void Listen(bool on, string eventName, Action<float> listener)
+    {
+        if (on) Add(instance?.eventFloatDictionary, eventName, listener);
+        else if (Objects.IsLive(eventManager)) Remove(eventManager!.eventFloatDictionary, eventName, listener);
     }
 
     public static void TriggerEvent(string eventName)
@@ -60,14 +63,6 @@ public class EventManager : Component
         if (hub?.eventDictionary is null || !hub.eventDictionary.TryGetValue(eventName, out var listeners)) return;
         // A listener added during the trigger takes part from the next trigger on.
         foreach (var listener in listeners.ToArray()) listener();
-    }
-
-    public static void StartListeningFloat(string eventName, Action<float> listener) => Add(instance?.eventFloatDictionary, eventName, listener);
-
-    public static void StopListeningFloat(string eventName, Action<float> listener)
-    {
-        if (!Objects.IsLive(eventManager)) return;
-        Remove(eventManager!.eventFloatDictionary, eventName, listener);
     }
 
     public static void TriggerEventFloat(string eventName, float h)

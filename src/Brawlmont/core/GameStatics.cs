@@ -97,6 +97,8 @@ public static class GameStatics
         TimerManager.isFirstNewDailyBonus = true;
         MapManager.instance = null;
         UpgradesManager.instance = null;
+        CoachManager.instance = null;
+        GlovesManager.instance = null;
         Globals.cameraSize = Vector2.Zero;
         Globals.viewSize = Vector2.Zero;
         Globals.viewCenter = Vector2.Zero;

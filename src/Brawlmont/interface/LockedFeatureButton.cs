@@ -45,9 +45,11 @@ public abstract class LockedFeatureButton : PulsingButton
         if (GetComponent<Group>() is { } group) group.Interactable = false;
     }
 
-    protected override void OnEnable() => EventManager.StartListening(GameEvents.PopUpInterfaceInActive, Undim);
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable() => EventManager.StopListening(GameEvents.PopUpInterfaceInActive, Undim);
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, Undim);
 
     protected override void OnStart() => ButtonPart?.OnClick.AddListener(buttonPressed);
 

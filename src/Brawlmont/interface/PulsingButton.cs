@@ -59,9 +59,11 @@ public abstract class PulsingButton : Component
         colorsInactive = colorsOriginal with { Normal = newBrighterColor, Pressed = newBrighterPressedColor, ColorMultiplier = 1f };
     }
 
-    protected override void OnEnable() => EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable() => EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
 
     protected override void OnUpdate()
     {

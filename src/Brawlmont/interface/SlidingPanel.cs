@@ -19,16 +19,14 @@ public abstract class SlidingPanel : Component
         if (rect is not null) originalPosition = new Vector3(rect.AnchoredPosition, Transform.LocalPosition.Z);
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(DownEvent, SlideDown);
-        EventManager.StartListening(UpEvent, SlideUp);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(DownEvent, SlideDown);
-        EventManager.StopListening(UpEvent, SlideUp);
+        EventManager.Listen(on, DownEvent, SlideDown);
+        EventManager.Listen(on, UpEvent, SlideUp);
     }
 
     private void SlideDown() => Slide("moveDownTheUI", originalPosition.Y - 110f);

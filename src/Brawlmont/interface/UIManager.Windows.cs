@@ -74,8 +74,7 @@ public partial class UIManager
         {
             EventManager.Listen(listen, name, opener);
         }
-        if (listen) EventManager.StartListeningFloat(GameEvents.PrestigeWindowPopUp, prestigeWindowPopUp);
-        else EventManager.StopListeningFloat(GameEvents.PrestigeWindowPopUp, prestigeWindowPopUp);
+        EventManager.Listen(listen, GameEvents.PrestigeWindowPopUp, prestigeWindowPopUp);
     }
 
     /// <summary>The common first step of every opening.</summary>

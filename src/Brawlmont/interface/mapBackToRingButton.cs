@@ -8,16 +8,14 @@ public class mapBackToRingButton : Component
 {
     public Group? backButtonCanvasGroup;
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.HideMapBackButton, Hide);
-        EventManager.StartListening(GameEvents.ShowMapBackButton, Show);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.HideMapBackButton, Hide);
-        EventManager.StopListening(GameEvents.ShowMapBackButton, Show);
+        EventManager.Listen(on, GameEvents.HideMapBackButton, Hide);
+        EventManager.Listen(on, GameEvents.ShowMapBackButton, Show);
     }
 
     private void Show() => Set(1f, true);

@@ -21,8 +21,7 @@ public class openCloseButton : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening(GameEvents.PopUpInterfaceActive, Dim);
-        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, Undim);
+        Listen(true);
         if (!Shows)
         {
             SetAlpha(0f);
@@ -31,10 +30,12 @@ public class openCloseButton : Component
         showButton(0.25f);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.PopUpInterfaceActive, Dim);
-        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, Undim);
+        EventManager.Listen(on, GameEvents.PopUpInterfaceActive, Dim);
+        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, Undim);
     }
 
     public void showButton(float delay)

@@ -11,10 +11,12 @@ public class optionButton : Component
     protected override void OnEnable()
     {
         popUpInterfaceInActive();
-        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+        Listen(true);
     }
 
-    protected override void OnDisable() => EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
 
     protected override void OnUpdate()
     {

@@ -31,15 +31,20 @@ public class swallowTouchBackground : Component
         string id = Name + "delaySequence";
         Tweens.Kill(id);
         Tweens.Sequence().AppendInterval(1f).AppendCallback(() => allowClick = true).SetId(id);
-        foreach (var name in DarkeningEvents) EventManager.StartListening(name, upgradesPopUpInterfaceActive);
+        Listen(true);
     }
 
     protected override void OnDisable()
     {
         allowClick = false;
-        foreach (var name in DarkeningEvents) EventManager.StopListening(name, upgradesPopUpInterfaceActive);
+        Listen(false);
         var image = GetComponent<Image>();
         if (image is not null) image.Color = new Color(0f, 0f, 0f, 0f);
+    }
+
+    private void Listen(bool on)
+    {
+        foreach (var name in DarkeningEvents) EventManager.Listen(on, name, upgradesPopUpInterfaceActive);
     }
 
     /// <summary>Darkens the backdrop behind the windows that want it.</summary>

@@ -35,16 +35,14 @@ public partial class CoachManager : Component
         coaches = [.. coaches.OrderBy(coach => coach.idNumber)];
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.CoachesWindowPopUp, updateCoachButtons);
-        EventManager.StartListening(GameEvents.CheckCoachesCosts, updateCoachButtons);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.CoachesWindowPopUp, updateCoachButtons);
-        EventManager.StopListening(GameEvents.CheckCoachesCosts, updateCoachButtons);
+        EventManager.Listen(on, GameEvents.CoachesWindowPopUp, updateCoachButtons);
+        EventManager.Listen(on, GameEvents.CheckCoachesCosts, updateCoachButtons);
     }
 
     /// <summary>The developer key's picture, in the data folder.</summary>

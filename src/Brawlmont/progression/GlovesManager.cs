@@ -28,16 +28,14 @@ public partial class GlovesManager : Component
         sortTable();
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.OutfitsWindowPopUp, updateGloveButtons);
-        EventManager.StartListening(GameEvents.CheckGlovesCosts, updateGloveButtons);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.OutfitsWindowPopUp, updateGloveButtons);
-        EventManager.StopListening(GameEvents.CheckGlovesCosts, updateGloveButtons);
+        EventManager.Listen(on, GameEvents.OutfitsWindowPopUp, updateGloveButtons);
+        EventManager.Listen(on, GameEvents.CheckGlovesCosts, updateGloveButtons);
     }
 
     protected override void OnStart()

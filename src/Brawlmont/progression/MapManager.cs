@@ -26,16 +26,14 @@ public partial class MapManager : Component
         sortTable();
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.MapsWindowPopUp, updatemapButtons);
-        EventManager.StartListening(GameEvents.CheckMapsCosts, updatemapButtons);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.MapsWindowPopUp, updatemapButtons);
-        EventManager.StopListening(GameEvents.CheckMapsCosts, updatemapButtons);
+        EventManager.Listen(on, GameEvents.MapsWindowPopUp, updatemapButtons);
+        EventManager.Listen(on, GameEvents.CheckMapsCosts, updatemapButtons);
     }
 
     protected override void OnStart() => StartRoutine(LoadMaps());

@@ -35,16 +35,20 @@ public partial class OutfitsManager : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening(GameEvents.OutfitsWindowPopUp, updateOutfitButtons);
-        EventManager.StartListening(GameEvents.OutfitsSnapToActiveElement, outfitsSnapToActiveElement);
+        Listen(true);
         Platform.GameServices.SignedIn += OnUserLoginSucceeded;
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening(GameEvents.OutfitsWindowPopUp, updateOutfitButtons);
-        EventManager.StopListening(GameEvents.OutfitsSnapToActiveElement, outfitsSnapToActiveElement);
+        Listen(false);
         Platform.GameServices.SignedIn -= OnUserLoginSucceeded;
+    }
+
+    private void Listen(bool on)
+    {
+        EventManager.Listen(on, GameEvents.OutfitsWindowPopUp, updateOutfitButtons);
+        EventManager.Listen(on, GameEvents.OutfitsSnapToActiveElement, outfitsSnapToActiveElement);
     }
 
     protected override void OnStart()

@@ -53,16 +53,14 @@ public partial class TimerManager : Component
         FetchRemoteConfig();
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.RegisterNotifications, setupNotifications);
-        EventManager.StartListening(GameEvents.CheckIfAnythingAvailable, checkIfAnythingAvailable);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.RegisterNotifications, setupNotifications);
-        EventManager.StopListening(GameEvents.CheckIfAnythingAvailable, checkIfAnythingAvailable);
+        EventManager.Listen(on, GameEvents.RegisterNotifications, setupNotifications);
+        EventManager.Listen(on, GameEvents.CheckIfAnythingAvailable, checkIfAnythingAvailable);
     }
 
     protected override void OnStart()

@@ -34,16 +34,20 @@ public partial class UpgradesManager : Globals
 
     protected override void OnEnable()
     {
-        EventManager.StartListening(GameEvents.UpdateButtons, updateUpgradeButtons);
-        EventManager.StartListening(GameEvents.UpdateUpgradeWindows, updateUpgradeWindows);
+        Listen(true);
         Localisation.LanguageChanged += updateUpgradeWindows;
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening(GameEvents.UpdateButtons, updateUpgradeButtons);
-        EventManager.StopListening(GameEvents.UpdateUpgradeWindows, updateUpgradeWindows);
+        Listen(false);
         Localisation.LanguageChanged -= updateUpgradeWindows;
+    }
+
+    private void Listen(bool on)
+    {
+        EventManager.Listen(on, GameEvents.UpdateButtons, updateUpgradeButtons);
+        EventManager.Listen(on, GameEvents.UpdateUpgradeWindows, updateUpgradeWindows);
     }
 
     protected override void OnStart()

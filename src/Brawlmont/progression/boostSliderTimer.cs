@@ -38,7 +38,7 @@ public class boostSliderTimer : Component
     protected override void OnEnable()
     {
         timeSliderFill ??= GetComponent<Slider>();
-        EventManager.StartListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+        Listen(true);
         active = true;
         timeLeft = maxTime;
         popUpInterfaceInActive();
@@ -50,9 +50,11 @@ public class boostSliderTimer : Component
     // A hidden offer keeps no endless pulse running.
     protected override void OnDisable()
     {
-        EventManager.StopListening(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+        Listen(false);
         Tweens.Kill(_pulseId);
     }
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
 
     public void buttonClicked() => EventManager.TriggerEvent(kind.WindowEvent());
 

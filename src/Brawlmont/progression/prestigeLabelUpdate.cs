@@ -6,9 +6,11 @@ namespace Brawlmont;
 /// <summary>A label that shows the diamonds the player holds, refreshed with the purse.</summary>
 public class prestigeLabelUpdate : Component
 {
-    protected override void OnEnable() => EventManager.StartListening(GameEvents.UpdateButtons, updatePrestigeLabel);
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable() => EventManager.StopListening(GameEvents.UpdateButtons, updatePrestigeLabel);
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.UpdateButtons, updatePrestigeLabel);
 
     protected override void OnStart() => updatePrestigeLabel();
 

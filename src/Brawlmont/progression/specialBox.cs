@@ -29,7 +29,7 @@ public class specialBox : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening(GameEvents.ExplodeBox, explodeSpecialBoxEvent);
+        Listen(true);
         hittedBox = false;
         maybeHitted = false;
         lastSmokeTime = Time.GameTime;
@@ -51,9 +51,11 @@ public class specialBox : Component
 
     protected override void OnDisable()
     {
-        EventManager.StopListening(GameEvents.ExplodeBox, explodeSpecialBoxEvent);
+        Listen(false);
         targeted = false;
     }
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.ExplodeBox, explodeSpecialBoxEvent);
 
     /// <summary>The box's cash at opponent number <paramref name="opponentNumber"/>: twice a coin fifteen opponents on, with prestige and coach.</summary>
     public static BigValue BoxCash(int opponentNumber)

@@ -50,9 +50,11 @@ public partial class specialOffer : Component
 
     protected override void OnSetUp() => instance = this;
 
-    protected override void OnEnable() => EventManager.StartListening(GameEvents.SpecialOfferBought, specialOfferBought);
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable() => EventManager.StopListening(GameEvents.SpecialOfferBought, specialOfferBought);
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.SpecialOfferBought, specialOfferBought);
 
     protected override void OnDestroy()
     {

@@ -32,16 +32,14 @@ public class trainerUnlockingButton : Component
         unlockButton?.OnClick.AddListener(ButtonPressed);
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(GameEvents.CoachesWindowPopUp, updateButton);
-        EventManager.StartListening(GameEvents.CheckCoachesCosts, updateButton);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        EventManager.StopListening(GameEvents.CoachesWindowPopUp, updateButton);
-        EventManager.StopListening(GameEvents.CheckCoachesCosts, updateButton);
+        EventManager.Listen(on, GameEvents.CoachesWindowPopUp, updateButton);
+        EventManager.Listen(on, GameEvents.CheckCoachesCosts, updateButton);
     }
 
     /// <summary>Price of the next hire, held at <see cref="int.MaxValue"/> however many hires came before.</summary>

@@ -45,19 +45,22 @@ public partial class TeleTypeTutorial : Component
     protected override void OnEnable()
     {
         Touch.FingerDown += FingerDown;
-        EventManager.StartListening(GameEvents.BeginTutorialStart, startBeginTutorial);
-        EventManager.StartListening(GameEvents.IntroduceTutorialStart, IntroduceTutorialStart);
-        EventManager.StartListening(GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart);
+        Listen(true);
         ListenToWardrobe(true);
     }
 
     protected override void OnDisable()
     {
         Touch.FingerDown -= FingerDown;
-        EventManager.StopListening(GameEvents.BeginTutorialStart, startBeginTutorial);
-        EventManager.StopListening(GameEvents.IntroduceTutorialStart, IntroduceTutorialStart);
-        EventManager.StopListening(GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart);
+        Listen(false);
         ListenToWardrobe(false);
+    }
+
+    private void Listen(bool on)
+    {
+        EventManager.Listen(on, GameEvents.BeginTutorialStart, startBeginTutorial);
+        EventManager.Listen(on, GameEvents.IntroduceTutorialStart, IntroduceTutorialStart);
+        EventManager.Listen(on, GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart);
     }
 
     protected override void OnUpdate()

@@ -9,11 +9,13 @@ public class disableDuringGloveTutorial : Component
 {
     protected override void OnEnable()
     {
-        EventManager.StartListening(GameEvents.UnlockOutfitsTopButtons, unlockOutfitsTopButtons);
+        Listen(true);
         if (Preferences.GetInt("Outfits_Unlocked") <= 0 && GetComponent<Button>() is { } button) button.Interactable = false;
     }
 
-    protected override void OnDisable() => EventManager.StopListening(GameEvents.UnlockOutfitsTopButtons, unlockOutfitsTopButtons);
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.UnlockOutfitsTopButtons, unlockOutfitsTopButtons);
 
     public void unlockOutfitsTopButtons()
     {

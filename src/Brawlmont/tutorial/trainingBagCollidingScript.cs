@@ -48,15 +48,17 @@ public class trainingBagCollidingScript : Component
 
     protected override void OnEnable()
     {
-        EventManager.StartListening(GameEvents.CanStartHittingBag, CanStartHittingBag);
+        Listen(true);
         Touch.FingerDown += FingerDown;
     }
 
     protected override void OnDisable()
     {
-        EventManager.StopListening(GameEvents.CanStartHittingBag, CanStartHittingBag);
+        Listen(false);
         Touch.FingerDown -= FingerDown;
     }
+
+    private void Listen(bool on) => EventManager.Listen(on, GameEvents.CanStartHittingBag, CanStartHittingBag);
 
     protected override void OnStart()
     {

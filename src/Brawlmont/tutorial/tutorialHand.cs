@@ -50,14 +50,13 @@ public class tutorialHand : Component
         ]);
     }
 
-    protected override void OnEnable()
-    {
-        foreach (var (name, handler) in _handlers) EventManager.StartListening(name, handler);
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    private void Listen(bool on)
     {
-        foreach (var (name, handler) in _handlers) EventManager.StopListening(name, handler);
+        foreach (var (name, handler) in _handlers) EventManager.Listen(on, name, handler);
     }
 
     protected override void OnDestroy() => sliderTimerButton.OnShowTutorialHand -= SliderTimerButton_OnShowTutorialHand;

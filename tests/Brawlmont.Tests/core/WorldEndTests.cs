@@ -30,8 +30,7 @@ public class WorldEndTests
 
         Assert.True(world.Runtime.IsEnded);
         Assert.All(StaticListenerCounts(), pair => Assert.Equal(0, pair.Value));
-        Assert.Null(UIManager.instance);
-        Assert.Null(ObjectPooler.SharedInstance);
+        Assert.Empty(StaticFieldsHoldingWorldParts());
         Assert.Throws<ObjectDisposedException>(() => world.Runtime.Physics);
     }
 
@@ -104,6 +103,18 @@ public class WorldEndTests
         GC.Collect();
         GC.WaitForPendingFinalizers();
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>The game's static fields that still hold a component or an object of a world, by name.</summary>
+    private static List<string> StaticFieldsHoldingWorldParts()
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return typeof(GameScenes).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(Statics).Select(field => (type, field)))
+            .Where(pair => typeof(Component).IsAssignableFrom(pair.field.FieldType) || typeof(GameObject).IsAssignableFrom(pair.field.FieldType))
+            .Where(pair => pair.field.GetValue(null) is not null)
+            .Select(pair => $"{pair.type.Name}.{pair.field.Name}")
+            .ToList();
     }
 
     /// <summary>Every static event and static delegate field of the game, with its number of listeners.</summary>
