@@ -19,6 +19,9 @@ public static class VeskPrefs
     private static string _encryptionKey = DefaultEncryptionKey;
     private static Aes? _aes;
 
+    // Entry names repeat (the save loop writes the same few every 3 s): each is enciphered once per key.
+    private static readonly Dictionary<string, string> EntryNames = new(StringComparer.Ordinal);
+
     /// <summary>
     /// The 32-byte (UTF-8) AES-256 key, a setting of the build. Changing it makes every entry written under
     /// the old key unreadable (they read 0).
@@ -34,6 +37,7 @@ public static class VeskPrefs
             _encryptionKey = value;
             _aes?.Dispose();
             _aes = null;
+            EntryNames.Clear();
         }
     }
 
@@ -45,13 +49,13 @@ public static class VeskPrefs
     }
 
     /// <summary>The stored name of "level", which every store holding a played game has (the save loop writes it).</summary>
-    public static string ProgressEntryName => Encrypt("level");
+    public static string ProgressEntryName => EntryName("level");
 
     public static void SetInt(string _name, int _value) =>
-        Preferences.SetString(Encrypt(_name), Encrypt(_value.ToString(CultureInfo.InvariantCulture)));
+        Preferences.SetString(EntryName(_name), Encrypt(_value.ToString(CultureInfo.InvariantCulture)));
 
     public static void SetFloat(string _name, float _value) =>
-        Preferences.SetString(Encrypt(_name), Encrypt(_value.ToString("G7", CultureInfo.InvariantCulture)));
+        Preferences.SetString(EntryName(_name), Encrypt(_value.ToString("G7", CultureInfo.InvariantCulture)));
 
     /// <summary>The stored int; 0 when the entry is missing or cannot be read back.</summary>
     public static int GetInt(string _name) => Read<int>(_name, TryParseInt);
@@ -68,10 +72,17 @@ public static class VeskPrefs
     /// <summary>Writes the whole preference store to disk (the Set operations only change it in memory).</summary>
     public static void Save() => Preferences.Save();
 
-    public static void DeleteKey(string _name) => Preferences.DeleteKey(Encrypt(_name));
+    public static void DeleteKey(string _name) => Preferences.DeleteKey(EntryName(_name));
 
     public static string Encrypt(string toEncrypt) =>
         Convert.ToBase64String(Cipher.EncryptEcb(Encoding.UTF8.GetBytes(toEncrypt), PaddingMode.PKCS7));
+
+    /// <summary>The stored name of the entry <paramref name="name"/>.</summary>
+    private static string EntryName(string name)
+    {
+        if (!EntryNames.TryGetValue(name, out var entry)) EntryNames[name] = entry = Encrypt(name);
+        return entry;
+    }
 
     /// <summary>The clear text, or "" when the input is not Base64 or does not decipher under the current key.</summary>
     public static string Decrypt(string toDecrypt)
@@ -112,7 +123,7 @@ public static class VeskPrefs
     /// </summary>
     private static T Read<T>(string _name, Parser<T> parse) where T : struct
     {
-        var entryName = Encrypt(_name);
+        var entryName = EntryName(_name);
         var stored = Preferences.GetString(entryName, NotAString);
         if (stored.Length == 0 || !Preferences.HasKey(entryName)) return default;
         if (parse(Decrypt(stored), out var value)) return value;

@@ -19,6 +19,9 @@ public partial class TimerManager : Component
 
     public const float DefaultPromoterFrequency = 90f;
 
+    // Each second's text of the countdowns, shared by every run: a countdown shows the same texts again and again.
+    private static readonly string?[] CountdownTexts = new string?[3600];
+
     public GameObject? dailyGiftObject;
     public GameObject? persistenceRewardObject;
     public GameObject? strengthBoostObject;
@@ -123,11 +126,15 @@ public partial class TimerManager : Component
         label.Text = MinutesAndSeconds(wholeSeconds);
     }
 
-    /// <summary>"2:59" for 179 seconds; never a negative time.</summary>
+    /// <summary>"2:59" for 179 seconds; never a negative time. The texts of the first hour are made once and kept.</summary>
     public static string MinutesAndSeconds(int wholeSeconds)
     {
         var seconds = Math.Max(wholeSeconds, 0);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D1}:{1:D2}", seconds / 60, seconds % 60);
+        var kept = seconds < CountdownTexts.Length;
+        if (kept && CountdownTexts[seconds] is { } text) return text;
+        text = string.Format(CultureInfo.InvariantCulture, "{0:D1}:{1:D2}", seconds / 60, seconds % 60);
+        if (kept) CountdownTexts[seconds] = text;
+        return text;
     }
 
     private static void CloseWidget(Label? label)

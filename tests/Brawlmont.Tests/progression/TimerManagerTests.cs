@@ -174,5 +174,6 @@ public class TimerManagerTests
     [InlineData(179, "2:59")]
     [InlineData(50, "0:50")]
     [InlineData(-3, "0:00")]
+    [InlineData(3725, "62:05")]
     public void Countdowns_ShowMinutesAndSeconds(int seconds, string text) => Assert.Equal(text, TimerManager.MinutesAndSeconds(seconds));
 }
