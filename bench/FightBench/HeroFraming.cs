@@ -9,7 +9,9 @@ namespace Brawlmont.Bench;
 /// <summary>
 /// How well the window's own picture keeps the fight: at every sample with no window open, the heads and
 /// chests of the hero and of the opponent it fights, projected into the window, must lie inside it and
-/// under no button of the heads-up display. Also the range of the hero's chest across the ring.
+/// under no button of the heads-up display. Also how the pair reads on screen: the hero must stay on the
+/// left and the opponent to his right, not hidden behind him (their chests less than a chest's width apart
+/// across the picture), and the range of the hero's chest across the ring.
 /// </summary>
 internal sealed class HeroFraming
 {
@@ -19,6 +21,8 @@ internal sealed class HeroFraming
     private int _heroLost;
     private int _opponentLost;
     private int _eitherLost;
+    private int _swapped;
+    private int _overlapping;
 
     public void Sample()
     {
@@ -35,6 +39,15 @@ internal sealed class HeroFraming
         if (heroLost) _heroLost++;
         if (opponentLost) _opponentLost++;
         if (heroLost || opponentLost) _eitherLost++;
+        if (hero.chestBody is { } heroChest && opponent.chestBody is { } opponentChest)
+        {
+            var heroPoint = camera.WorldToScreenPoint(heroChest.Transform.Position);
+            var opponentPoint = camera.WorldToScreenPoint(opponentChest.Transform.Position);
+            var edge = camera.WorldToScreenPoint(heroChest.Transform.Position + camera.Transform.Right * heroChest.Transform.LocalScale.X);
+            float across = opponentPoint.X - heroPoint.X;
+            if (across < 0f) _swapped++;
+            else if (across < MathF.Abs(edge.X - heroPoint.X)) _overlapping++;
+        }
         _samples++;
     }
 
@@ -76,7 +89,8 @@ internal sealed class HeroFraming
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
         $"framing in a {Screen.Width}x{Screen.Height} window over {_samples} samples: both boxers framed in {100.0 - 100.0 * _eitherLost / Math.Max(1, _samples):0.0} %" +
-        $" (hero lost {100.0 * _heroLost / Math.Max(1, _samples):0.0} %, opponent {100.0 * _opponentLost / Math.Max(1, _samples):0.0} %); hero chest x from {_minX:0.00} to {_maxX:0.00}");
+        $" (hero lost {100.0 * _heroLost / Math.Max(1, _samples):0.0} %, opponent {100.0 * _opponentLost / Math.Max(1, _samples):0.0} %);" +
+        $" sides swapped {100.0 * _swapped / Math.Max(1, _samples):0.0} %, opponent behind the hero {100.0 * _overlapping / Math.Max(1, _samples):0.0} %; hero chest x from {_minX:0.00} to {_maxX:0.00}");
 
     private readonly record struct RectangleF(float X, float Y, float Width, float Height)
     {

@@ -43,6 +43,8 @@ public sealed class BoxerTuning : IDataTable
     public float centringEdge;
     public float centringForcePerUnit;
     public float centringMaxForce;
+    public float centringSidesDeadAngle;
+    public float centringSidesForcePerDegree;
 
     /// <summary>Share of its speed every body loses per second; the chest's own is larger, it carries the boxer.</summary>
     public float bodyDrag;

@@ -9,7 +9,10 @@ namespace Brawlmont;
 /// ring; once the middle of the pair strays past a small dead zone from the ring's centre, both chests get
 /// the same gentle push back towards it, so the pair shifts together and their fight goes on undisturbed.
 /// A boxer thrown wide of its partner (a knock-back, a boss keeping its distance) is pulled in on its own
-/// once it passes the edge of the picture's clear middle.
+/// once it passes the edge of the picture's clear middle. The pair also keeps its sides: the hero on the
+/// left and near, the opponent to his right and a little deeper, so neither hides the other. A pair turned
+/// from that line by more than a few degrees is turned back about its middle, sideways to the line, so the
+/// push never drives one boxer into the other.
 /// </summary>
 public class FightCentring : Component
 {
@@ -21,6 +24,11 @@ public class FightCentring : Component
     /// <summary>Push per unit of distance past the dead zone, and the most it gets.</summary>
     public float forcePerUnit;
     public float maxForce;
+    /// <summary>The line from the hero to the opponent the pair keeps (on the ground, towards the opponent).</summary>
+    public Vector3 sides = Vector3.UnitX;
+    /// <summary>How far (degrees) the pair may turn from <see cref="sides"/> freely, and the sideways push per degree past it (up to <see cref="maxForce"/>).</summary>
+    public float sidesDeadAngle;
+    public float sidesForcePerDegree;
 
     private Character_movement? _hero;
 
@@ -30,9 +38,12 @@ public class FightCentring : Component
     {
         if (_hero is not { dead: false, inAir: false, chestBody: { } heroChest }) return;
         if (FightingController.Hero()?.opponent?.GetComponent<Character_movement>() is not { dead: false, inAir: false, chestBody: { } opponentChest }) return;
-        var pair = Pull((heroChest.Transform.Position + opponentChest.Transform.Position) * 0.5f, deadZone);
-        heroChest.AddForce((pair + Pull(heroChest.Transform.Position, edge)) * Time.Delta, PushMode.Impulse);
-        opponentChest.AddForce((pair + Pull(opponentChest.Transform.Position, edge)) * Time.Delta, PushMode.Impulse);
+        var heroAt = heroChest.Transform.Position;
+        var opponentAt = opponentChest.Transform.Position;
+        var pair = Pull((heroAt + opponentAt) * 0.5f, deadZone);
+        var turn = Turn(opponentAt - heroAt);
+        heroChest.AddForce((pair + Pull(heroAt, edge) - turn) * Time.Delta, PushMode.Impulse);
+        opponentChest.AddForce((pair + Pull(opponentAt, edge) + turn) * Time.Delta, PushMode.Impulse);
     }
 
     /// <summary>The force towards the centre on a point that strays past <paramref name="free"/> from it.</summary>
@@ -42,5 +53,22 @@ public class FightCentring : Component
         float distance = offset.Length();
         if (distance <= free) return Vector3.Zero;
         return -offset / distance * Math.Min(maxForce, (distance - free) * forcePerUnit);
+    }
+
+    /// <summary>
+    /// The sideways force on the opponent (the hero gets its opposite) that turns the pair's line
+    /// <paramref name="across"/> back towards <see cref="sides"/> the short way round.
+    /// </summary>
+    private Vector3 Turn(Vector3 across)
+    {
+        var flat = new Vector2(across.X, across.Z);
+        if (flat.LengthSquared() < 1e-6f) return Vector3.Zero;
+        float off = (MathF.Atan2(sides.Z, sides.X) - MathF.Atan2(flat.Y, flat.X)) * Rotations.RadToDeg;
+        off = (off + 540f) % 360f - 180f;
+        float past = MathF.Abs(off) - sidesDeadAngle;
+        if (past <= 0f) return Vector3.Zero;
+        var sideways = Vector2.Normalize(new Vector2(-flat.Y, flat.X)) * MathF.Sign(off);
+        float push = Math.Min(maxForce, past * sidesForcePerDegree);
+        return new Vector3(sideways.X, 0f, sideways.Y) * push;
     }
 }

@@ -44,6 +44,9 @@ public static class BoxerBuilder
             centring.edge = tuning.centringEdge;
             centring.forcePerUnit = tuning.centringForcePerUnit;
             centring.maxForce = tuning.centringMaxForce;
+            centring.sides = Vector3.Normalize(StageBuilder.OpponentStart - StageBuilder.HeroStart);
+            centring.sidesDeadAngle = tuning.centringSidesDeadAngle;
+            centring.sidesForcePerDegree = tuning.centringSidesForcePerDegree;
         }
         return root;
     }

@@ -15,8 +15,8 @@ public static class StageBuilder
 
     // The fight runs across the ring in front of the camera: the hero near it, the opponent a little deeper,
     // a three-quarter view with the opponent's face towards the player. The first opponent waits on the
-    // right; the next ones step out of a puff of smoke on either side (the fight table's spawn points), so
-    // the fight keeps to the middle of the ring, where the fixed camera looks.
+    // right; the next ones step out of a puff of smoke on that side too (the fight table's spawn points), so
+    // the hero keeps the left and the fight the middle of the ring, where the fixed camera looks.
     public static readonly Vector3 HeroStart = new(-0.9f, 0f, 0f);
     public static readonly Vector3 OpponentStart = new(2.9f, 0f, 1.5f);
     public static readonly Vector3 CameraStart = new(0f, 4.9f, -16f);

@@ -32,6 +32,42 @@ public class FightCentringTests
         Assert.True(Math.Abs(Middle(opponent)) < 0.6f, $"the fight stayed at {Middle(opponent):0.00}");
     }
 
+    /// <summary>
+    /// An opponent who steps in on the hero's left (as a spawn point or a knock-back past him would leave
+    /// him) ends up on the hero's right, where the camera's three-quarter view shows them both: the hero
+    /// on the left, the opponent clear of him across the picture, not hidden behind him.
+    /// </summary>
+    [Fact]
+    public void AnOpponentSteppingInOnTheHerosLeft_EndsOnHisRight_InFullView()
+    {
+        var world = FightSave.Returning(opponentsLeft: 20).Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(3);
+        var fight = FightSave.HeroFight;
+        fight.positionArray = [new Vector3(-1.6f, 0f, 1.3f)];
+        var first = fight.opponent!.GetComponent<Character_movement>()!;
+        first.hitCounter = new BigValue(1f);
+        world.Host.RunUntil(() => fight.opponent?.GetComponent<Character_movement>() is { dead: false } next && next != first, 15, "the next opponent");
+        var opponent = fight.opponent!.GetComponent<Character_movement>()!;
+        Assert.True(opponent.chestBody!.Transform.Position.X < FightSave.Hero.chestBody!.Transform.Position.X, "the next opponent came in on the hero's right");
+        opponent.setupHitCounter(new BigValue(1e6f));
+        FightSave.Hero.setupHitCounter(new BigValue(1e6f));
+
+        world.Host.RunSeconds(6);
+        var camera = Brawlmont.Engine.Rendering.Camera.Main!;
+        var (readsWell, samples) = (0, 0);
+        for (; samples < 16; samples++)
+        {
+            world.Host.RunSeconds(0.25);
+            var hero = camera.WorldToScreenPoint(FightSave.Hero.chestBody!.Transform.Position);
+            var edge = camera.WorldToScreenPoint(FightSave.Hero.chestBody!.Transform.Position + camera.Transform.Right * FightSave.Hero.chestBody.Transform.LocalScale.X);
+            var across = camera.WorldToScreenPoint(opponent.chestBody!.Transform.Position).X - hero.X;
+            if (across > Math.Abs(edge.X - hero.X)) readsWell++;
+        }
+        Assert.False(opponent.dead);
+        Assert.True(readsWell >= 14, $"the hero on the left with the opponent clear to his right in {readsWell} of {samples} samples");
+    }
+
     private static float Middle(Character_movement opponent) =>
         (FightSave.Hero.chestBody!.Transform.Position.X + opponent.chestBody!.Transform.Position.X) / 2f;
 }
