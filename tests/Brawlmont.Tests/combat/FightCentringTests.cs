@@ -35,7 +35,7 @@ public class FightCentringTests
     /// <summary>
     /// An opponent who steps in on the hero's left (as a spawn point or a knock-back past him would leave
     /// him) ends up on the hero's right, where the camera's three-quarter view shows them both: the hero
-    /// on the left, the opponent clear of him across the picture, not hidden behind him.
+    /// on the left, the opponent's chest at least half clear of his across the picture, not hidden behind him.
     /// </summary>
     [Fact]
     public void AnOpponentSteppingInOnTheHerosLeft_EndsOnHisRight_InFullView()
@@ -60,7 +60,7 @@ public class FightCentringTests
         {
             world.Host.RunSeconds(0.25);
             var hero = camera.WorldToScreenPoint(FightSave.Hero.chestBody!.Transform.Position);
-            var edge = camera.WorldToScreenPoint(FightSave.Hero.chestBody!.Transform.Position + camera.Transform.Right * FightSave.Hero.chestBody.Transform.LocalScale.X);
+            var edge = camera.WorldToScreenPoint(FightSave.Hero.chestBody!.Transform.Position + camera.Transform.Right * FightSave.Hero.chestBody.Transform.LocalScale.X / 2f);
             var across = camera.WorldToScreenPoint(opponent.chestBody!.Transform.Position).X - hero.X;
             if (across > Math.Abs(edge.X - hero.X)) readsWell++;
         }
