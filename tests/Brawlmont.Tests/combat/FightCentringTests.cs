@@ -16,9 +16,10 @@ public class FightCentringTests
         FightSave.PutTheWelcomeBackAway();
         world.Host.RunSeconds(6);
         var opponent = FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!;
-        // Neither falls in the few seconds watched: the same pair fights on.
+        // Neither falls in the few seconds watched, and no level-up opens its window: the same pair fights on.
         opponent.setupHitCounter(new BigValue(1e6f));
         FightSave.Hero.setupHitCounter(new BigValue(1e6f));
+        FightSave.Game.experience = 0f;
 
         for (var t = 0; t < 42; t++)
         {
