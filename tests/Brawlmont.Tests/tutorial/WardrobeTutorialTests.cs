@@ -41,19 +41,26 @@ public class WardrobeTutorialTests
         Assert.Equal(1, Preferences.GetInt("Outfits_Unlocked"));
     }
 
-    /// <summary>The glove tutorial's bubble asks for the outfits button and leaves all of it to be seen and tapped, in a narrow and a wide window.</summary>
+    /// <summary>The glove and the coach tutorials' bubble leaves the button it asks for uncovered, to be seen and tapped, in narrow and wide windows.</summary>
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 960)]
-    public void TheGloveTutorialsBubble_LeavesTheOutfitsButtonUncovered(int width, int height)
+    [InlineData(true, 540, 960)]
+    [InlineData(true, 900, 960)]
+    [InlineData(true, 480, 960)]
+    [InlineData(false, 540, 960)]
+    [InlineData(false, 900, 960)]
+    [InlineData(false, 480, 960)]
+    public void TheWardrobeTutorialsBubble_LeavesTheButtonItAsksForUncovered(bool gloves, int width, int height)
     {
-        var world = WardrobeSave.Start(money: 200f, pastTutorials: false, before: () => Runtime.Current.ScreenSize = new Vector2(width, height));
+        void Window() => Runtime.Current.ScreenSize = new Vector2(width, height);
+        var world = gloves
+            ? WardrobeSave.Start(money: 200f, pastTutorials: false, before: Window)
+            : WardrobeSave.Start(diamonds: 5, before: () => { Window(); Preferences.DeleteKey("Advisors_Unlocked"); });
         world.Host.RunSeconds(3);
-        Assert.True(Player.gloveTutorialIsPlayed);
+        Assert.True(gloves ? Player.gloveTutorialIsPlayed : Player.coachesTutorialIsPlayed);
 
         var bubble = LayoutChecks.Bounds(dialogBoxPosition.instance!.GetComponent<UiRect>()!);
-        var button = LayoutChecks.Bounds(FightSave.Ui.outfitsButtonRect!);
-        Assert.False(LayoutChecks.Overlap(bubble, button), $"the bubble {bubble} covers the outfits button {button}");
+        var button = LayoutChecks.Bounds(gloves ? FightSave.Ui.outfitsButtonRect! : FightSave.Ui.coachesButtonRect!);
+        Assert.False(LayoutChecks.Overlap(bubble, button), $"the bubble {bubble} covers the button {button}");
     }
 
     /// <summary>
