@@ -8,14 +8,14 @@ public partial class UIManager
     public GameObject? training_Bag, woman;
 
     /// <summary>
-    /// A first launch starts with a bare ring: no opponent until the training bag is done, and no bars, which
-    /// fade in when the beginning tutorial ends.
+    /// A first launch starts with a bare ring: no opponent until the training bag is done, and no bars (nor the
+    /// upgrade shortcut on the bottom one), which fade in when the beginning tutorial ends.
     /// </summary>
     private void SetUpFirstLaunchRing()
     {
         foreach (var opponent in ObjectPooler.SharedInstance?.pooledObjects ?? []) opponent.SetActive(false);
         if (heroHealthBarGroup is not null) heroHealthBarGroup.Alpha = 0f;
-        foreach (var group in new[] { topBarGroup, bottomBarGroup })
+        foreach (var group in new[] { topBarGroup, bottomBarGroup, upgradeShortcutGroup })
         {
             if (group is null) continue;
             group.Alpha = 0f;

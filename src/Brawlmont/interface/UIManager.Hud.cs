@@ -33,6 +33,9 @@ public partial class UIManager
     public Canvas? UICanvas;
     public Group? topBarGroup, bottomBarGroup, heroHealthBarGroup;
 
+    /// <summary>The upgrade shortcut's group: it stands on the bottom bar and comes in with the bars after the first launch's beginning.</summary>
+    public Group? upgradeShortcutGroup;
+
     /// <summary>The whole heads-up display's group, put away while a pop-up shows small 3D boxers over the fight.</summary>
     public Group? hudGroup;
 
@@ -344,7 +347,7 @@ public partial class UIManager
     /// <summary>Brings the bars back after the first-launch tutorial hid them.</summary>
     public void fadeInAfterBeginTutorialSteps()
     {
-        foreach (var group in new[] { topBarGroup, bottomBarGroup })
+        foreach (var group in new[] { topBarGroup, bottomBarGroup, upgradeShortcutGroup })
         {
             if (group is null) continue;
             if (group.Alpha < 1f)

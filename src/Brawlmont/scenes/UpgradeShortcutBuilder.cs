@@ -33,6 +33,7 @@ public static class UpgradeShortcutBuilder
         // On the bottom row just above the bottom bar, right of the level-up button and left of the persistence gift,
         // under the boxers' feet. The list button sits at the holder's centre; the shortcut takes the room to its left.
         var holder = UiKit.Rect("Upgrade Shortcut", hud, new Vector2(0.5f, 0f), new Vector2(100f, 490f), new Vector2(300f, 150f));
+        ui.upgradeShortcutGroup = holder.GameObject.AddComponent<Group>();
         var list = UiKit.Button("List Button", holder.Transform, "", UiKit.Blue, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f), () =>
         {
             ui.showScrollNumber(1);

@@ -12,6 +12,9 @@ public class FirstLaunchTests
         w.RunGameSeconds(1.5);
         Assert.True(w.Ui.privacyPolicyRect!.ActiveSelf);
         Assert.Equal(0f, w.Ui.topBarGroup!.Alpha);
+        // The upgrade shortcut, which stands on the bottom bar, stays away over the close-up of the beginning with the bars.
+        Assert.Equal(0f, w.Ui.upgradeShortcutGroup!.Alpha);
+        Assert.False(w.Ui.upgradeShortcutGroup.Interactable);
 
         var accept = w.Ui.privacyPolicyRect.Transform.FindDeep("Accept")!.GameObject.GetComponent<Button>()!;
         w.TapButton(accept);
@@ -56,6 +59,7 @@ public class FirstLaunchTests
         w.RunGameSeconds(0.7);
         Assert.Equal(1f, w.Ui.topBarGroup.Alpha);
         Assert.Equal(1f, w.Ui.bottomBarGroup!.Alpha);
+        Assert.Equal(1f, w.Ui.upgradeShortcutGroup.Alpha);
         Assert.True(w.Ui.topBarGroup.Interactable);
 
         var again = new TutorialWorld(w.Store);
