@@ -42,7 +42,7 @@ public static class DesktopHost
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(StartupProfileName);
         var clock = Stopwatch.StartNew();
-        // The sounds are synthesised (a third of the main scene's build) on a spare core meanwhile; the build waits for
+        // The sounds are synthesised (half of the main scene's build, cold) on a spare core meanwhile; the build waits for
         // them only if they are not done.
         _ = Task.Run(() => SoundBank.All);
         // Everything the game reads is checked before the window shows, so a problem is one line, not a crash in play.
