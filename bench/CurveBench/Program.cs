@@ -10,11 +10,15 @@ using Brawlmont.Engine.Storage;
 // simulated minutes of automatic hitting with every window collected. "buy" spends the pay as it comes on
 // the best affordable upgrade row (the upgrades manager's own choice), checked every 2 s, and takes on each
 // boss once it is ready (after a lost boss fight, a minute of regular fights first); without it the player keeps hands off (windows collected, no boss). Reports knock-outs and knock-downs per simulated minute for each 5 minutes.
+// "tap" also taps the ring four times a second, alternating halves, through every boss fight (a player
+// who fights the boss rather than leaving it to the automatic punches). The boss fights won and lost close the report.
 // "seed <n>" runs with another random seed; "save <folder>" writes that new player's save into
-// <folder>/prefs.json for a look at the desktop build.
+// <folder>/prefs.json for a look at the desktop build ("save <folder> boss": eight opponents on, the
+// introduction behind him and the first boss ready to fight).
 const double Minutes = 30;
 const double Block = 5;
 bool buying = args.Contains("buy");
+bool tapping = args.Contains("tap");
 var seed = BenchOptions.After(args, "seed") is { } seedText ? int.Parse(seedText, CultureInfo.InvariantCulture) : 7;
 var saveFolder = BenchOptions.After(args, "save");
 var runtime = GameRuntime.Create(saveFolder is null ? PreferenceStore.InMemory() : PreferenceStore.Open(Path.Combine(saveFolder, "prefs.json")), seed);
@@ -31,6 +35,12 @@ Preferences.SetInt("Advisors_Unlocked", 1);
 Preferences.SetString("Last_saved_time", "1000");
 if (saveFolder is not null)
 {
+    if (args.Contains("boss"))
+    {
+        Preferences.SetInt("introduceTutorialDone", 1);
+        VeskPrefs.SetInt("opponentNumber", 8);
+        VeskPrefs.SetInt("opponentsLeft", 0);
+    }
     Preferences.SetString("Last_saved_time", "0");
     Preferences.Save();
     return;
@@ -42,11 +52,12 @@ host.RunSeconds(0.5);
 var player = new MainRoadPlayer { PressesBoss = buying, BossRetryDelay = 60 };
 var ui = UIManager.instance!;
 var hero = ObjectPooler.SharedInstance!.hero!.GetComponent<Character_movement>()!;
-Console.WriteLine(buying ? "buying the best affordable row every 2 s" : "hands off");
+Console.WriteLine((buying ? "buying the best affordable row every 2 s" : "hands off") + (tapping ? ", tapping through boss fights" : ""));
 Console.WriteLine("minutes   KO/min  down/min (in boss fights)  opponent  bosses  level  money");
 var start = Time.GameTime;
 var lastNumber = ui.getOpponentNumber();
-int knockOuts = 0, knockDowns = 0, bossDowns = 0, totalDowns = 0;
+int knockOuts = 0, knockDowns = 0, bossDowns = 0, totalDowns = 0, taps = 0, bossesWon = 0, bossesLost = 0;
+var lastBossIndex = FightingController.Hero()!.heroIndex;
 bool wasDown = false;
 double nextBuy = 0, blockEnd = Block * 60;
 while (Time.GameTime - start < Minutes * 60)
@@ -58,14 +69,18 @@ while (Time.GameTime - start < Minutes * 60)
         UpgradesManager.instance?.ifUpgradeAvailableEvaluteIt();
         nextBuy += 2;
     }
+    if (tapping && ObjectPooler.SharedInstance!.bossIsActive) host.Tap(new System.Numerics.Vector2(Screen.Width * (taps++ % 2 == 0 ? 0.3f : 0.7f), Screen.Height * 0.55f));
     host.RunSeconds(0.25);
+    var bossIndex = FightingController.Hero()!.heroIndex;
+    if (bossIndex > lastBossIndex) bossesWon += bossIndex - lastBossIndex;
+    lastBossIndex = bossIndex;
     var number = ui.getOpponentNumber();
     knockOuts += Math.Max(0, number - lastNumber);
     lastNumber = number;
     if (hero.dead && !wasDown)
     {
         knockDowns++;
-        if (ObjectPooler.SharedInstance!.bossIsActive) bossDowns++;
+        if (ObjectPooler.SharedInstance!.bossIsActive) { bossDowns++; bossesLost++; }
     }
     wasDown = hero.dead;
     if (Time.GameTime - start < blockEnd) continue;
@@ -77,7 +92,7 @@ while (Time.GameTime - start < Minutes * 60)
     bossDowns = 0;
     blockEnd += Block * 60;
 }
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-downs in {Minutes:0} minutes: {totalDowns}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-downs in {Minutes:0} minutes: {totalDowns}; boss fights won {bossesWon}, lost {bossesLost}"));
 
 // A tutorial's dialogue moves on with a tap once its text is typed; the name prompt takes Enter.
 void TapThroughTutorial()

@@ -8,8 +8,9 @@ using Brawlmont.Engine.Storage;
 // The main road on the headless host: a returning save with a hero strong enough to knock out with a
 // landed punch, windows collected as a player would, automatic hitting alone. Reports simulated seconds
 // per wall second over 10 simulated minutes, knock-outs per simulated minute, bytes allocated per frame
-// once warm and how often a standing boxer has a foot lying on its side, for three seeds in turn: the
-// physics library's results differ from one process to the next, so the knock-outs of a single run say little.
+// once warm, how often a standing boxer has a foot lying on its side and where the time goes (regular
+// fights, boss fights, windows), for three seeds in turn: the physics library's results differ from one
+// process to the next, so the knock-outs of a single run say little.
 // "alloc" instead tallies a warm minute's allocations by engine step and by type.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
 // "champions" makes every boss a champion who fires its own move; "moves" also owns two moves and fires
@@ -57,6 +58,7 @@ foreach (var seed in seeds)
     var frames = 0;
     var framing = new HeroFraming();
     var feet = new FootPose();
+    var shares = new FightTimeShares();
     var clock = Stopwatch.StartNew();
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     // The game's own bytes: its frames alone, without the bench's taps and samples between them.
@@ -73,6 +75,7 @@ foreach (var seed in seeds)
         frames += 15;
         framing.Sample();
         feet.Sample();
+        shares.Sample();
     }
     var wall = clock.Elapsed.TotalSeconds;
     var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -84,6 +87,7 @@ foreach (var seed in seeds)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes allocated per frame once warm: {gameBytes / (double)frames:0} by the game, {allocated / (double)frames:0} with the bench's own taps and samples"));
     Console.WriteLine("  " + framing.Report());
     Console.WriteLine("  " + feet.Report());
+    Console.WriteLine("  " + shares.Report());
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glove {GlovesManager.instance!.activeGloveNumber}, automatic punches at least {FightingController.Hero()!.minimumBreakTime:0.000} s apart"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  opponent number {UIManager.instance!.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));
 }
