@@ -106,27 +106,25 @@ public class WorldEndTests
     }
 
     /// <summary>The game's static fields that still hold a component or an object of a world, by name.</summary>
-    private static List<string> StaticFieldsHoldingWorldParts()
-    {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        return typeof(GameScenes).Assembly.GetTypes()
-            .SelectMany(type => type.GetFields(Statics).Select(field => (type, field)))
-            .Where(pair => typeof(Component).IsAssignableFrom(pair.field.FieldType) || typeof(GameObject).IsAssignableFrom(pair.field.FieldType))
-            .Where(pair => pair.field.GetValue(null) is not null)
-            .Select(pair => $"{pair.type.Name}.{pair.field.Name}")
+    private static List<string> StaticFieldsHoldingWorldParts() =>
+        GameStaticFields()
+            .Where(pair => typeof(Component).IsAssignableFrom(pair.Field.FieldType) || typeof(GameObject).IsAssignableFrom(pair.Field.FieldType))
+            .Where(pair => pair.Field.GetValue(null) is not null)
+            .Select(pair => pair.Name)
             .ToList();
-    }
 
     /// <summary>Every static event and static delegate field of the game, with its number of listeners.</summary>
-    private static Dictionary<string, int> StaticListenerCounts()
+    private static Dictionary<string, int> StaticListenerCounts() =>
+        GameStaticFields()
+            .Where(pair => typeof(Delegate).IsAssignableFrom(pair.Field.FieldType) && !pair.Field.IsInitOnly && !pair.Field.IsLiteral)
+            .Where(pair => !pair.Field.DeclaringType!.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .ToDictionary(pair => pair.Name, pair => (pair.Field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+
+    /// <summary>The static fields the game's own types declare, named "Type.field".</summary>
+    private static IEnumerable<(string Name, FieldInfo Field)> GameStaticFields()
     {
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         return typeof(GameScenes).Assembly.GetTypes()
-            .SelectMany(type => type.GetFields(Statics).Select(field => (type, field)))
-            .Where(pair => typeof(Delegate).IsAssignableFrom(pair.field.FieldType) && !pair.field.IsInitOnly && !pair.field.IsLiteral)
-            .Where(pair => !pair.type.IsDefined(typeof(CompilerGeneratedAttribute)))
-            .ToDictionary(
-                pair => $"{pair.type.Name}.{pair.field.Name}",
-                pair => (pair.field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+            .SelectMany(type => type.GetFields(Statics).Select(field => ($"{type.Name}.{field.Name}", field)));
     }
 }
