@@ -78,8 +78,8 @@ internal sealed partial class InterfaceRenderer
             }
             if (node.GetComponent<Engine.Effects.ParticleSystem>() is { IsActiveAndEnabled: true } particles && particles.Particles.Length > 0)
             {
-                // Particles fly where they will: while any is out, the whole interface is drawn again.
-                _damage.DamageEverywhere();
+                drawn = true;
+                reach = reach.Union(ParticlesReach(particles, rect, toScreen, scale, ref look));
             }
             if (node.GetComponent<ClipRect>() is { Enabled: true })
             {
@@ -92,6 +92,22 @@ internal sealed partial class InterfaceRenderer
         }
         var transform = node.Transform;
         for (var i = 0; i < transform.ChildCount; i++) Survey(transform.GetChild(i).GameObject, toScreen, alpha, order);
+    }
+
+    // Every dot as the interface draws it (see DrawParticles): a particle that moves damages where it was and is.
+    private static PixelArea ParticlesReach(Engine.Effects.ParticleSystem system, UiRect rect, Matrix3x2 toScreen, float scale, ref HashCode look)
+    {
+        var reach = default(PixelArea);
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var centre = Vector2.Transform(InterfaceParticles.CanvasPosition(system, rect, particle), toScreen);
+            float radius = 0.5f * system.SizeOf(particle) * scale;
+            look.Add(centre);
+            look.Add(radius);
+            look.Add(system.ColorOf(particle));
+            reach = reach.Union(new PixelArea(centre - new Vector2(radius), centre + new Vector2(radius)));
+        }
+        return reach;
     }
 
     private static PixelArea TextReach(Label label, Vector2 topLeft, float scale, ref HashCode look)
