@@ -114,7 +114,7 @@ public sealed partial class EdgeFilter : IDisposable
         {
             Copy(_keptSmooth.Id, 0, ColourBits);
             if (_moving.Width <= 0f || _moving.Height <= 0f) return;
-            filtered = Clip(new Rectangle(_moving.X - Reach, _moving.Y - Reach, _moving.Width + 2 * Reach, _moving.Height + 2 * Reach), filtered);
+            filtered = MovedArea(filtered);
         }
         Raylib.BeginShaderMode(_shader);
         if (covered is not { } hidden)
@@ -147,7 +147,7 @@ public sealed partial class EdgeFilter : IDisposable
         if (_fromKept)
         {
             if (_moving.Width <= 0f || _moving.Height <= 0f) return;
-            filtered = Clip(new Rectangle(_moving.X - Reach, _moving.Y - Reach, _moving.Width + 2 * Reach, _moving.Height + 2 * Reach), whole);
+            filtered = MovedArea(whole);
         }
         Raylib.BeginShaderMode(_shader);
         DrawMoved(_target, filtered);
@@ -159,10 +159,17 @@ public sealed partial class EdgeFilter : IDisposable
     {
         if (part.Width <= 0f || part.Height <= 0f) return;
         var centre = new Vector2(picture.Texture.Width, picture.Texture.Height) / 2f;
-        var source = new Rectangle(part.X, picture.Texture.Height - part.Y - part.Height, part.Width, -part.Height);
         var to = new Rectangle(centre.X + _shift.X, centre.Y + _shift.Y, part.Width, part.Height);
-        Raylib.DrawTexturePro(picture.Texture, source, to, centre - new Vector2(part.X, part.Y), _turn * 180f / MathF.PI, Color.White);
+        Raylib.DrawTexturePro(picture.Texture, Source(picture, part), to, centre - new Vector2(part.X, part.Y), _turn * 180f / MathF.PI, Color.White);
     }
+
+    // The pixels the filter changes round what moved, within the picture.
+    private Rectangle MovedArea(Rectangle whole) =>
+        Clip(new Rectangle(_moving.X - Reach, _moving.Y - Reach, _moving.Width + 2 * Reach, _moving.Height + 2 * Reach), whole);
+
+    // Render textures are stored bottom row first: the part of one as a source, the right way up.
+    private static Rectangle Source(RenderTexture2D picture, Rectangle part) =>
+        new(part.X, picture.Texture.Height - part.Y - part.Height, part.Width, -part.Height);
 
     private static Rectangle Clip(Rectangle area, Rectangle within)
     {
@@ -174,9 +181,7 @@ public sealed partial class EdgeFilter : IDisposable
     private static void DrawPart(RenderTexture2D picture, Rectangle part)
     {
         if (part.Width <= 0f || part.Height <= 0f) return;
-        // Render textures are stored bottom row first.
-        var source = new Rectangle(part.X, picture.Texture.Height - part.Y - part.Height, part.Width, -part.Height);
-        Raylib.DrawTexturePro(picture.Texture, source, part, Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(picture.Texture, Source(picture, part), part, Vector2.Zero, 0f, Color.White);
     }
 
     // A straight copy between framebuffers of one size (0 is the window's): no shading, under software rendering a
