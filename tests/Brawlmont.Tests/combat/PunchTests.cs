@@ -53,22 +53,22 @@ public class PunchTests
         var size = world.Runtime.ScreenSize;
         var point = new Vector2(size.X * 0.25f, size.Y * 0.55f);
         void Tap() => fight.FingerDown(new Brawlmont.Engine.Finger(point, point, false));
+        void After(double seconds, int punchesEnded)
+        {
+            world.Host.RunSeconds(seconds);
+            Assert.Equal(punchesEnded, ended);
+        }
 
         // A punch takes 0.15 s; the second tap comes 0.1 s into the first.
         Tap();
-        world.Host.RunSeconds(0.1);
+        After(0.1, 0);
         Tap();
-        world.Host.RunSeconds(0.1);
-        Assert.Equal(0, ended);
-        world.Host.RunSeconds(0.1);
-        Assert.Equal(1, ended);
-
-        world.Host.RunSeconds(0.3);
+        After(0.1, 0);
+        After(0.1, 1);
+        After(0.3, 1);
         Tap();
-        world.Host.RunSeconds(0.1);
-        Assert.Equal(1, ended);
-        world.Host.RunSeconds(0.1);
-        Assert.Equal(2, ended);
+        After(0.1, 1);
+        After(0.1, 2);
     }
 
     [Fact]
