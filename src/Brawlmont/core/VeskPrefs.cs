@@ -16,6 +16,10 @@ public static class VeskPrefs
 {
     public const string DefaultEncryptionKey = "73950284617395028461739502846173";
 
+    // Room for any int or float in the texts written here, and for the short texts enciphered on the stack.
+    private const int NumberRoom = 32;
+    private const int StackBytes = 256;
+
     private static string _encryptionKey = DefaultEncryptionKey;
     private static Aes? _aes;
 
@@ -51,11 +55,19 @@ public static class VeskPrefs
     /// <summary>The stored name of "level", which every store holding a played game has (the save loop writes it).</summary>
     public static string ProgressEntryName => EntryName("level");
 
-    public static void SetInt(string _name, int _value) =>
-        Preferences.SetString(EntryName(_name), Encrypt(_value.ToString(CultureInfo.InvariantCulture)));
+    public static void SetInt(string _name, int _value)
+    {
+        Span<char> text = stackalloc char[NumberRoom];
+        _value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        Preferences.SetString(EntryName(_name), Encrypt(text[..length]));
+    }
 
-    public static void SetFloat(string _name, float _value) =>
-        Preferences.SetString(EntryName(_name), Encrypt(_value.ToString("G7", CultureInfo.InvariantCulture)));
+    public static void SetFloat(string _name, float _value)
+    {
+        Span<char> text = stackalloc char[NumberRoom];
+        _value.TryFormat(text, out var length, "G7", CultureInfo.InvariantCulture);
+        Preferences.SetString(EntryName(_name), Encrypt(text[..length]));
+    }
 
     /// <summary>The stored int; 0 when the entry is missing or cannot be read back.</summary>
     public static int GetInt(string _name) => Read<int>(_name, TryParseInt);
@@ -74,8 +86,19 @@ public static class VeskPrefs
 
     public static void DeleteKey(string _name) => Preferences.DeleteKey(EntryName(_name));
 
-    public static string Encrypt(string toEncrypt) =>
-        Convert.ToBase64String(Cipher.EncryptEcb(Encoding.UTF8.GetBytes(toEncrypt), PaddingMode.PKCS7));
+    public static string Encrypt(string toEncrypt) => Encrypt(toEncrypt.AsSpan());
+
+    // A short text is enciphered on the stack: the save loop writes its numbers every 3 s, and only the
+    // stored Base64 text needs to last. PKCS#7 adds at most one block.
+    private static string Encrypt(ReadOnlySpan<char> text)
+    {
+        var byteCount = Encoding.UTF8.GetByteCount(text);
+        var onStack = byteCount <= StackBytes;
+        Span<byte> plain = onStack ? stackalloc byte[StackBytes] : new byte[byteCount];
+        Span<byte> cipher = onStack ? stackalloc byte[StackBytes + 16] : new byte[byteCount + 16];
+        var written = Cipher.EncryptEcb(plain[..Encoding.UTF8.GetBytes(text, plain)], cipher, PaddingMode.PKCS7);
+        return Convert.ToBase64String(cipher[..written]);
+    }
 
     /// <summary>The stored name of the entry <paramref name="name"/>.</summary>
     private static string EntryName(string name)

@@ -27,8 +27,9 @@ public class tutorialHand : Component
     private readonly List<(string Name, Action Handler)> _handlers = [];
 
     private UiRect? Rect => _rect ??= GetComponent<UiRect>();
-    private string LoopId => "LoopHandAnimation" + Name;
-    private string TapId => "tutorialHandAnimation" + Name;
+    // Asked at every tap of a looping hand: made once.
+    private string LoopId => field ??= "LoopHandAnimation" + Name;
+    private string TapId => field ??= "tutorialHandAnimation" + Name;
     private string SideId => "tutorialSideScreenAnimation" + (sideScreens?.Name ?? "");
 
     /// <summary>One tap from fade-in to fade-out.</summary>

@@ -28,19 +28,22 @@ public sealed class VeskPrefsTests : IDisposable
         Assert.Equal(text, VeskPrefs.Decrypt(expected));
     }
 
-    [Fact]
-    public void Encrypt_MatchesACipherTransformOverTheSameKey()
+    [Theory]
+    [InlineData("lastOpponentNumber", 1)]
+    [InlineData("ż0123456789", 30)]
+    public void Encrypt_MatchesACipherTransformOverTheSameKey(string part, int times)
     {
+        var text = string.Concat(Enumerable.Repeat(part, times));
         using var aes = Aes.Create();
         aes.Mode = CipherMode.ECB;
         aes.Padding = PaddingMode.PKCS7;
         aes.Key = Encoding.UTF8.GetBytes(VeskPrefs.DefaultEncryptionKey);
         using var encryptor = aes.CreateEncryptor();
-        var plain = Encoding.UTF8.GetBytes("lastOpponentNumber");
+        var plain = Encoding.UTF8.GetBytes(text);
 
         var expected = Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
 
-        Assert.Equal(expected, VeskPrefs.Encrypt("lastOpponentNumber"));
+        Assert.Equal(expected, VeskPrefs.Encrypt(text));
     }
 
     [Theory]
