@@ -55,18 +55,15 @@ public static class VeskPrefs
     /// <summary>The stored name of "level", which every store holding a played game has (the save loop writes it).</summary>
     public static string ProgressEntryName => EntryName("level");
 
-    public static void SetInt(string _name, int _value)
-    {
-        Span<char> text = stackalloc char[NumberRoom];
-        _value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
-        Preferences.SetString(EntryName(_name), Encrypt(text[..length]));
-    }
+    public static void SetInt(string _name, int _value) => SetNumber(_name, _value, default);
 
-    public static void SetFloat(string _name, float _value)
+    public static void SetFloat(string _name, float _value) => SetNumber(_name, _value, "G7");
+
+    private static void SetNumber<T>(string name, T value, ReadOnlySpan<char> format) where T : ISpanFormattable
     {
         Span<char> text = stackalloc char[NumberRoom];
-        _value.TryFormat(text, out var length, "G7", CultureInfo.InvariantCulture);
-        Preferences.SetString(EntryName(_name), Encrypt(text[..length]));
+        value.TryFormat(text, out var length, format, CultureInfo.InvariantCulture);
+        Preferences.SetString(EntryName(name), Encrypt(text[..length]));
     }
 
     /// <summary>The stored int; 0 when the entry is missing or cannot be read back.</summary>
