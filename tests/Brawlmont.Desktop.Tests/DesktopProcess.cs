@@ -14,16 +14,21 @@ internal static class DesktopProcess
 
     /// <summary>
     /// Runs the executable under a virtual display together with <paramref name="driver"/>, a shell script
-    /// started once the main scene is in, which may drive the window with xdotool ($WINDOW is its id).
+    /// started once the main scene is in, which may drive the window with xdotool ($WINDOW is its id, $GAME
+    /// the game's process).
     /// </summary>
-    public static (int ExitCode, string Output) RunDriven(TimeSpan timeout, string driver, params string[] args)
+    public static (int ExitCode, string Output) RunDriven(TimeSpan timeout, string driver, params string[] args) =>
+        RunDriven(timeout, "main scene after", driver, args);
+
+    /// <summary>As above, the driver started once the game printed <paramref name="ready"/> (a developer scene is no main scene).</summary>
+    public static (int ExitCode, string Output) RunDriven(TimeSpan timeout, string ready, string driver, params string[] args)
     {
         string[] command = ["dotnet", ExecutablePath(), .. args];
         var game = string.Join(' ', command.Select(Quoted));
         var script = $$"""
             {{game}} > "$OUT" 2>&1 &
             GAME=$!
-            until grep -q "main scene after" "$OUT" 2>/dev/null || ! kill -0 $GAME 2>/dev/null; do sleep 0.1; done
+            until grep -q {{Quoted(ready)}} "$OUT" 2>/dev/null || ! kill -0 $GAME 2>/dev/null; do sleep 0.1; done
             WINDOW=$(timeout 20 xdotool search --sync --name Brawlmont | head -1)
             {{driver}}
             wait $GAME; CODE=$?

@@ -38,6 +38,23 @@ public sealed class WindowTests : IDisposable
         Assert.False(g > 150 && r < 120 && b < 120, $"the accept button is still there ({r}, {g}, {b})");
     }
 
+    // The game is held still while xdotool presses and releases the key, so both edges reach it in one poll,
+    // as they do when a slow frame spans a quick key press.
+    [Fact]
+    public void Enter_PressedAndReleasedAtOnce_ConfirmsTheName()
+    {
+        var screenshot = Path.Combine(_folder, "named.png");
+        var typing = "sleep 8; xdotool windowfocus $WINDOW; xdotool type --delay 60 Kim; sleep 0.3; " +
+            "kill -STOP $GAME; xdotool key Return; sleep 0.2; kill -CONT $GAME";
+        var (exitCode, output) = DesktopProcess.RunDriven(TimeSpan.FromSeconds(90), "sorting the arena table", typing,
+            "--dev", "--scene", "Tutorial:name", "--data-dir", _folder, "--quit-after", "18", "--screenshot", screenshot);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        // The name entry's red close button covers (440, 160) of the window while the entry is open.
+        var (r, g, b) = PngImage.Read(screenshot).Pixel(440, 160);
+        Assert.False(r > 180 && g < 110 && b < 110, $"the name entry is still open ({r}, {g}, {b})");
+    }
+
     [Fact]
     public void Game_WithoutADisplay_SaysSoInOneLineAndExitsWithOne()
     {

@@ -23,6 +23,7 @@ internal sealed class RaylibInput
     private Vector2 _heldAt;
     private readonly RawButtons? _raw = RawButtons.TryOpen();
     private readonly List<bool> _rawEdges = [];
+    private readonly List<KeyboardKey> _queuedPresses = [];
 
     /// <summary>Keeps what the last poll of the backend saw (EndDrawing polls once; <see cref="WaitCollecting"/> more often).</summary>
     public void Collect()
@@ -36,16 +37,33 @@ internal sealed class RaylibInput
         if (released) _pointer.Add(new PointerEdge(false, _heldAt));
         CatchClickInsideOnePoll(pressed || released, position);
         _heldAt = position;
+        DrainQueuedPresses();
         foreach (var (key, raylibKey) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylibKey)) _keys.Add((key, true));
-            if (Raylib.IsKeyReleased(raylibKey)) _keys.Add((key, false));
+            bool keyPressed = Raylib.IsKeyPressed(raylibKey);
+            bool keyReleased = Raylib.IsKeyReleased(raylibKey);
+            if (keyPressed) _keys.Add((key, true));
+            if (keyReleased) _keys.Add((key, false));
+            // A key pressed and released inside one poll leaves its state as it was; the backend's queue of presses still has it.
+            if (!keyPressed && !keyReleased && _queuedPresses.Contains(raylibKey) && !Raylib.IsKeyDown(raylibKey))
+            {
+                _keys.Add((key, true));
+                _keys.Add((key, false));
+            }
         }
         _wheel += Raylib.GetMouseWheelMove();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c <= char.MaxValue) _typed.Add((char)c);
         }
+    }
+
+    // Raylib queues every key that went down during the last poll, whatever its state is now.
+    private void DrainQueuedPresses()
+    {
+        _queuedPresses.Clear();
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            _queuedPresses.Add(key);
     }
 
     // A press and release inside one poll leave Raylib's button state as it was; the raw events still saw them.
