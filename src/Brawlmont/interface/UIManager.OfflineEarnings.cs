@@ -115,7 +115,8 @@ public partial class UIManager
         cash = BigValue.Multiply(cash, (float)(idleHours * OfflineCoinsPerHour));
         var game = GameManager.instance;
         if (game is not null) cash = BigValue.Multiply(BigValue.Multiply(cash, game.prestigeMultiplier), game.coachMultiplier);
-        idleCash = cash;
+        // A product of zero keeps the coin's unit ("0K"); no pay is shown as plain 0.
+        idleCash = cash.value == 0f ? new BigValue() : cash;
     }
 
     private void OpenIdleWindowIfFree()

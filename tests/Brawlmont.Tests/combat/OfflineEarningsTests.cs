@@ -33,13 +33,16 @@ public class OfflineEarningsTests
     }
 
     [Fact]
-    public void StampAfterAReboot_CountsAsNoTimePassed()
+    public void StampAfterAReboot_CountsAsNoTimePassed_AndNoPayReadsZero()
     {
-        var world = FightSave.Returning(opponentNumber: 20, opponentsLeft: 5, stamp: 50000, now: 100);
+        var world = FightSave.Returning(opponentNumber: 200, opponentsLeft: 5, stamp: 50000, now: 100);
         world.Started();
         Assert.Equal(0.0, FightSave.Ui.idleHours);
         Assert.Equal(0f, FightSave.Ui.idleCash.value);
-        Assert.Equal(20, FightSave.Ui.getOpponentNumber());
+        Assert.Equal(200, FightSave.Ui.getOpponentNumber());
+        // A coin worth thousands: no pay still reads as a plain 0, not "0K".
+        Assert.NotEqual(BigValue.Unit.Units, UIManager.MoneyOfOneCoin(200).unit);
+        Assert.EndsWith("+ 0", FightSave.Ui.idleCashLabel!.Text, StringComparison.Ordinal);
     }
 
     [Fact]
