@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Effects;
 using Brawlmont.Engine.Interface;
@@ -137,13 +138,21 @@ public partial class TeleTypeTutorial : Component
         var title = Localisation.Translate(step.title);
         // A wardrobe tutorial can come before the naming (money handed out by other means): no name, no empty greeting.
         var heading = WardrobeTutorialIsPlayed ? (heroName.Length > 0 ? title + " " + heroName + "," : title + "!")
-            : introduceNameIsTyped || introduceFurtherTutorialIsPlayed ? string.Format(CultureInfo.CurrentCulture, title, heroName) : title;
+            : introduceNameIsTyped || introduceFurtherTutorialIsPlayed ? Greeting(title) : title;
         var text = HeadingStart + heading + "</size></color>\n" + BodyFont + Localisation.Translate(step.description);
         step.isDone = true;
         teleTypeString = text;
         EventManager.TriggerEvent(GameEvents.TutorialStepForward);
         typerWrite(text, StepDelay);
     }
+
+    // A store can count the naming as done and hold no name (one written by a tool): the title then greets
+    // no one ("MISS ME?"), rather than an empty name ("MISS ME, ?").
+    private string Greeting(string title) =>
+        heroName.Length > 0 ? string.Format(CultureInfo.CurrentCulture, title, heroName) : NameInTitle().Replace(title, "");
+
+    [GeneratedRegex(@",?\s*\{0\}")]
+    private static partial Regex NameInTitle();
 
     private void EndOfSteps()
     {

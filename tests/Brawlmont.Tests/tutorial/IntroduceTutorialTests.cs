@@ -107,6 +107,17 @@ public class IntroduceTutorialTests
         Assert.Contains("Max,", player.teleTypeString);
     }
 
+    /// <summary>A store that counts the naming as done and holds no name (one written by a tool).</summary>
+    [Fact]
+    public void TheChampionsReturn_WithNoNameStored_GreetsWithTheTitleAlone()
+    {
+        var w = Returning();
+        Preferences.SetInt("introduceTutorialDone", 1);
+        EventManager.TriggerEvent(GameEvents.IntroduceFurtherTutorialStart);
+        w.RunUntil(() => w.Player.teleTypeString.Contains("MISS ME", StringComparison.Ordinal), 10, "the champion's greeting");
+        Assert.Contains(TeleTypeTutorial.HeadingStart + "MISS ME?</size>", w.Player.teleTypeString, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void NameLabel_ConfirmedEmpty_SavesAFallbackName_AndItsCancelSavesNothing()
     {
