@@ -18,10 +18,10 @@ internal static class DesktopProcess
     /// the game's process).
     /// </summary>
     public static (int ExitCode, string Output) RunDriven(TimeSpan timeout, string driver, params string[] args) =>
-        RunDriven(timeout, "main scene after", driver, args);
+        RunDrivenOnceReady(timeout, "main scene after", driver, args);
 
     /// <summary>As above, the driver started once the game printed <paramref name="ready"/> (a developer scene is no main scene).</summary>
-    public static (int ExitCode, string Output) RunDriven(TimeSpan timeout, string ready, string driver, params string[] args)
+    public static (int ExitCode, string Output) RunDrivenOnceReady(TimeSpan timeout, string ready, string driver, params string[] args)
     {
         string[] command = ["dotnet", ExecutablePath(), .. args];
         var game = string.Join(' ', command.Select(Quoted));

@@ -46,7 +46,7 @@ public sealed class WindowTests : IDisposable
         var screenshot = Path.Combine(_folder, "named.png");
         var typing = "sleep 8; xdotool windowfocus $WINDOW; xdotool type --delay 60 Kim; sleep 0.3; " +
             "kill -STOP $GAME; xdotool key Return; sleep 0.2; kill -CONT $GAME";
-        var (exitCode, output) = DesktopProcess.RunDriven(TimeSpan.FromSeconds(90), "sorting the arena table", typing,
+        var (exitCode, output) = DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(90), "sorting the arena table", typing,
             "--dev", "--scene", "Tutorial:name", "--data-dir", _folder, "--quit-after", "18", "--screenshot", screenshot);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");

@@ -1,4 +1,5 @@
 using Brawlmont.Engine;
+using Brawlmont.Engine.Rendering;
 using Brawlmont.Engine.RichText;
 
 namespace Brawlmont;
@@ -7,6 +8,7 @@ namespace Brawlmont;
 public class updateBossLabel : Component
 {
     private WorldLabel? _label;
+    private Transform? _camera;
 
     protected override void OnEnable()
     {
@@ -31,6 +33,16 @@ public class updateBossLabel : Component
         }
         _label.Color = new Color(225f / 255f, 210f / 255f, 179f / 255f, 1f);
         _label.Text = Localisation.Translate("POPUP_MAPS/BOSS") + "\n" + (bossesBeaten + 1) + "/" + next;
+    }
+
+    // While a window opens or closes the camera swings after the hero: the label keeps to the middle of the
+    // picture instead of running off its edge.
+    protected override void OnLateUpdate()
+    {
+        _camera ??= Camera.Main?.Transform;
+        if (_camera is null) return;
+        var place = Transform.Position;
+        if (place.X != _camera.Position.X) Transform.Position = place with { X = _camera.Position.X };
     }
 
     protected override void OnDisable() => Listen(false);

@@ -7,6 +7,12 @@ public partial class UIManager
     /// <summary>The first launch's training bag and the tutorial woman beside it; a returning start switches both off.</summary>
     public GameObject? training_Bag, woman;
 
+    /// <summary>The ring's boss label: the first launch hides it with the bars.</summary>
+    public GameObject? ringBossLabel;
+
+    /// <summary>From the bare ring of a first launch until its bars fade in: nothing pops in over it.</summary>
+    public bool FirstLaunchRunning { get; private set; }
+
     /// <summary>
     /// A first launch starts with a bare ring: no opponent until the training bag is done, and no bars (nor the
     /// upgrade shortcut on the bottom one), which fade in when the beginning tutorial ends.
@@ -15,6 +21,8 @@ public partial class UIManager
     {
         foreach (var opponent in ObjectPooler.SharedInstance?.pooledObjects ?? []) opponent.SetActive(false);
         if (heroHealthBarGroup is not null) heroHealthBarGroup.Alpha = 0f;
+        FirstLaunchRunning = true;
+        ringBossLabel?.SetActive(false);
         foreach (var group in new[] { topBarGroup, bottomBarGroup, upgradeShortcutGroup })
         {
             if (group is null) continue;

@@ -347,6 +347,8 @@ public partial class UIManager
     /// <summary>Brings the bars back after the first-launch tutorial hid them.</summary>
     public void fadeInAfterBeginTutorialSteps()
     {
+        FirstLaunchRunning = false;
+        ringBossLabel?.SetActive(true);
         foreach (var group in new[] { topBarGroup, bottomBarGroup, upgradeShortcutGroup })
         {
             if (group is null) continue;

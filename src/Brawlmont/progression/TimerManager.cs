@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
 
@@ -42,6 +43,10 @@ public partial class TimerManager : Component
     public double _interstitialTimer;
 
     public TimerTuning tuning = new();
+
+    /// <summary>The holder of the offers, countdowns and the persistence gift on the heads-up display.</summary>
+    public Group? widgets;
+    private bool _widgetsHidden;
 
     private int _persistenceShown = -1, _breakShown = -1;
 
@@ -85,15 +90,29 @@ public partial class TimerManager : Component
         if (dailyGiftUpTimeSetup) dailyGiftTimer += Time.Delta;
         PersistenceCountdown();
         BoostBreakCountdown();
+        HideWidgetsDuringTutorials();
+    }
+
+    // A tutorial (the first launch's included) has the screen to itself: the widgets step aside at once and fade back after.
+    private void HideWidgetsDuringTutorials()
+    {
+        bool hide = ObjectPooler.SharedInstance is { tutorialIsActive: true } || UIManager.instance is { FirstLaunchRunning: true };
+        if (widgets is null || hide == _widgetsHidden) return;
+        _widgetsHidden = hide;
+        var group = widgets;
+        Tweens.KillTarget(group);
+        group.Interactable = group.BlocksRaycasts = !hide;
+        if (hide) group.Alpha = 0f;
+        else Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.25f).SetTarget(group);
     }
 
     private void PersistenceCountdown()
     {
         if (stopPersistence) return;
         var remaining = StartPersistenceTime + tuning.persistenceSeconds - Now;
-        if (remaining > 0)
+        if (remaining > 0 || ScreenIsTaken())
         {
-            Show(betweenPersistenceTimer, (int)Math.Floor(remaining), ref _persistenceShown);
+            Show(betweenPersistenceTimer, (int)Math.Floor(Math.Max(remaining, 0)), ref _persistenceShown);
             return;
         }
         CloseWidget(betweenPersistenceTimer);
@@ -105,9 +124,9 @@ public partial class TimerManager : Component
     {
         if (stopStrengthBoostBreak) return;
         var remaining = StartTime + tuning.boostBreakSeconds - Now;
-        if (remaining > 0 || AnyBoostRunning())
+        if (remaining > 0 || AnyBoostRunning() || ScreenIsTaken())
         {
-            // Rounded, so the break starts at 0:50; held open by a running boost it stays at 0:00.
+            // Rounded, so the break starts at 0:50; held open by a running boost (or a taken screen) it stays at 0:00.
             Show(betweenTimer, (int)Math.Round(Math.Max(remaining, 0)), ref _breakShown);
             return;
         }
@@ -146,6 +165,13 @@ public partial class TimerManager : Component
     }
 
     private static GameObject? WidgetOf(Label? label) => label?.Transform.Parent?.GameObject;
+
+    /// <summary>
+    /// A window, a tutorial or the first launch holds the screen: the boost offers and the persistence gift
+    /// wait at 0:00 for it to be free rather than pop in over it.
+    /// </summary>
+    public static bool ScreenIsTaken() =>
+        ObjectPooler.SharedInstance is { popUpWindowsActive: true } or { tutorialIsActive: true } || UIManager.instance is { FirstLaunchRunning: true };
 
     private bool AnyBoostRunning() =>
         (strengthBoostTimerObject?.ActiveSelf ?? false) || (revenueBoostTimerObject?.ActiveSelf ?? false) || (autohitBoostTimerObject?.ActiveSelf ?? false);

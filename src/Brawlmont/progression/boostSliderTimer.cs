@@ -71,7 +71,7 @@ public class boostSliderTimer : Component
     protected override void OnUpdate()
     {
         if (stop) return;
-        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true } or { pauseBoostButtons: true } || !active)
+        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true } or { pauseBoostButtons: true } or { tutorialIsActive: true } || !active)
         {
             popUpInterfaceActive();
             return;

@@ -13,8 +13,11 @@ public static class BoostsHudBuilder
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
-    public static void Build(TimerManager timers, Transform hud)
+    /// <summary>Builds the widgets under one holder, whose group the timers hide while a tutorial or the first launch runs.</summary>
+    public static void Build(TimerManager timers, Transform hudRoot)
     {
+        var holder = UiKit.Fill("Timers", hudRoot);
+        var hud = holder.Transform;
         (BoostKind Kind, string Icon, Color Color)[] boosts =
         [
             (BoostKind.Strength, "icon:fist", UiKit.Red),
@@ -37,6 +40,7 @@ public static class BoostsHudBuilder
         timers.betweenTimer = Widget(hud, "Boost Break", "icon:bolt", Left, new Vector2(HudLayout.ColumnX, HudLayout.BoostBreakY));
         timers.betweenPersistenceTimer = Widget(hud, "Persistence Countdown", "icon:gift", Right, new Vector2(-HudLayout.ColumnX, HudLayout.PersistenceY));
         timers.persistenceRewardObject = PersistenceGift(hud);
+        timers.widgets = holder.GameObject.AddComponent<Group>();
     }
 
     // The holder is the tapped button; the offer on its first child pops, counts and fades.
@@ -87,7 +91,7 @@ public static class BoostsHudBuilder
         GameObject? gift = null;
         var button = UiKit.Button("Persistence Gift", hud, "", UiKit.Purple, Right, new Vector2(-HudLayout.ColumnX, HudLayout.PersistenceY), new Vector2(160f, 160f), () =>
         {
-            if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) return;
+            if (TimerManager.ScreenIsTaken()) return;
             gift?.SetActive(false);
             EventManager.TriggerEvent(GameEvents.PersistenceWindowPopUp);
         });

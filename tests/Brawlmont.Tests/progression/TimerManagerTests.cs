@@ -105,6 +105,9 @@ public class TimerManagerTests
     {
         var notifications = new RecordingNotifications();
         using var world = Returning(1000, notifications: notifications);
+        // No window may hold the gift back: none open, and the opponents knock no one down.
+        FightSave.PutTheWelcomeBackAway();
+        FightSave.Hub.stopOpponentsHitting = true;
         var gift = SceneKit.Object("Test Persistence Gift");
         gift.SetActive(false);
         Timers.persistenceRewardObject = gift;
@@ -152,6 +155,8 @@ public class TimerManagerTests
     public void TheBoostOffers_ReturnAfterTheBreak_ButNotWhileABoostRuns()
     {
         using var world = Returning(1000);
+        FightSave.PutTheWelcomeBackAway();
+        FightSave.Hub.stopOpponentsHitting = true;
         var offer = SceneKit.Object("Test Offer");
         var running = SceneKit.Object("Test Running Boost");
         offer.SetActive(false);
@@ -168,6 +173,36 @@ public class TimerManagerTests
 
         Timers.startStrengthBoostBreakCounting();
         Assert.False(Timers.stopStrengthBoostBreak);
+    }
+
+    /// <summary>The break and the persistence countdown run out behind a window or a tutorial: what they bring waits for it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBoostOffersAndTheGift_WaitForAWindowOrATutorialToEnd(bool tutorial)
+    {
+        using var world = Returning(1000);
+        FightSave.PutTheWelcomeBackAway();
+        FightSave.Hub.stopOpponentsHitting = true;
+        world.Host.RunFrames(2);
+        var tutorials = Objects.FindComponent<TeleTypeTutorial>()!;
+        EventManager.TriggerEvent(tutorial ? GameEvents.IntroduceTutorialStart : GameEvents.MapsWindowPopUp);
+        world.Host.FrameSeconds = Clock.MaxFrameDelta;
+        world.Host.RunSeconds(200);
+
+        Assert.False(Timers.strengthBoostObject!.ActiveSelf);
+        Assert.False(Timers.persistenceRewardObject!.ActiveSelf);
+        Assert.Equal("0:00", Timers.betweenTimer!.Text);
+        // A tutorial has the screen to itself; under a window the widgets stay where they are.
+        Assert.Equal(tutorial ? 0f : 1f, Timers.widgets!.Alpha);
+
+        if (tutorial) tutorials.finishIntroduceTutorial();
+        FightSave.Ui.hideSettings();
+        world.Host.RunSeconds(0.5);
+        Assert.True(Timers.strengthBoostObject.ActiveSelf);
+        Assert.True(Timers.revenueBoostObject!.ActiveSelf);
+        Assert.True(Timers.persistenceRewardObject.ActiveSelf);
+        Assert.Equal(1f, Timers.widgets.Alpha);
     }
 
     [Theory]

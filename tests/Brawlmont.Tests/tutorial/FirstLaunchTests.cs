@@ -6,6 +6,20 @@ namespace Brawlmont.Tests.tutorial;
 public class FirstLaunchTests
 {
     [Fact]
+    public void TheBeginningTutorial_HasTheScreenToItself_NoTimersNorBossLabel_AndNoOffersAfterTheBreak()
+    {
+        var w = new TutorialWorld(consentGiven: true);
+        w.RunUntil(() => w.Player.beginningTutorialIsPlayed, 5, "the beginning tutorial");
+        var timers = TimerManager.instance!;
+        w.RunGameSeconds(60);
+
+        Assert.Equal(0f, timers.widgets!.Alpha);
+        Assert.False(timers.widgets.BlocksRaycasts);
+        Assert.False(timers.strengthBoostObject!.ActiveSelf);
+        Assert.False(w.Ui.ringBossLabel!.ActiveSelf);
+    }
+
+    [Fact]
     public void FirstLaunch_FromAnEmptyStore_LeadsThroughConsentTutorialAndBagToTheFirstOpponent_AndARestartReturns()
     {
         var w = new TutorialWorld();
@@ -61,6 +75,8 @@ public class FirstLaunchTests
         Assert.Equal(1f, w.Ui.bottomBarGroup!.Alpha);
         Assert.Equal(1f, w.Ui.upgradeShortcutGroup.Alpha);
         Assert.True(w.Ui.topBarGroup.Interactable);
+        Assert.Equal(1f, TimerManager.instance!.widgets!.Alpha);
+        Assert.True(w.Ui.ringBossLabel!.ActiveSelf);
 
         var again = new TutorialWorld(w.Store);
         again.RunGameSeconds(1.0);
