@@ -10,6 +10,7 @@ public sealed class TimerTuning : IDataTable
     public double persistenceSeconds = 180;
     public double dailyGiftSeconds = 86400;
     public double specialOfferPauseSeconds = 7200;
+    public float specialOfferSettleSeconds = 2.5f;
     public string notificationTitle = "";
     public string notificationBody = "";
     public string notificationIcon = "";

@@ -36,13 +36,14 @@ public partial class specialOffer : Component
     public float specialOfferDuration;
     public bool specialOfferTimerSetup;
 
-    /// <summary>Open the window by itself at the next frame without a window: only the first offer ever does.</summary>
+    /// <summary>Open the window by itself once the screen has been free a moment: only the first offer ever does.</summary>
     public bool autoOpenOffer;
     public offerType[] offers = [];
 
     // The countdown's text is made again only when its whole second or its language changes.
     private int _shownSecond = -1;
     private string? _shownTitle;
+    private float _screenFreeFor;
 
     private const string TitleTerm = "POPUP_SPECIAL_OFFER/TITLE";
 
@@ -83,8 +84,15 @@ public partial class specialOffer : Component
     {
         if (Runtime.Current.DeveloperMode) DeveloperKeys();
         if (specialOfferTimerSetup) Countdown();
-        if (ObjectPooler.SharedInstance is { } pooler && (pooler.popUpWindowsActive || pooler.pauseBoostButtons)) return;
-        if (!autoOpenOffer) return;
+        if (ObjectPooler.SharedInstance is { } pooler && (pooler.popUpWindowsActive || pooler.pauseBoostButtons || pooler.tutorialIsActive))
+        {
+            _screenFreeFor = 0f;
+            return;
+        }
+        // Opening by itself, the window lets the screen be free a moment first: it never follows straight on
+        // another window (the arenas window that has just revealed a new arena, say).
+        _screenFreeFor += Time.UnscaledDelta;
+        if (!autoOpenOffer || _screenFreeFor < (TimerManager.instance?.tuning.specialOfferSettleSeconds ?? 0f)) return;
         autoOpenOffer = false;
         UIManager.instance?.specialOfferWindowPopUp();
     }

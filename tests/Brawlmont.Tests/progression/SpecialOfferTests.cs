@@ -31,8 +31,9 @@ public class SpecialOfferTests
         var store = PreferenceStore.InMemory();
         using (var first = Returning(store: store))
         {
-            // The very first offer launches at once and opens its window by itself.
+            // The very first offer launches at once and opens its window by itself, once the screen has been free a moment.
             Assert.True(OfferButton.ActiveSelf);
+            first.Host.RunSeconds(3);
             Assert.True(FightSave.Ui.specialOfferRect!.ActiveSelf);
             Offer.specialOfferDuration = 1000f;
             first.Runtime.Pause(true);
@@ -44,6 +45,29 @@ public class SpecialOfferTests
         Assert.InRange(Offer.specialOfferDurationMax - Offer.specialOfferDuration, 2595f, 2600f);
         Assert.Contains(" 43:", Offer.textTimer!.Text);
         Assert.False(FightSave.Ui.specialOfferRect!.ActiveSelf);
+    }
+
+    /// <summary>The first offer comes while a window or a tutorial holds the screen: its window waits for it, then a moment more.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstOffersWindow_OpensByItselfOnlyAMomentAfterTheScreenIsFree(bool tutorial)
+    {
+        using var world = Returning(() => Preferences.SetInt("first_offer_launched", 0));
+        FightSave.Hub.stopOpponentsHitting = true;
+        EventManager.TriggerEvent(tutorial ? GameEvents.IntroduceTutorialStart : GameEvents.MapsWindowPopUp);
+        world.Host.RunFrames(1);
+        TimerManager.instance!.getSpecialOfferData();
+        Assert.True(Offer.autoOpenOffer);
+        world.Host.RunSeconds(5);
+        Assert.False(FightSave.Ui.specialOfferRect!.ActiveSelf);
+
+        if (tutorial) Objects.FindComponent<TeleTypeTutorial>()!.finishIntroduceTutorial();
+        FightSave.Ui.hideSettings();
+        world.Host.RunSeconds(1);
+        Assert.False(FightSave.Ui.specialOfferRect.ActiveSelf);
+        world.Host.RunSeconds(2);
+        Assert.True(FightSave.Ui.specialOfferRect.ActiveSelf);
     }
 
     [Fact]
@@ -92,6 +116,7 @@ public class SpecialOfferTests
     public void TakingTheOffer_PaysItsCashAndDiamonds_StoresItAndUnlocksItsOutfitAndHat(int diamondsPerk, int paid)
     {
         using var world = Returning();
+        world.Host.RunSeconds(3);
         var window = FightSave.Ui.specialOfferRect!;
         Assert.True(window.ActiveSelf);
         Offer.offers[0].diamondsPerk = diamondsPerk;
