@@ -7,8 +7,8 @@ namespace Brawlmont;
 /// <summary>
 /// A heads-up-display button of a feature the player unlocks: invisible until its unlock key is stored,
 /// it shows itself the first time its feature can be afforded, starting that feature's tutorial. While it
-/// is locked the window dimming leaves it alone; one that becomes affordable while a window is open waits
-/// for the windows to close.
+/// is locked the window dimming leaves it alone; one that becomes affordable while a window is open or a
+/// boss fight runs waits for them to end.
 /// </summary>
 public abstract class LockedFeatureButton : PulsingButton
 {
@@ -21,7 +21,7 @@ public abstract class LockedFeatureButton : PulsingButton
     /// <summary>The mark shown while something can be bought.</summary>
     public GameObject? Indicator;
 
-    /// <summary>Became affordable while a window was open: it appears, with its tutorial, once the windows are closed.</summary>
+    /// <summary>Became affordable while a window was open or a boss fought: it appears, with its tutorial, once they are over.</summary>
     public bool waitsForTheWindows;
 
     /// <summary>The plain key the feature's manager stores once the feature is unlocked.</summary>
@@ -56,7 +56,7 @@ public abstract class LockedFeatureButton : PulsingButton
     protected override void OnUpdate()
     {
         if (IsUnlocked) base.OnUpdate();
-        else if (waitsForTheWindows && ObjectPooler.SharedInstance is { popUpWindowsActive: false, tutorialIsActive: false })
+        else if (waitsForTheWindows && ObjectPooler.SharedInstance is { popUpWindowsActive: false, tutorialIsActive: false, bossIsActive: false })
         {
             waitsForTheWindows = false;
             BecomeActive();
@@ -72,8 +72,8 @@ public abstract class LockedFeatureButton : PulsingButton
         if (!IsUnlocked)
         {
             // Over another window the tutorial's bubble cannot open, and the fight would wait, unexplained,
-            // for a tap on a button that window hides.
-            if (ObjectPooler.SharedInstance is { popUpWindowsActive: true })
+            // for a tap on a button that window hides; a tutorial would also stop a boss fight where it stands.
+            if (ObjectPooler.SharedInstance is { popUpWindowsActive: true } or { bossIsActive: true })
             {
                 waitsForTheWindows = true;
                 return;

@@ -55,6 +55,20 @@ public partial class UIManager
         bossFightRect, exitRect, leaderboardRect,
     ];
 
+    private GameObject?[]? _windowRootsKept;
+
+    /// <summary>The open window, other than the tutorial's bubble, that <paramref name="target"/> is not part of: it hides the target.</summary>
+    public GameObject? WindowOver(Transform target)
+    {
+        _windowRootsKept ??= WindowRoots;
+        foreach (var root in _windowRootsKept)
+        {
+            if (root is null || root == bubbleTextRect || !root.ActiveInHierarchy) continue;
+            if (!target.IsChildOf(root.Transform)) return root;
+        }
+        return null;
+    }
+
     private void RegisterWindowOpeners(bool listen)
     {
         _openers ??=

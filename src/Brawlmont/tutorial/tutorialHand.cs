@@ -79,7 +79,12 @@ public class tutorialHand : Component
             .AppendCallback(handAnimation)
             .AppendInterval(TapSeconds + 2.5f)
             .SetLoops(loop ? -1 : 1)
-            .OnUpdate(() => rect.CanvasPosition = handPos.CanvasPosition);
+            .OnUpdate(() =>
+            {
+                rect.CanvasPosition = handPos.CanvasPosition;
+                // A window opened over what the hand points at hides the hand too: it must not tap on that window.
+                if (handImage is not null) handImage.Enabled = UIManager.instance?.WindowOver(handPos.Transform) is null;
+            });
     }
 
     /// <summary>One tap: fade in, press, release, fade out; the hand's scale is put back however it ends.</summary>
@@ -87,7 +92,11 @@ public class tutorialHand : Component
     {
         Tweens.Kill(TapId);
         var sequence = Tweens.Sequence().SetId(TapId);
-        if (handImage is not null) sequence.Insert(0f, handImage.FadeTo(1f, fadeInDuration));
+        if (handImage is not null)
+        {
+            handImage.Enabled = true;
+            sequence.Insert(0f, handImage.FadeTo(1f, fadeInDuration));
+        }
         sequence.InsertInterval(0f, delayBeforeFadeOut);
         sequence.Append(Transform.ScaleTo(smallScale, duration).SetEase(Ease.OutElastic, amplitude, period))
             .Append(Transform.ScaleTo(originalScale, durationEnd).SetEase(Ease.OutElastic, amplitude, period))

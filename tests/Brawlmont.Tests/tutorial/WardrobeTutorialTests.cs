@@ -91,6 +91,50 @@ public class WardrobeTutorialTests
         Assert.False(ui.upgradePopUpRect!.ActiveSelf);
     }
 
+    /// <summary>The money first reaches a glove in a boss fight: the tutorial would stop the fight, so it waits for the fight's end.</summary>
+    [Fact]
+    public void AGloveFirstAffordedInABossFight_LeavesTheFightGoing_AndItsTutorialComesAfter()
+    {
+        var world = WardrobeSave.Start(money: 150f, pastTutorials: false, before: () => VeskPrefs.SetInt("opponentsLeft", 0));
+        var player = Player;
+        var ui = FightSave.Ui;
+        ui.bossFightWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        world.TapControl(ui.bossFightRect!, "Fight");
+        world.Host.RunUntil(() => FightSave.Hub.bossIsActive, 5, "the boss fight");
+
+        FightSave.Game.money.Add(100f, BigValue.Unit.Units);
+        ui.SetMoney(FightSave.Game.money);
+        world.Host.RunSeconds(1);
+        Assert.False(player.gloveTutorialIsPlayed);
+        Assert.False(FightSave.Hub.tutorialIsActive);
+        Assert.False(FightSave.Hub.stopOpponentsHitting);
+
+        FightSave.HeroFight.cancelTheBoss();
+        world.Host.RunUntil(() => player.gloveTutorialIsPlayed, 10, "the glove tutorial after the boss fight");
+        Assert.False(FightSave.Hub.bossIsActive);
+    }
+
+    /// <summary>The hand taps at a heads-up-display button: a window opened over it hides the hand until it closes.</summary>
+    [Fact]
+    public void TheTutorialHand_PointingAtAHudButton_HidesUnderAWindowOpenedOverIt()
+    {
+        var world = WardrobeSave.Start();
+        var ui = FightSave.Ui;
+        var hand = Player.handPointer!;
+        hand.pushTheHandAtPos(ui.outfitsButtonRect, true);
+        world.Host.RunSeconds(0.5);
+        Assert.True(hand.handImage!.Enabled);
+
+        ui.upgradeWindowPopUp();
+        world.Host.RunSeconds(3);
+        Assert.False(hand.handImage.Enabled);
+
+        world.TapControl(ui.upgradePopUpRect!, "Close");
+        world.Host.RunSeconds(0.5);
+        Assert.True(hand.handImage.Enabled);
+    }
+
     [Fact]
     public void TheCoachTutorial_PlaysOnceTheFirstHireIsAffordable_AndEndsAtTheLeaveControl()
     {
