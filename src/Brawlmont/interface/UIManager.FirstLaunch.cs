@@ -7,8 +7,8 @@ public partial class UIManager
     /// <summary>The first launch's training bag and the tutorial woman beside it; a returning start switches both off.</summary>
     public GameObject? training_Bag, woman;
 
-    /// <summary>The ring's boss label: the first launch hides it with the bars.</summary>
-    public GameObject? ringBossLabel;
+    /// <summary>What the first launch hides with the bars: the side buttons (whose windows would open over the exercise) and the ring's boss label.</summary>
+    public GameObject?[] hiddenInFirstLaunch = [];
 
     /// <summary>From the bare ring of a first launch until its bars fade in: nothing pops in over it.</summary>
     public bool FirstLaunchRunning { get; private set; }
@@ -22,7 +22,7 @@ public partial class UIManager
         foreach (var opponent in ObjectPooler.SharedInstance?.pooledObjects ?? []) opponent.SetActive(false);
         if (heroHealthBarGroup is not null) heroHealthBarGroup.Alpha = 0f;
         FirstLaunchRunning = true;
-        ringBossLabel?.SetActive(false);
+        foreach (var shown in hiddenInFirstLaunch) shown?.SetActive(false);
         foreach (var group in new[] { topBarGroup, bottomBarGroup, upgradeShortcutGroup })
         {
             if (group is null) continue;

@@ -348,7 +348,9 @@ public partial class UIManager
     public void fadeInAfterBeginTutorialSteps()
     {
         FirstLaunchRunning = false;
-        ringBossLabel?.SetActive(true);
+        showTopUIBar(true);
+        checkIfBottomBarShouldBeShown();
+        foreach (var hidden in hiddenInFirstLaunch) hidden?.SetActive(true);
         foreach (var group in new[] { topBarGroup, bottomBarGroup, upgradeShortcutGroup })
         {
             if (group is null) continue;

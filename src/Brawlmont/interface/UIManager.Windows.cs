@@ -119,7 +119,8 @@ public partial class UIManager
         var pooler = ObjectPooler.SharedInstance;
         var fighting = pooler?.hero?.GetComponent<FightingController>();
         if (fighting is not null && !fighting.initializedFirstOpponent) fighting.createNextOpponent(true);
-        if (pooler is not { bossIsActive: true })
+        // The first launch's bare ring keeps its bars away until the beginning tutorial ends.
+        if (pooler is not { bossIsActive: true } && !FirstLaunchRunning)
         {
             showTopUIBar(true);
             checkIfBottomBarShouldBeShown();

@@ -21,7 +21,6 @@ public static class BossPresentationBuilder
 
     public static void BuildInterface(UIManager ui, Transform hud)
     {
-        ui.ringBossLabel = Objects.Find("Boss Label");
         ui.bossButton?.GameObject.AddComponent<bossButtonController>();
 
         var root = UiKit.Rect("Boss Sliders", hud, new Vector2(1f, 1f), new Vector2(-110f, -240f), new Vector2(190f, 190f));

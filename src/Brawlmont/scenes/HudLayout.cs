@@ -131,6 +131,8 @@ public static class HudLayout
         var options = UiKit.Button("Options Button", hud, "", UiKit.PanelBlue, Right, new Vector2(-ColumnX, OptionsY), new Vector2(150f, 150f), ui.showSettings);
         UiKit.Icon("Icon", options.Transform, "icon:gear", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f);
         options.GameObject.AddComponent<optionButton>();
+        ui.hiddenInFirstLaunch = [.. ui.hiddenInFirstLaunch, maps.GameObject, options.GameObject, Objects.Find("Boss Label")];
+        if (Objects.Find("Hero Health Bar") is { } heroBar) ui.heroHealthBarGroup = heroBar.AddComponent<Group>();
 
         // On the bottom row, between the boosts' column and the upgrade shortcut.
         var levelUp = UiKit.Button("Level Up Button", betweenBars, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, Vector2.Zero, new Vector2(300f, 480f), new Vector2(200f, 120f), null, 40f);

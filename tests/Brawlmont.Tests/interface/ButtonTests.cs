@@ -9,7 +9,7 @@ public sealed class ButtonTests
     [Fact]
     public void PulsingButton_DimsUnderAWindow_AndStaysDimWhileTheBoostButtonsArePaused()
     {
-        var w = new InterfaceWorld();
+        var w = InterfaceWorld.PastTheFirstLaunch();
         var maps = Objects.FindComponent<MapsButton>()!;
         var group = maps.GetComponent<Group>()!;
 
@@ -34,7 +34,7 @@ public sealed class ButtonTests
     [Fact]
     public void OptionsButton_UndimsWithTheClose_EvenWhileBoostButtonsArePaused()
     {
-        var w = new InterfaceWorld();
+        var w = InterfaceWorld.PastTheFirstLaunch();
         var options = Objects.FindComponent<optionButton>()!;
         w.Ui.ratingWindowPopUp();
         w.World.Host.RunFrames(1);

@@ -20,6 +20,13 @@ internal sealed class InterfaceWorld
         CloseAnyWindow();
     }
 
+    /// <summary>A returning player's scene: the first launch keeps the side buttons and the bars away.</summary>
+    public static InterfaceWorld PastTheFirstLaunch() => new(beforeLaunch: _ =>
+    {
+        VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
+        VeskPrefs.SetInt("_consentIsDone", 1);
+    });
+
     public GameWorld World { get; }
     public RecordingLinkOpener Links { get; } = new();
     public List<string> Journal { get; } = [];

@@ -124,7 +124,7 @@ public sealed class WindowProtocolTests
     [Fact]
     public void CollapsedBottomBar_StaysCollapsedAfterAWindow()
     {
-        var w = new InterfaceWorld();
+        var w = InterfaceWorld.PastTheFirstLaunch();
         w.Ui.showBottomUIBar(false);
         w.Ui.showRect!.SetActive(true);
 

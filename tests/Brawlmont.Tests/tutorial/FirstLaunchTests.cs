@@ -6,7 +6,7 @@ namespace Brawlmont.Tests.tutorial;
 public class FirstLaunchTests
 {
     [Fact]
-    public void TheBeginningTutorial_HasTheScreenToItself_NoTimersNorBossLabel_AndNoOffersAfterTheBreak()
+    public void TheBeginningTutorial_HasABareRing_NoTimersButtonsBarsNorBossLabel_AndNoOffersAfterTheBreak()
     {
         var w = new TutorialWorld(consentGiven: true);
         w.RunUntil(() => w.Player.beginningTutorialIsPlayed, 5, "the beginning tutorial");
@@ -16,7 +16,8 @@ public class FirstLaunchTests
         Assert.Equal(0f, timers.widgets!.Alpha);
         Assert.False(timers.widgets.BlocksRaycasts);
         Assert.False(timers.strengthBoostObject!.ActiveSelf);
-        Assert.False(w.Ui.ringBossLabel!.ActiveSelf);
+        Assert.All(w.Ui.hiddenInFirstLaunch, shown => Assert.False(shown!.ActiveSelf));
+        Assert.Equal(0f, w.Ui.heroHealthBarGroup!.Alpha);
     }
 
     [Fact]
@@ -76,7 +77,7 @@ public class FirstLaunchTests
         Assert.Equal(1f, w.Ui.upgradeShortcutGroup.Alpha);
         Assert.True(w.Ui.topBarGroup.Interactable);
         Assert.Equal(1f, TimerManager.instance!.widgets!.Alpha);
-        Assert.True(w.Ui.ringBossLabel!.ActiveSelf);
+        Assert.All(w.Ui.hiddenInFirstLaunch, hidden => Assert.True(hidden!.ActiveSelf));
 
         var again = new TutorialWorld(w.Store);
         again.RunGameSeconds(1.0);
