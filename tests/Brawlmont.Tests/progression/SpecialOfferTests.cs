@@ -70,6 +70,37 @@ public class SpecialOfferTests
         Assert.True(FightSave.Ui.specialOfferRect.ActiveSelf);
     }
 
+    /// <summary>The first champion is beaten and the arenas window shows the new arena; the first offer, launched meanwhile, waits a moment after it.</summary>
+    [Fact]
+    public void AfterTheFirstChampion_TheFirstOffersWindowLetsTheNewArenaBeSeenFirst()
+    {
+        using var world = FightSave.Returning(opponentsLeft: 0);
+        Preferences.SetInt("heroIndex", 1);
+        world.Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var ui = FightSave.Ui;
+        var fight = FightSave.HeroFight;
+        ui.bossFightWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        world.TapControl(ui.bossFightRect!, "Fight");
+        world.Host.RunUntil(() => FightSave.Hub.bossIsActive && fight.opponent?.GetComponent<Character_movement>() is { dead: false }, 5, "the champion");
+        fight.opponent!.GetComponent<Character_movement>()!.hitCounter = new BigValue(1f);
+        world.Host.RunUntil(() => ui.specialBoxRect!.ActiveSelf, 30, "the reward box");
+        world.TapControl(ui.specialBoxRect!, "Open");
+        world.Host.RunUntil(() => ui.skillUnlockedAnim!.GameObject.ActiveSelf, 10, "the new move");
+        ui.skillUnlockedAnim!.OnClick();
+        world.Host.RunUntil(() => ui.mapsRect!.ActiveSelf, 10, "the arenas window");
+        world.Host.RunUntil(() => !ui.mapsRect!.ActiveSelf, 10, "the arenas window closed on the new arena");
+        Assert.Equal(1, VeskPrefs.GetInt("activemap"));
+        Assert.False(FightSave.Hub.popUpWindowsActive);
+        Assert.True(Offer.autoOpenOffer);
+
+        world.Host.RunSeconds(1.5);
+        Assert.False(ui.specialOfferRect!.ActiveSelf);
+        world.Host.RunSeconds(1.5);
+        Assert.True(ui.specialOfferRect.ActiveSelf);
+    }
+
     [Fact]
     public void AtTheHour_TheOfferEnds_AndThePauseStarts()
     {
