@@ -54,11 +54,14 @@ public class Wake_Up_Name : Component
         if (keyboard.Text.Length > 0) _label.Text = keyboard.Text;
     }
 
-    // A nameless hero is no hero: an empty name takes a fallback name, as the naming tutorial does.
+    // A nameless hero is no hero: an empty name takes a fallback name, as the naming tutorial does. The
+    // tutorials greet by the new name from now on, not by the one they read at the start.
     private void Confirmed(string text)
     {
         nameIsTyped = true;
-        var name = text.Length > 0 ? text : Objects.FindComponent<TeleTypeTutorial>()?.GetRandomHardCodedRandomNameString() ?? "";
+        var tutorials = Objects.FindComponent<TeleTypeTutorial>();
+        var name = text.Length > 0 ? text : tutorials?.GetRandomHardCodedRandomNameString() ?? "";
+        if (tutorials is not null) tutorials.heroName = name;
         if (_label is not null) _label.Text = name;
         Preferences.SetString("main_Hero_Name", name);
         Preferences.Save();

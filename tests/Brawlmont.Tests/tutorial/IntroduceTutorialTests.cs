@@ -119,7 +119,7 @@ public class IntroduceTutorialTests
     }
 
     [Fact]
-    public void NameLabel_ConfirmedEmpty_SavesAFallbackName_AndItsCancelSavesNothing()
+    public void NameLabel_ConfirmedEmpty_SavesAFallbackName_TheTutorialsGreetBy_AndItsCancelSavesNothing()
     {
         var w = Returning();
         var label = Objects.FindComponent<Wake_Up_Name>(includeInactive: true)!;
@@ -133,6 +133,7 @@ public class IntroduceTutorialTests
         w.World.Host.PressKey(Key.Enter);
         var saved = Preferences.GetString("main_Hero_Name");
         Assert.Contains(saved, w.Player.m_HardCodedRandomNameStrings);
+        Assert.Equal(saved, w.Player.heroName);
 
         label.openTheKeyboard();
         label.keyboard!.Cancel();
