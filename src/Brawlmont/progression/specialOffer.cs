@@ -84,7 +84,7 @@ public partial class specialOffer : Component
     {
         if (Runtime.Current.DeveloperMode) DeveloperKeys();
         if (specialOfferTimerSetup) Countdown();
-        if (ObjectPooler.SharedInstance is { } pooler && (pooler.popUpWindowsActive || pooler.pauseBoostButtons || pooler.tutorialIsActive))
+        if (TimerManager.ScreenIsTaken() || ObjectPooler.SharedInstance is { pauseBoostButtons: true })
         {
             _screenFreeFor = 0f;
             return;
