@@ -234,9 +234,10 @@ public static partial class WindowLayouts
     private static GameObject KnockDown(UIManager ui, Transform parent)
     {
         var w = Window(ui, parent, "Knock Down", "POPUP_KNOCKDOWN/TITLE", 1000f, null, closable: false);
-        UiKit.Icon("Stars", w.Panel.Transform, "icon:skull", Centre, new Vector2(0f, 290f), 140f);
-        Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/BODY"), 165f, 90f, 44f);
-        var tip = Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/TIP"), 70f, 90f, 34f).GameObject;
+        // The tip's two lines end above the video button, not under it.
+        UiKit.Icon("Stars", w.Panel.Transform, "icon:skull", Centre, new Vector2(0f, 300f), 140f);
+        Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/BODY"), 175f, 90f, 44f);
+        var tip = Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/TIP"), 85f, 90f, 34f).GameObject;
         var video = VideoButton(w.Panel, new Vector2(0f, 470f), new Vector2(600f, 130f), "POPUP_KNOCKDOWN/VIDEO", "refillHPGetUp");
         var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, Caption.Composed(() => "<sprite=5> 10  " + Localisation.Translate("POPUP_KNOCKDOWN/GET_UP")), UiKit.Purple, Bottom,
             new Vector2(0f, 310f), new Vector2(600f, 130f), Ending(w.Root, () => GameManager.instance?.fillHPandGetUpForDiamonds(10)), 46f);
@@ -257,9 +258,10 @@ public static partial class WindowLayouts
         UiKit.Icon("Clock", w.Panel.Transform, "icon:clock", Centre, new Vector2(0f, 270f), 130f);
         var time = UiKit.Rect("Time", w.Panel.Transform, Centre, new Vector2(0f, 150f), new Vector2(740f, 80f));
         ui.idleTimeLabel = UiKit.Text(time, "", 44f, UiKit.Ink);
-        ui.idleCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -40f);
-        ui.idleSkippedCountLabel = Reward(w.Panel, "Skipped", "icon:fist", 180f, -40f);
-        VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE", "idleCashRewardedVideo");
+        // The reward boxes stand clear of the video button below them.
+        ui.idleCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -30f);
+        ui.idleSkippedCountLabel = Reward(w.Panel, "Skipped", "icon:fist", 180f, -30f);
+        VideoButton(w.Panel, new Vector2(0f, 280f), new Vector2(600f, 130f), "AD/TRIPLE", "idleCashRewardedVideo");
         OnBack(UiKit.Button("Collect", w.Panel.Transform, Caption.Term("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             CloseWindow(ui, w.Root);

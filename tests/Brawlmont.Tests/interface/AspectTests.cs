@@ -66,4 +66,31 @@ public sealed class AspectTests
             root.SetActive(false);
         }
     }
+
+    /// <summary>The texts and reward boxes of the knock-down and welcome-back windows, shown or not (a boss fight shows the tip), end before any of their buttons begins.</summary>
+    [Fact]
+    public void KnockDownAndWelcomeBack_NoTextOrRewardBoxRunsUnderAButton()
+    {
+        var w = new InterfaceWorld();
+        foreach (var root in new[] { w.Ui.knockDownRect!, w.Ui.idleRect! })
+        {
+            w.Ui.showPopUpLayout();
+            root.SetActive(true);
+            w.World.Host.RunSeconds(0.5);
+            var panel = root.Transform.Find("Panel")!;
+            var children = Enumerable.Range(0, panel.ChildCount).Select(i => panel.GetChild(i).GameObject).ToList();
+            var buttons = children.Where(child => child.GetComponent<Button>() is not null).ToList();
+            var boxes = children.Where(child => child.Name is "Body" or "Cash" or "Skipped").ToList();
+            Assert.NotEmpty(boxes);
+            foreach (var box in boxes)
+            {
+                foreach (var button in buttons)
+                {
+                    var (a, b) = (LayoutChecks.Bounds(box.GetComponent<UiRect>()!), LayoutChecks.Bounds(button.GetComponent<UiRect>()!));
+                    Assert.False(LayoutChecks.Overlap(a, b), $"{root.Name}: {box.Name} {a} runs under {button.Name} {b}");
+                }
+            }
+            w.Ui.hideSettings();
+        }
+    }
 }
