@@ -163,12 +163,7 @@ public static class HudLayout
         {
             int number = i + 1;
             var tab = tabs[i];
-            var button = UiKit.Button(tab.Name, panel.Transform, "", tab.Color, new Vector2((i + 0.5f) / 4f, 1f), new Vector2(0f, -140f), new Vector2(220f, 200f), () =>
-            {
-                ui.showScrollNumber(number);
-                if (number == 1) ui.upgradeWindowPopUp();
-                if (number == 4) ui.showSettings();
-            });
+            var button = UiKit.Button(tab.Name, panel.Transform, "", tab.Color, new Vector2((i + 0.5f) / 4f, 1f), new Vector2(0f, -140f), new Vector2(220f, 200f), () => ui.bottomTabPressed(number));
             var look = UiKit.Fill("Look", button.Transform);
             look.Transform.SetAsFirstSibling();
             look.GameObject.AddComponent<Group>();
