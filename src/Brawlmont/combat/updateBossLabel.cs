@@ -16,6 +16,11 @@ public class updateBossLabel : Component
         Refresh();
     }
 
+    // The label is one object over every arena rather than a part of each arena's scenery, so an arena change
+    // (a champion beaten, a prestige) draws it again as the new arena's own label would be on its enable; the
+    // arena table answers once its listener of the same event has run.
+    private void ArenaChanged() => CallLater(0.1f, Refresh);
+
     // The arenas are read one frame into the scene; the label is drawn again once they are.
     protected override void OnStart() => CallLater(0.1f, Refresh);
 
@@ -47,7 +52,11 @@ public class updateBossLabel : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
+    private void Listen(bool on)
+    {
+        EventManager.Listen(on, GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
+        EventManager.Listen(on, GameEvents.CheckMapsCosts, ArenaChanged);
+    }
 
     public void updateBossLabelAfterWin()
     {

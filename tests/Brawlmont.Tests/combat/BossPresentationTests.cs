@@ -1,6 +1,7 @@
 using Brawlmont.Engine;
 using Brawlmont.Engine.Rendering;
 using Brawlmont.Engine.RichText;
+using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Tests.combat;
 
@@ -51,5 +52,30 @@ public class BossPresentationTests
             var held = woman.Transform.FindDeep(prop)!.GameObject.GetComponentsInChildren<ShapeRenderer>();
             Assert.Contains(held, piece => piece.IsSeen);
         }
+    }
+
+    /// <summary>The ring's label follows an arena change: after a champion's new arena and after a prestige it counts that arena's bosses, not the old "GREAT JOB!".</summary>
+    [Fact]
+    public void TheRingLabel_AfterTheArenaChanges_CountsTheNewArenasBosses()
+    {
+        var world = FightSave.Returning().Started(1);
+        var ui = FightSave.Ui;
+        FightSave.PutTheWelcomeBackAway();
+        var label = Objects.FindComponent<updateBossLabel>()!.GetComponent<WorldLabel>()!;
+        string Counting(int beaten) => Localisation.Translate("POPUP_MAPS/BOSS") + "\n" + (beaten + 1) + "/" + MapManager.instance!.whenNextMap();
+
+        // The champion of the first arena is beaten and his arena opens.
+        EventManager.TriggerEvent(GameEvents.UpdateBossLabelAfterWin);
+        Assert.Equal(Localisation.Translate("POPUP_BOSS/GREATJOB"), label.Text);
+        Preferences.SetInt("heroIndex", 2);
+        ui.changeMap();
+        world.Host.RunSeconds(0.5);
+        Assert.Equal(Counting(2), label.Text);
+
+        // A prestige takes the player back to the first arena with no boss beaten.
+        Preferences.SetInt("heroIndex", 0);
+        ui.resetMap();
+        world.Host.RunSeconds(0.5);
+        Assert.Equal(Counting(0), label.Text);
     }
 }
