@@ -102,12 +102,9 @@ public partial class UIManager
         sequence.AppendInterval(OverlaySeconds).AppendCallback(end);
     }
 
-    /// <summary>Fades the overlay out and then switches it off: left on, the clear fader would take every later tap.</summary>
     private void FadeOverlayOut()
     {
-        var fader = swallowTouchesFullScreenRectFull;
-        if (fader is null) return;
-        Tweens.Sequence().Append(fader.FadeTo(0f, 0.25f)).AppendCallback(() => fader.GameObject.SetActive(false)).SetTarget(fader);
+        if (swallowTouchesFullScreenRectFull is { } fader) FadeOutAndSwitchOff(fader, 0.25f);
     }
 
     private IEnumerator RollTimeWarpLabel()

@@ -160,9 +160,13 @@ public partial class UIManager
             fader.FadeTo(0.8f, 0.25f);
             return;
         }
-        Tweens.Sequence().Append(fader.FadeTo(0f, 0.75f)).AppendInterval(0.5f)
-            .AppendCallback(() => fader.GameObject.SetActive(false)).SetTarget(fader);
+        FadeOutAndSwitchOff(fader, 0.75f, 0.5f);
     }
+
+    /// <summary>Fades a full-screen fader to clear, then switches it off: left on, even clear, it would take every tap.</summary>
+    private static void FadeOutAndSwitchOff(Image fader, float seconds, float wait = 0f) =>
+        Tweens.Sequence().Append(fader.FadeTo(0f, seconds)).AppendInterval(wait)
+            .AppendCallback(() => fader.GameObject.SetActive(false)).SetTarget(fader);
 
     /// <summary>Guard and opening protocol; false when another window is open and the request is dropped.</summary>
     private bool Open(GameObject? root)
