@@ -21,10 +21,10 @@ public class BottomTabsTests
 
         Assert.True(ui.upgradePopUpRect!.ActiveSelf);
         var scroll = ui.upgradePopUpRect.GetComponentInChildren<ScrollView>()!;
-        var (viewBottom, viewTop) = UpgradesScrollTests.Extent(scroll.View!);
-        var (bottom, top) = UpgradesScrollTests.Extent(scroll.Content!.Transform.Find(header)!.GameObject.GetComponent<UiRect>()!);
-        Assert.InRange(bottom, viewBottom, viewTop);
-        Assert.InRange(top, viewBottom, viewTop + 1f);
+        var view = LayoutChecks.Bounds(scroll.View!);
+        var section = LayoutChecks.Bounds(scroll.Content!.Transform.Find(header)!.GameObject.GetComponent<UiRect>()!);
+        Assert.InRange(section.Min.Y, view.Min.Y, view.Max.Y);
+        Assert.InRange(section.Max.Y, view.Min.Y, view.Max.Y + 1f);
     }
 
     private static Button Tab(UIManager ui, string name) =>

@@ -53,7 +53,7 @@ public class UpgradesScrollTests
         Assert.True(trackTop <= increaseBottom, $"track top {trackTop}, increase bottom {increaseBottom}");
     }
 
-    internal static (float Bottom, float Top) Extent(UiRect rect)
+    private static (float Bottom, float Top) Extent(UiRect rect)
     {
         Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
         rect.GetCanvasCorners(corners);
