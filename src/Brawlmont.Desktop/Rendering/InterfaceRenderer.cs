@@ -46,9 +46,10 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             // Kept with its colours already weighted by their cover, the picture lays over the window as if drawn there.
             Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            if (_damage.Everywhere) DrawArea(new PixelArea(Vector2.Zero, new Vector2(width, height)));
-            // Indexed: a foreach over the read-only list would allocate every frame.
-            else for (int i = 0; i < _damage.Areas.Count; i++) DrawArea(_damage.Areas[i]);
+            // Any change draws the whole picture again: drawing only the changed areas left one-pixel seams and cut
+            // texts at the areas' edges inside the windows (scroll lists, cards), so a frame without a change is
+            // what the kept picture saves.
+            DrawArea(new PixelArea(Vector2.Zero, new Vector2(width, height)));
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
