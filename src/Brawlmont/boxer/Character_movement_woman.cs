@@ -2,6 +2,7 @@ using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Physics;
 using Brawlmont.Engine.Rendering;
+using Brawlmont.Engine.RichText;
 using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
@@ -123,7 +124,24 @@ public class Character_movement_woman : Component
     public void tutorialWomanLeave()
     {
         tutorialWomanLeaveScreen = true;
+        KeepLastWordsBehind();
         Tweens.Sequence().AppendInterval(3f).AppendCallback(turnOff).SetTarget(this);
+    }
+
+    // Her label (the exercise's last praise) stays at its height over the middle of the picture while she walks off,
+    // instead of walking over the first opponent's face, and goes when she falls.
+    private readonly List<WorldLabel> _lastWords = [];
+
+    private void KeepLastWordsBehind()
+    {
+        if (_lastWords.Count > 0) return;
+        _lastWords.AddRange(GetComponentsInChildren<WorldLabel>());
+        var middle = Camera.Main?.Transform.Position.X;
+        foreach (var label in _lastWords)
+        {
+            label.Transform.SetParent(null);
+            if (middle is float x) label.Transform.Position = label.Transform.Position with { X = x };
+        }
     }
 
     /// <summary>She collapses: the whole rig off; 3.15 s later she vanishes in smoke.</summary>
@@ -131,6 +149,7 @@ public class Character_movement_woman : Component
     {
         if (dead) return;
         dead = true;
+        foreach (var label in _lastWords) label.Text = "";
         foreach (var spring in otherMaintainHeight) spring.Enabled = false;
         foreach (var spring in afterDeadMaintainHeight) spring.Enabled = false;
         foreach (var upright in otherUprights) upright.Enabled = false;

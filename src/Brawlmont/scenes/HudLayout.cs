@@ -30,6 +30,12 @@ public static class HudLayout
     /// <summary>The part of the display between the top bar and the bottom bar, which the rows under and over them hang on.</summary>
     internal const string BetweenTheBars = "Between The Bars";
 
+    /// <summary>
+    /// The bottom bar's own row under its tabs (its centre's height from the bar's bottom edge): the level-up button and
+    /// the upgrade shortcut live there, off the ring where they would stand over the boxers' legs, and leave with the bar.
+    /// </summary>
+    internal const float BarRowY = 88f;
+
     public static void Build(UIManager ui, Transform hud)
     {
         ui.hudGroup = hud.GameObject.AddComponent<Group>();
@@ -133,12 +139,6 @@ public static class HudLayout
         options.GameObject.AddComponent<optionButton>();
         ui.hiddenInFirstLaunch = [.. ui.hiddenInFirstLaunch, maps.GameObject, options.GameObject, Objects.Find("Boss Label")];
         if (Objects.Find("Hero Health Bar") is { } heroBar) ui.heroHealthBarGroup = heroBar.AddComponent<Group>();
-
-        // On the bottom row, between the boosts' column and the upgrade shortcut.
-        var levelUp = UiKit.Button("Level Up Button", betweenBars, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, Vector2.Zero, new Vector2(300f, 480f), new Vector2(200f, 120f), null, 40f);
-        levelUp.GameObject.AddComponent<LevelUpButton>();
-        ui.levelUpButton = levelUp.GameObject;
-        levelUp.GameObject.SetActive(false);
     }
 
     private static void BuildBottomBar(UIManager ui, Transform hud)
@@ -163,11 +163,11 @@ public static class HudLayout
         {
             int number = i + 1;
             var tab = tabs[i];
-            var button = UiKit.Button(tab.Name, panel.Transform, "", tab.Color, new Vector2((i + 0.5f) / 4f, 1f), new Vector2(0f, -140f), new Vector2(220f, 200f), () => ui.bottomTabPressed(number));
+            var button = UiKit.Button(tab.Name, panel.Transform, "", tab.Color, new Vector2((i + 0.5f) / 4f, 1f), new Vector2(0f, -125f), new Vector2(220f, 180f), () => ui.bottomTabPressed(number));
             var look = UiKit.Fill("Look", button.Transform);
             look.Transform.SetAsFirstSibling();
             look.GameObject.AddComponent<Group>();
-            UiKit.Icon("Icon", look.Transform, tab.Icon, new Vector2(0.5f, 1f), new Vector2(0f, -75f), 100f);
+            UiKit.Icon("Icon", look.Transform, tab.Icon, new Vector2(0.5f, 1f), new Vector2(0f, -68f), 92f);
             UiKit.Title(UiKit.Rect("Label", look.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(210f, 50f)), Caption.Term(tab.Term), 34f);
             roots[i] = button.GameObject;
         }
@@ -175,6 +175,12 @@ public static class HudLayout
         ui.upgradeRectIndicator = Badge(roots[0].Transform, "Upgrade Badge", "0");
         // Nothing counts on the prestige badge: it only says a prestige is ready.
         ui.prestigeRectIndicator = Badge(roots[2].Transform, "Prestige Badge", "!");
+
+        // In the bar's row under the tabs, left of the upgrade shortcut.
+        var levelUp = UiKit.Button("Level Up Button", bar.Transform, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, new Vector2(0.5f, 0f), new Vector2(-330f, BarRowY), new Vector2(200f, 120f), null, 40f);
+        levelUp.GameObject.AddComponent<LevelUpButton>();
+        ui.levelUpButton = levelUp.GameObject;
+        levelUp.GameObject.SetActive(false);
 
         var hide = UiKit.Button("Collapse", bar.Transform, "", UiKit.PanelBlue, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(140f, 60f));
         UiKit.Icon("Arrow", hide.Transform, "icon:arrow-down", new Vector2(0.5f, 0.5f), Vector2.Zero, 44f);

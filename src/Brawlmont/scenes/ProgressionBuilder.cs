@@ -31,7 +31,7 @@ public static class ProgressionBuilder
             UpgradesManager.Upgrade[] sorted = [.. upgrades.upgrades.OrderBy(row => row.idNumber)];
             upgrades.scrollContent = UpgradeCardsBuilder.Build(upgradesPanel, sorted);
             PrestigeCardOpensThePrestigeWindow(ui, upgrades.scrollContent, sorted);
-            if (Objects.Find(HudLayout.BetweenTheBars) is { } shortcutHud) UpgradeShortcutBuilder.Build(ui, upgrades, upgradeTable.AdOffer, shortcutHud.Transform, upgrades.scrollContent, sorted);
+            if (ui.bottomBar is { } bottomBar) UpgradeShortcutBuilder.Build(ui, upgrades, upgradeTable.AdOffer, bottomBar.Transform, upgrades.scrollContent, sorted);
         }
         if (PanelOf(ui.mapsRect) is { } mapsPanel)
         {

@@ -21,7 +21,7 @@ public static class UpgradeShortcutBuilder
         new Color(0.35f, 0.66f, 0.78f),
         new Color(0.35f, 0.66f, 0.78f, 0.5f));
 
-    public static void Build(UIManager ui, UpgradesManager upgrades, EconomyTables.AdOffer offer, Transform hud, Transform cards, UpgradesManager.Upgrade[] rows)
+    public static void Build(UIManager ui, UpgradesManager upgrades, EconomyTables.AdOffer offer, Transform bottomBar, Transform cards, UpgradesManager.Upgrade[] rows)
     {
         upgrades.originalBlockOfColors = ColorBlock.Default;
         upgrades.rewardedVideoBlockColor = VideoColours;
@@ -30,9 +30,9 @@ public static class UpgradeShortcutBuilder
         upgrades.adOfferAfterOpponents = offer.afterOpponents;
         HoldToRepeatOnMoneyCards(cards, rows);
 
-        // On the bottom row just above the bottom bar, right of the level-up button and left of the persistence gift,
-        // under the boxers' feet. The list button sits at the holder's centre; the shortcut takes the room to its left.
-        var holder = UiKit.Rect("Upgrade Shortcut", hud, new Vector2(0.5f, 0f), new Vector2(100f, 490f), new Vector2(300f, 150f));
+        // In the bottom bar's row under the tabs, in the middle. The list button sits at the holder's centre; the
+        // shortcut takes the room to its left.
+        var holder = UiKit.Rect("Upgrade Shortcut", bottomBar, new Vector2(0.5f, 0f), new Vector2(0f, HudLayout.BarRowY), new Vector2(300f, 150f));
         ui.upgradeShortcutGroup = holder.GameObject.AddComponent<Group>();
         var list = UiKit.Button("List Button", holder.Transform, "", UiKit.Blue, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f), () =>
         {

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Rendering;
 using Brawlmont.Tests.combat;
 
 namespace Brawlmont.Tests.interface_;
 
 /// <summary>
 /// Every control of the heads-up display switched on at once, as a long play can have them: no two slots
-/// overlap, none leaves the window, no text overflows its box. Controls that take turns in one place by
+/// overlap (the bottom bar's own controls lie on its panel), none leaves the window, no text overflows its box. Controls that take turns in one place by
 /// design (a boost's offer and its countdown, the persistence gift and its countdown, the boss button and
 /// the boss fight's closing button, the bottom bar and its collapse tab) share a slot.
 /// </summary>
@@ -33,6 +35,11 @@ public sealed class HudLayoutTests
 
         var canvas = FightSave.Ui.UICanvas!.Size;
         var boxes = slots.Select(slot => slot.Select(control => (control.Name, Box: LayoutChecks.Bounds(control.GetComponent<UiRect>()!))).ToArray()).ToArray();
+        // The bottom bar's tabs and its row stand on its panel, which keeps every other control off the bar.
+        var bar = FightSave.Ui.bottomBar!.Transform;
+        var panel = bar.Find("Panel")!.GameObject;
+        bool OnThePanel(int slot) => slots[slot].All(control => control != panel && control.Transform.IsChildOf(bar));
+        bool IsThePanel(int slot) => slots[slot].Contains(panel);
         for (var a = 0; a < slots.Length; a++)
         {
             foreach (var (name, box) in boxes[a])
@@ -41,6 +48,7 @@ public sealed class HudLayoutTests
                 Assert.True(inside, $"{name} leaves the {width}x{height} window: {box} on {canvas}");
                 for (var b = a + 1; b < slots.Length; b++)
                 {
+                    if ((IsThePanel(a) && OnThePanel(b)) || (IsThePanel(b) && OnThePanel(a))) continue;
                     foreach (var (other, otherBox) in boxes[b]) Assert.False(LayoutChecks.Overlap(box, otherBox), $"{name} {box} overlaps {other} {otherBox} at {width}x{height}");
                 }
             }
@@ -49,6 +57,46 @@ public sealed class HudLayoutTests
         {
             if (label.GameObject.ActiveInHierarchy && label.Text.Length > 0) LayoutChecks.TextFits(label, $"at {width}x{height}");
         }
+    }
+
+    /// <summary>
+    /// The fight is what the player watches: with every control on, none stands over a boxer's head, body, legs or
+    /// feet while the two fight in the middle of the ring (the upgrade shortcut once covered their legs there).
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void NoHudControl_StandsOverTheBoxers(int width, int height)
+    {
+        using var world = FightSave.Returning(opponentNumber: 20);
+        world.Runtime.ScreenSize = new Vector2(width, height);
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        // The opponent walks in and the two square up.
+        world.Host.RunSeconds(4.0);
+        var boxes = SwitchedOnSlots().SelectMany(slot => slot).Select(control => (control.Name, Box: LayoutChecks.Bounds(control.GetComponent<UiRect>()!))).ToArray();
+        var canvas = FightSave.Ui.UICanvas!;
+        var seen = 0;
+        for (var sample = 0; sample < 10; sample++)
+        {
+            world.Host.RunSeconds(0.3);
+            foreach (var boxer in new[] { FightSave.Hub.hero, FightingController.Hero()!.opponent })
+            {
+                var body = boxer!.GetComponent<Character_movement>()!;
+                PhysicsBody?[] parts = [body.head, body.chestBody, body.pelvisBody, body.rightLeg1, body.rightLeg2, body.leftLeg1, body.leftLeg2, .. body.feetBodies];
+                foreach (var part in parts)
+                {
+                    if (part is null || InterfaceSpace.WorldToCanvas(Camera.Main!, canvas, part.Transform.Position) is not { } point) continue;
+                    seen++;
+                    foreach (var (name, box) in boxes)
+                    {
+                        var covered = point.X > box.Min.X && point.X < box.Max.X && point.Y > box.Min.Y && point.Y < box.Max.Y;
+                        Assert.False(covered, $"{name} {box} covers {boxer.Name}'s {part.Name} at {point} at {width}x{height}");
+                    }
+                }
+            }
+        }
+        Assert.True(seen > 100, $"only {seen} parts of the boxers were seen");
     }
 
     // Each slot lists the controls that show there; all are switched on at their full size.
@@ -64,6 +112,7 @@ public sealed class HudLayoutTests
         {
             new[] { Hud("Money") }, [Hud("Diamonds")], [Hud("Level")], [Hud("Opponents")], [ui.opponentHealthRect!],
             [ui.rankingRect!], [ui.damageMeter!.GameObject], [Hud("Bottom Bar").Transform.Find("Panel")!.GameObject, ui.hideRect!, ui.showRect!],
+            [ui.upgradeRect!], [ui.weaponsRect!], [ui.boostsRect!], [ui.settingsRect!],
             [ui.bossButton!.GameObject, Hud("Closing Button"), Hud("Damage Slider")],
             [Hud("Prestige Button")], [timers.dailyGiftObject!], [Objects.FindComponent<specialOffer>()!.specialOfferObject!],
             [Hud("Options Button")], [ui.coachesButtonRect!.GameObject], [timers.persistenceRewardObject!, Of(timers.betweenPersistenceTimer)],
