@@ -137,7 +137,7 @@ public partial class healthBarPosition : Component
         if (!sliderActivated) return;
         Transform.LocalScale = Vector3.Zero;
         dampPosition = false;
-        if (_rect is not null && ChestOf(false) is Vector3 chest) _rect.CanvasPosition = worldToUISpace(canvas, chest + new Vector3(xOffset, yOffset, 0f));
+        if (_rect is not null && ChestOf(false) is Vector3 chest) _rect.CanvasPosition = Placed(worldToUISpace(canvas, chest + new Vector3(xOffset, yOffset, 0f)));
         Tweens.Kill(OpeningId);
         Tweens.Sequence()
             .Append(Transform.ScaleTo(1f, openingDuration).SetEase(Ease.OutElastic, amplitude, period))
@@ -166,7 +166,7 @@ public partial class healthBarPosition : Component
         if (UIManager.popup3Dvisible) anchor = FarAnchor;
         else if (ChestOf(true) is Vector3 chest) anchor = chest + new Vector3(xOffset, yOffset, 0f);
         else return;
-        var point = worldToUISpace(canvas, anchor);
+        var point = Placed(worldToUISpace(canvas, anchor));
         if (!dampPosition)
         {
             _rect.CanvasPosition = point;

@@ -16,6 +16,10 @@ public class knockDownPopUpController : Component
     public bool stop = true;
     public float originalFontSize;
 
+    /// <summary>The card, as tall as what it shows: the boss fight's tip and paid get-ups, or one line and GET UP.</summary>
+    public UiRect? panel;
+    public float bossHeight, fightHeight;
+
     protected override void OnSetUp() => originalFontSize = justGetUpLabel?.FontSize ?? 54f;
 
     protected override void OnEnable()
@@ -26,6 +30,7 @@ public class knockDownPopUpController : Component
         recoverFromAdObject?.SetActive(boss);
         recoverFromDiamondObject?.SetActive(boss);
         tipAddObject?.SetActive(boss);
+        if (panel is not null) panel.SizeDelta = panel.SizeDelta with { Y = boss ? bossHeight : fightHeight };
         startTimer(boss ? 5f : 0f);
     }
 

@@ -233,11 +233,13 @@ public static partial class WindowLayouts
 
     private static GameObject KnockDown(UIManager ui, Transform parent)
     {
-        var w = Window(ui, parent, "Knock Down", "POPUP_KNOCKDOWN/TITLE", 1000f, null, closable: false);
-        // The tip's two lines end above the video button, not under it.
-        UiKit.Icon("Stars", w.Panel.Transform, "icon:skull", Centre, new Vector2(0f, 300f), 140f);
-        Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/BODY"), 175f, 90f, 44f);
+        var w = Window(ui, parent, "Knock Down", "POPUP_KNOCKDOWN/TITLE", KnockDownBossHeight, null, closable: false);
+        // The skull and the texts hang from the top, the buttons stand on the bottom: the card is as tall as what it
+        // shows (one line and GET UP in a regular fight). The tip's two lines end above the video button, not under it.
+        FromTheTop(UiKit.Icon("Stars", w.Panel.Transform, "icon:skull", Centre, new Vector2(0f, 300f), 140f).GetComponent<UiRect>()!, KnockDownBossHeight);
+        FromTheTop(Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/BODY"), 175f, 90f, 44f).GetComponent<UiRect>()!, KnockDownBossHeight);
         var tip = Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/TIP"), 85f, 90f, 34f).GameObject;
+        FromTheTop(tip.GetComponent<UiRect>()!, KnockDownBossHeight);
         var video = VideoButton(w.Panel, new Vector2(0f, 470f), new Vector2(600f, 130f), "POPUP_KNOCKDOWN/VIDEO", "refillHPGetUp");
         var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, Caption.Composed(() => "<sprite=5> 10  " + Localisation.Translate("POPUP_KNOCKDOWN/GET_UP")), UiKit.Purple, Bottom,
             new Vector2(0f, 310f), new Vector2(600f, 130f), Ending(w.Root, () => GameManager.instance?.fillHPandGetUpForDiamonds(10)), 46f);
@@ -249,7 +251,20 @@ public static partial class WindowLayouts
         controller.tipAddObject = tip;
         controller.justGetUpObject = free.GameObject;
         controller.justGetUpLabel = free.GetComponentInChildren<Label>(true);
+        controller.panel = w.Panel;
+        controller.bossHeight = KnockDownBossHeight;
+        controller.fightHeight = KnockDownFightHeight;
         return w.Root;
+    }
+
+    // The knock-down card with the boss fight's tip and paid get-ups, and without: the line ends 50 units above GET UP.
+    private const float KnockDownBossHeight = 1000f, KnockDownFightHeight = 620f;
+
+    /// <summary>Keeps a rectangle laid out from the middle of a panel of <paramref name="height"/> where it is, but hung from the panel's top.</summary>
+    private static void FromTheTop(UiRect rect, float height)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition -= new Vector2(0f, height / 2f);
     }
 
     private static GameObject Idle(UIManager ui, Transform parent)

@@ -67,7 +67,7 @@ public sealed class AspectTests
         }
     }
 
-    /// <summary>The texts and reward boxes of the knock-down and welcome-back windows, shown or not (a boss fight shows the tip), end before any of their buttons begins.</summary>
+    /// <summary>The texts and reward boxes of the knock-down and welcome-back windows end before any of their buttons shown begins.</summary>
     [Fact]
     public void KnockDownAndWelcomeBack_NoTextOrRewardBoxRunsUnderAButton()
     {
@@ -78,7 +78,7 @@ public sealed class AspectTests
             root.SetActive(true);
             w.World.Host.RunSeconds(0.5);
             var panel = root.Transform.Find("Panel")!;
-            var children = Enumerable.Range(0, panel.ChildCount).Select(i => panel.GetChild(i).GameObject).ToList();
+            var children = Enumerable.Range(0, panel.ChildCount).Select(i => panel.GetChild(i).GameObject).Where(child => child.ActiveInHierarchy).ToList();
             var buttons = children.Where(child => child.GetComponent<Button>() is not null).ToList();
             var boxes = children.Where(child => child.Name is "Body" or "Cash" or "Skipped").ToList();
             Assert.NotEmpty(boxes);
@@ -93,4 +93,37 @@ public sealed class AspectTests
             w.Ui.hideSettings();
         }
     }
+
+    /// <summary>
+    /// The knock-down card is as tall as what it shows, one line and GET UP in a regular fight, the tip and the paid
+    /// get-ups too in a boss fight: everything shown inside the card, with no wide empty band between the parts.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KnockDownCard_IsAsTallAsWhatItShows(bool boss)
+    {
+        var w = new InterfaceWorld();
+        w.Pooler.bossIsActive = boss;
+        w.Ui.showPopUpLayout();
+        w.Ui.knockDownRect!.SetActive(true);
+        w.World.Host.RunSeconds(0.5);
+        var panel = w.Ui.knockDownRect.Transform.Find("Panel")!;
+        var card = LayoutChecks.Bounds(panel.GameObject.GetComponent<UiRect>()!);
+        var parts = Enumerable.Range(0, panel.ChildCount).Select(i => panel.GetChild(i).GameObject)
+            .Where(child => child.ActiveInHierarchy).Select(child => (child.Name, Box: LayoutChecks.Bounds(child.GetComponent<UiRect>()!)))
+            .OrderByDescending(part => part.Box.Max.Y).ToList();
+        Assert.Equal(boss, parts.Any(part => part.Name == "Diamonds"));
+        // From the card's top down, each part begins at most a small margin below where the ones above it end.
+        var reached = card.Max.Y;
+        foreach (var (name, box) in parts)
+        {
+            Assert.True(box.Min.X >= card.Min.X && box.Max.X <= card.Max.X && box.Min.Y >= card.Min.Y, $"{name} {box} leaves the card {card}");
+            Assert.True(reached - box.Max.Y <= EmptyBand, $"{reached - box.Max.Y} units of empty card above {name} (boss fight: {boss})");
+            reached = MathF.Min(reached, box.Min.Y);
+        }
+        Assert.True(reached - card.Min.Y <= EmptyBand, $"{reached - card.Min.Y} units of empty card under the buttons (boss fight: {boss})");
+    }
+
+    private const float EmptyBand = 120f;
 }

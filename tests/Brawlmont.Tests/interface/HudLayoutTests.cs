@@ -61,7 +61,7 @@ public sealed class HudLayoutTests
 
     /// <summary>
     /// The fight is what the player watches: with every control on, none stands over a boxer's head, body, legs or
-    /// feet while the two fight in the middle of the ring (the upgrade shortcut once covered their legs there).
+    /// feet in the middle of the picture, between the side columns (the upgrade shortcut once covered their legs there).
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
@@ -76,6 +76,7 @@ public sealed class HudLayoutTests
         world.Host.RunSeconds(4.0);
         var boxes = SwitchedOnSlots().SelectMany(slot => slot).Select(control => (control.Name, Box: LayoutChecks.Bounds(control.GetComponent<UiRect>()!))).ToArray();
         var canvas = FightSave.Ui.UICanvas!;
+        var middle = FightMiddle.Across(canvas);
         var seen = 0;
         for (var sample = 0; sample < 10; sample++)
         {
@@ -86,7 +87,8 @@ public sealed class HudLayoutTests
                 PhysicsBody?[] parts = [body.head, body.chestBody, body.pelvisBody, body.rightLeg1, body.rightLeg2, body.leftLeg1, body.leftLeg2, .. body.feetBodies];
                 foreach (var part in parts)
                 {
-                    if (part is null || InterfaceSpace.WorldToCanvas(Camera.Main!, canvas, part.Transform.Position) is not { } point) continue;
+                    // A boxer who drifts under a side column is the camera's to bring back; the middle is the layout's to keep clear.
+                    if (part is null || InterfaceSpace.WorldToCanvas(Camera.Main!, canvas, part.Transform.Position) is not { } point || point.X < middle.Min || point.X > middle.Max) continue;
                     seen++;
                     foreach (var (name, box) in boxes)
                     {
@@ -98,6 +100,42 @@ public sealed class HudLayoutTests
         }
         Assert.True(seen > 100, $"only {seen} parts of the boxers were seen");
     }
+
+    /// <summary>
+    /// The two health bars over a close fight stand side by side, the hero's on the left, never on top of each other,
+    /// and stay in the picture's middle, clear of the side columns, even over a boxer at the picture's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void TheFightsHealthBars_StandApart_InTheMiddle(int width, int height)
+    {
+        using var world = FightSave.Returning(opponentNumber: 20);
+        world.Runtime.ScreenSize = new Vector2(width, height);
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(4.0);
+        var ui = FightSave.Ui;
+        var (hero, opponent) = (ui.heroHealthBar!, ui.opponentHealthBar!);
+        var middle = FightMiddle.Across(opponent.canvas!);
+        var close = 0;
+        for (var sample = 0; sample < 30; sample++)
+        {
+            // Halfway, the opponent's bar is asked for far off the right edge, as over a boxer who drifted there.
+            if (sample == 15) opponent.xOffset = 20f;
+            world.Host.RunSeconds(0.2);
+            if (!hero.IsShown || !opponent.IsShown) continue;
+            var (a, b) = (LayoutChecks.Bounds(hero.GetComponent<UiRect>()!), LayoutChecks.Bounds(opponent.GetComponent<UiRect>()!));
+            Assert.False(LayoutChecks.Overlap(a, b), $"the bars overlap: hero {a}, opponent {b} at {width}x{height}");
+            Assert.True(a.Max.X <= b.Min.X, $"the hero's bar {a} is not left of the opponent's {b}");
+            foreach (var box in new[] { a, b }) Assert.True(box.Min.X >= middle.Min - Pulse && box.Max.X <= middle.Max + Pulse, $"a bar {box} leaves the middle {middle} at {width}x{height}");
+            if (MathF.Abs(hero.Wanted.X - opponent.Wanted.X) < a.Max.X - a.Min.X) close++;
+        }
+        Assert.True(close > 0, "the boxers never stood close enough for their bars to meet");
+    }
+
+    // A bar grows by 15 % for a moment at each change of its health.
+    private const float Pulse = 0.08f * 200f;
 
     // Each slot lists the controls that show there; all are switched on at their full size.
     private static GameObject[][] SwitchedOnSlots()

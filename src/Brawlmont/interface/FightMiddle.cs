@@ -1,0 +1,43 @@
+using System.Numerics;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Rendering;
+
+namespace Brawlmont;
+
+/// <summary>
+/// The middle of the picture, between the heads-up display's side columns: the fight's health bars and numbers keep
+/// inside it, where no button stands over them, even when a boxer drifts towards an edge.
+/// </summary>
+public static class FightMiddle
+{
+    /// <summary>
+    /// The middle's extent across a canvas, in its units: the interface's canvas changes its reference with the
+    /// window's shape, so the side columns' reach is taken in pixels and brought to the asking canvas.
+    /// </summary>
+    public static (float Min, float Max) Across(Canvas canvas)
+    {
+        var ui = UIManager.instance;
+        var pixels = ui?.UICanvas is { } interfaceCanvas ? HudLayout.SideColumnWidth * (ui.hudGroup?.Transform.LocalScale.X ?? 1f) * interfaceCanvas.ScaleFactor : 0f;
+        var inset = pixels / canvas.ScaleFactor;
+        return (inset, canvas.Size.X - inset);
+    }
+
+    /// <summary><paramref name="x"/> kept at least <paramref name="margin"/> inside the middle.</summary>
+    public static float Clamp(Canvas canvas, float x, float margin)
+    {
+        var (min, max) = Across(canvas);
+        return Math.Clamp(x, min + margin, Math.Max(min + margin, max - margin));
+    }
+
+    /// <summary>A world point moved across the picture, at its own depth, until it shows <paramref name="margin"/> canvas units inside the middle.</summary>
+    public static Vector3 Inside(Vector3 world, float margin)
+    {
+        if (Camera.Main is not { } camera || UIManager.instance?.UICanvas is not { } canvas) return world;
+        if (InterfaceSpace.WorldToCanvas(camera, canvas, world) is not { } point) return world;
+        var x = Clamp(canvas, point.X, margin);
+        if (x == point.X) return world;
+        var right = camera.Transform.Right;
+        if (InterfaceSpace.WorldToCanvas(camera, canvas, world + right) is not { } step || MathF.Abs(step.X - point.X) < 0.001f) return world;
+        return world + right * ((x - point.X) / (step.X - point.X));
+    }
+}
