@@ -41,9 +41,6 @@ public class InterfaceShowcase : Component
         var ui = UIManager.instance;
         if (ui is null) return;
         if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) ui.hideSettings();
-        // The close leaves roots as their controls left them; the start-up windows are put away here.
-        ui.privacyPolicyRect?.SetActive(false);
-        ui.idleRect?.SetActive(false);
         ui.SetMoney(BigValue.Parse(12345f, BigValue.Unit.Units));
         ui.SetLevel(7, 0.4f);
         switch (window)

@@ -113,7 +113,7 @@ public partial class UIManager
         EventManager.TriggerEvent(GameEvents.HideHealthBars);
     }
 
-    /// <summary>The close: bars back, flags cleared, the two events; the window root stays as its control left it.</summary>
+    /// <summary>The close: bars back, flags cleared, the two events; the open window hears the close and switches itself off.</summary>
     public void hideSettings()
     {
         var pooler = ObjectPooler.SharedInstance;

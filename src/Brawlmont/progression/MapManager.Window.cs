@@ -141,9 +141,6 @@ public partial class MapManager
     {
         var ui = UIManager.instance;
         var pooler = ObjectPooler.SharedInstance;
-        // The close leaves a window's root to its own control; this one has none here, and left drawn it would
-        // hide the new arena until the next window switched it off.
-        ui?.mapsRect?.SetActive(false);
         ui?.hideSettings();
         ui?.newMapParticles?.SetActive(false);
         ui?.setInformation(Localisation.Translate("INFORMATION_BAR/NEWENEMYTYPE"));

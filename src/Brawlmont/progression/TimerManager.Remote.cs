@@ -34,7 +34,6 @@ public partial class TimerManager
         Preferences.SetInt(dailyGiftController.NotificationsConsentKey, flag ? 1 : -1);
         Preferences.Save();
         if (flag) EventManager.TriggerEvent(GameEvents.RegisterNotifications);
-        UIManager.instance?.notificationsRect?.SetActive(false);
         UIManager.instance?.hideSettings();
     }
 

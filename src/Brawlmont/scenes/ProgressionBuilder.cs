@@ -68,7 +68,6 @@ public static class ProgressionBuilder
         if (card?.FindDeep("Button")?.GameObject.GetComponent<Button>() is not { } button) return;
         button.OnClick.AddListener(() =>
         {
-            ui.upgradePopUpRect?.SetActive(false);
             ui.hideSettings();
             UpgradesManager.instance?.callPrestigeWindow();
         });

@@ -14,6 +14,9 @@ public static partial class WindowLayouts
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
+    /// <summary>The diamonds a knocked-down hero pays to get up and fight on with the boss.</summary>
+    private const int GetUpDiamondPrice = 10;
+
     public static void Build(UIManager ui, Transform parent, swallowTouchBackground blocker)
     {
         ui.exitRect = Exit(ui, parent, blocker);
@@ -59,7 +62,7 @@ public static partial class WindowLayouts
         var header = UiKit.Rect("Header", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(720f, 140f));
         UiKit.Panel(header, UiKit.Orange, 48f, UiKit.Ink, 7f);
         UiKit.Title(UiKit.Fill("Title", header.Transform), Caption.Term(titleTerm), 68f).AutoSize = true;
-        root.GameObject.AddComponent<WindowPopIn>().panel = panel.Transform;
+        root.GameObject.AddComponent<WindowRoot>().panel = panel.Transform;
         Button? close = null;
         if (closable)
         {
@@ -77,21 +80,6 @@ public static partial class WindowLayouts
     {
         root.SetActive(false);
         ui.hideSettings();
-    }
-
-    /// <summary>
-    /// A control whose action may end the window (a get-up, a purchase): when the action closed the protocol,
-    /// the control switches its own window off too, or the window would stay drawn over the fight.
-    /// </summary>
-    private static Action Ending(GameObject root, Action action) => () =>
-    {
-        action();
-        SwitchOffIfEnded(root);
-    };
-
-    private static void SwitchOffIfEnded(GameObject root)
-    {
-        if (ObjectPooler.SharedInstance is not { popUpWindowsActive: true }) root.SetActive(false);
     }
 
     /// <summary>The back key presses this control.</summary>
@@ -134,9 +122,8 @@ public static partial class WindowLayouts
     /// </summary>
     private static noAdsAvailable VideoButton(UiRect panel, Vector2 position, Vector2 size, string readyTerm, string placement)
     {
-        var root = panel.Transform.Parent!.GameObject;
         var button = UiKit.Button("Video", panel.Transform, "", UiKit.Blue, Bottom, position, size,
-            () => GameManager.instance?.showRewardedVideo(placement, _ => SwitchOffIfEnded(root)));
+            () => GameManager.instance?.showRewardedVideo(placement));
         UiKit.Icon("Play", button.Transform, "icon:play", new Vector2(0f, 0.5f), new Vector2(70f, 0f), 70f);
         var labelRect = UiKit.Fill("Label", button.Transform);
         labelRect.SizeDelta = new Vector2(-150f, 0f);
@@ -241,10 +228,10 @@ public static partial class WindowLayouts
         var tip = Body(w.Panel, Caption.Term("POPUP_KNOCKDOWN/TIP"), 85f, 90f, 34f).GameObject;
         FromTheTop(tip.GetComponent<UiRect>()!, KnockDownBossHeight);
         var video = VideoButton(w.Panel, new Vector2(0f, 470f), new Vector2(600f, 130f), "POPUP_KNOCKDOWN/VIDEO", "refillHPGetUp");
-        var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, Caption.Composed(() => "<sprite=5> 10  " + Localisation.Translate("POPUP_KNOCKDOWN/GET_UP")), UiKit.Purple, Bottom,
-            new Vector2(0f, 310f), new Vector2(600f, 130f), Ending(w.Root, () => GameManager.instance?.fillHPandGetUpForDiamonds(10)), 46f);
+        var diamonds = DiamondButton(w.Panel, new Vector2(0f, 310f), new Vector2(600f, 130f), GetUpDiamondPrice, "POPUP_KNOCKDOWN/GET_UP",
+            price => GameManager.instance?.fillHPandGetUpForDiamonds(price));
         var free = OnBack(UiKit.Button("Get Up", w.Panel.Transform, Localisation.Translate("POPUP_KNOCKDOWN/GET_UP"), UiKit.Green, Bottom, new Vector2(0f, 130f), new Vector2(600f, 140f),
-            Ending(w.Root, () => ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.recoverFromKnockDown(false))));
+            () => ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.recoverFromKnockDown(false)));
         var controller = w.Root.AddComponent<knockDownPopUpController>();
         controller.recoverFromAdObject = video.adButton!.GameObject;
         controller.recoverFromDiamondObject = diamonds.GameObject;
@@ -292,12 +279,22 @@ public static partial class WindowLayouts
         UiKit.Icon("Icon", w.Panel.Transform, icon, Centre, new Vector2(0f, 230f), 170f);
         keep(Body(w.Panel, "", 40f, 180f, 48f));
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FREE", placement);
-        var diamonds = UiKit.Button("Diamonds", w.Panel.Transform, " ", UiKit.Purple, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, () => buyWithDiamonds(price)));
-        // The button shows the price and the diamonds held each time the window opens.
-        var check = diamonds.GameObject.AddComponent<diamondBoostCheck>();
-        check.diamondCost = price;
-        check.diamondAmount = diamonds.Transform.Find("Label")?.GameObject.GetComponent<Label>();
+        DiamondButton(w.Panel, new Vector2(0f, 120f), new Vector2(600f, 140f), price, "", buyWithDiamonds);
         return w.Root;
+    }
+
+    /// <summary>
+    /// A diamond-priced button: each time its window opens it shows the price, what it buys and the diamonds
+    /// held, and is dimmed and refuses taps while they fall short.
+    /// </summary>
+    private static Button DiamondButton(UiRect panel, Vector2 position, Vector2 size, int price, string actionTerm, Action<int> buy)
+    {
+        var button = UiKit.Button("Diamonds", panel.Transform, " ", UiKit.Purple, Bottom, position, size, () => buy(price));
+        var check = button.GameObject.AddComponent<diamondBoostCheck>();
+        check.diamondCost = price;
+        check.actionTerm = actionTerm;
+        check.diamondAmount = button.Transform.Find("Label")?.GameObject.GetComponent<Label>();
+        return button;
     }
 
     private static GameObject Prestige(UIManager ui, Transform parent, swallowTouchBackground blocker)
@@ -390,11 +387,11 @@ public static partial class WindowLayouts
         ui.specialBoxCashLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, 0f);
         ui.specialBoxDiamondLabel = Reward(w.Panel, "Diamonds", "icon:diamond", 180f, 0f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE", "boxCashRewardedVideo");
-        OnBack(UiKit.Button("Open", w.Panel.Transform, Caption.Term("POPUP_BOX/OPEN"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), Ending(w.Root, () =>
+        OnBack(UiKit.Button("Open", w.Panel.Transform, Caption.Term("POPUP_BOX/OPEN"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {
             ui.addBoxMoney(false);
             ui.explodeSpecialBox();
-        })));
+        }));
         return w.Root;
     }
 

@@ -33,12 +33,10 @@ public sealed class WindowProtocolTests
     }
 
     [Fact]
-    public void Opening_SwitchesOffARootLeftOnAfterItsClose()
+    public void Opening_SwitchesOffARootLeftOnOutsideTheProtocol()
     {
         var w = new InterfaceWorld();
-        w.Ui.showSettings();
-        w.Ui.hideSettings();
-        Assert.True(w.Ui.optionsRect!.ActiveSelf);
+        w.Ui.optionsRect!.SetActive(true);
 
         w.Ui.ratingWindowPopUp();
 
