@@ -56,7 +56,13 @@ public static class WardrobeBuilder
         var glovesTab = Tab(panel, "Gloves Tab", "POPUP_OUTFITS/GLOVES", -250f, UiKit.Red, window.ShowGloves);
         var outfitsTab = Tab(panel, "Outfits Tab", "POPUP_OUTFITS/OUTFITS", 0f, UiKit.Blue, () => window.ShowOutfits(true));
         var hatsTab = Tab(panel, "Hats Tab", "POPUP_OUTFITS/HATS", 250f, UiKit.Purple, () => window.ShowOutfits(false));
-        foreach (var tab in new[] { outfitsTab, hatsTab }) tab.GameObject.AddComponent<disableDuringGloveTutorial>();
+        // The padlock stays opaque on a faded tab: it tells why the tab takes no tap while the glove tutorial runs.
+        foreach (var tab in new[] { outfitsTab, hatsTab })
+        {
+            var padlock = UiKit.Icon("Lock", tab.Transform, "icon:lock", new Vector2(1f, 1f), new Vector2(-16f, -14f), 64f).GameObject;
+            padlock.AddComponent<Group>().IgnoreParentGroups = true;
+            tab.GameObject.AddComponent<disableDuringGloveTutorial>().lockMark = padlock;
+        }
         (window.glovesTab, window.outfitsTab, window.hatsTab) = (glovesTab.GameObject.GetComponent<Group>(), outfitsTab.GameObject.GetComponent<Group>(), hatsTab.GameObject.GetComponent<Group>());
         gloves.outfitsMenuGlovesIndicator = Marker(glovesTab.Transform);
         outfits.outfitsMenuIndicator = Marker(outfitsTab.Transform);

@@ -41,6 +41,44 @@ public class WardrobeTutorialTests
         Assert.Equal(1, Preferences.GetInt("Outfits_Unlocked"));
     }
 
+    /// <summary>
+    /// Through the glove tutorial the outfits and hats tabs wear a padlock and a tap keeps the gloves list; once
+    /// the tutorial ends at the leave control the padlocks go and the tabs switch the list.
+    /// </summary>
+    [Fact]
+    public void TheOutfitAndHatTabs_WearAPadlockThroughTheGloveTutorial_AndWorkAfterIt()
+    {
+        var world = WardrobeSave.Start(money: 200f, pastTutorials: false);
+        var ui = FightSave.Ui;
+        var window = ui.outfitsRect!.GetComponent<WardrobeWindow>()!;
+        GameObject Padlock(string tab) => ui.outfitsRect!.Transform.FindDeep(tab)!.Find("Lock")!.GameObject;
+        world.Host.RunSeconds(3);
+        world.Host.PressKey(Key.Escape);
+        world.Host.RunSeconds(0.5);
+        Assert.True(ui.outfitsRect.ActiveSelf);
+
+        foreach (var tab in new[] { "Outfits Tab", "Hats Tab" })
+        {
+            Assert.True(Padlock(tab).ActiveInHierarchy, tab);
+            world.TapControl(ui.outfitsRect, tab);
+            Assert.True(window.glovesList!.ActiveSelf, tab);
+        }
+
+        world.Host.PressKey(Key.Escape);
+        world.Host.RunSeconds(0.5);
+        world.Host.PressKey(Key.Escape);
+        world.Host.RunSeconds(0.5);
+        Assert.False(Player.gloveTutorialIsPlayed);
+        // The welcome back, held while the tutorial had the screen, comes first.
+        if (FightSave.Hub.popUpWindowsActive) ui.hideSettings();
+        ui.outfitsWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        Assert.False(Padlock("Outfits Tab").ActiveInHierarchy);
+        Assert.False(Padlock("Hats Tab").ActiveInHierarchy);
+        world.TapControl(ui.outfitsRect, "Outfits Tab");
+        Assert.True(window.outfitsList!.ActiveSelf);
+    }
+
     /// <summary>The glove and the coach tutorials' bubble leaves the button it asks for uncovered, to be seen and tapped, in narrow and wide windows.</summary>
     [Theory]
     [InlineData(true, 540, 960)]
