@@ -7,8 +7,8 @@ namespace Brawlmont;
 /// <summary>
 /// A heads-up-display button of a feature the player unlocks: invisible until its unlock key is stored,
 /// it shows itself the first time its feature can be afforded, starting that feature's tutorial. While it
-/// is locked the window dimming leaves it alone; one that becomes affordable while a window is open or a
-/// boss fight runs waits for them to end.
+/// is locked the window dimming leaves it alone; one that becomes affordable while a window is open, a
+/// boss fight runs or the boss reward bursts waits for them to end.
 /// </summary>
 public abstract class LockedFeatureButton : PulsingButton
 {
@@ -56,7 +56,7 @@ public abstract class LockedFeatureButton : PulsingButton
     protected override void OnUpdate()
     {
         if (IsUnlocked) base.OnUpdate();
-        else if (waitsForTheWindows && ObjectPooler.SharedInstance is { popUpWindowsActive: false, tutorialIsActive: false, bossIsActive: false })
+        else if (waitsForTheWindows && ObjectPooler.SharedInstance is { popUpWindowsActive: false, tutorialIsActive: false, bossIsActive: false, pauseBoostButtons: false })
         {
             waitsForTheWindows = false;
             BecomeActive();
@@ -73,7 +73,9 @@ public abstract class LockedFeatureButton : PulsingButton
         {
             // Over another window the tutorial's bubble cannot open, and the fight would wait, unexplained,
             // for a tap on a button that window hides; a tutorial would also stop a boss fight where it stands.
-            if (ObjectPooler.SharedInstance is { popUpWindowsActive: true } or { bossIsActive: true })
+            // While the boss reward bursts the feature buttons stay dimmed: the bubble would open under the
+            // flying cash and type its first words behind it.
+            if (ObjectPooler.SharedInstance is { popUpWindowsActive: true } or { bossIsActive: true } or { pauseBoostButtons: true })
             {
                 waitsForTheWindows = true;
                 return;

@@ -153,6 +153,40 @@ public class WardrobeTutorialTests
         Assert.False(FightSave.Hub.bossIsActive);
     }
 
+    /// <summary>
+    /// The boss reward's diamonds first afford a coach: the coach tutorial's bubble waits for the reward's burst
+    /// to end, so it never opens under the flying cash, and then plays.
+    /// </summary>
+    [Fact]
+    public void ACoachFirstAffordedByTheBossReward_OpensItsBubbleOnlyOnceTheBurstIsOver()
+    {
+        using var world = FightSave.Returning(opponentsLeft: 0);
+        Preferences.DeleteKey("Advisors_Unlocked");
+        world.Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var ui = FightSave.Ui;
+        var fight = FightSave.HeroFight;
+        ui.bossFightWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        world.TapControl(ui.bossFightRect!, "Fight");
+        world.Host.RunUntil(() => FightSave.Hub.bossIsActive && fight.opponent?.GetComponent<Character_movement>() is { dead: false }, 5, "the boss");
+        fight.opponent!.GetComponent<Character_movement>()!.hitCounter = new BigValue(1f);
+        world.Host.RunUntil(() => ui.specialBoxRect!.ActiveSelf, 30, "the reward box");
+        world.TapControl(ui.specialBoxRect!, "Open");
+
+        bool burstSeen = false;
+        world.Host.RunUntil(() =>
+        {
+            burstSeen |= FightSave.Hub.pauseBoostButtons;
+            Assert.False(ui.bubbleTextRect!.ActiveInHierarchy && FightSave.Hub.pauseBoostButtons, "the bubble opened during the burst");
+            return Player.coachesTutorialIsPlayed;
+        }, 20, "the coach tutorial");
+        Assert.True(burstSeen);
+        world.Host.RunSeconds(0.5);
+        Assert.True(ui.bubbleTextRect!.ActiveInHierarchy);
+        Assert.True(Player.m_tutorialText!.MaxVisibleCharacters > 0);
+    }
+
     /// <summary>The hand taps at a heads-up-display button: a window opened over it hides the hand until it closes.</summary>
     [Fact]
     public void TheTutorialHand_PointingAtAHudButton_HidesUnderAWindowOpenedOverIt()
