@@ -14,6 +14,9 @@ public class trainingBagCollidingScript : Component
 {
     public const int HitsPerSide = 5;
     public const float HitGate = 0.1f;
+
+    /// <summary>How long the closing praise stays over the woman: she walks off through the ring where the first opponent comes in.</summary>
+    public const float GreatJobSeconds = 1.5f;
     public static readonly Color Brown = Color.FromBytes(96, 80, 72);
     public static readonly Color Red = new(1f, 0f, 0f, 1f);
     public static readonly Color Green = Color.FromBytes(56, 150, 7);
@@ -151,6 +154,7 @@ public class trainingBagCollidingScript : Component
         blinkTheLabel(Brown);
         finishedTutorial = true;
         SetLabel(Localisation.Translate("TUTORIALS/GREATJOB"));
+        if (label is not null) WorldLabelPulse.ShrinkAway(label, GreatJobSeconds, "updateWomanLabel");
         label?.Transform.Root.GameObject.GetComponent<Character_movement_woman>()?.tutorialWomanLeave();
         Hand?.turnOffSides();
         mainTutorialObject?.finishBeginningTutorial();

@@ -78,6 +78,10 @@ public class FirstLaunchTests
         Assert.True(w.Ui.topBarGroup.Interactable);
         Assert.Equal(1f, TimerManager.instance!.widgets!.Alpha);
         Assert.All(w.Ui.hiddenInFirstLaunch, hidden => Assert.True(hidden!.ActiveSelf));
+        // The closing praise has been read and goes, before the woman walks off through the first fight.
+        Assert.True(w.Bag.tutorialWomanLabel.GameObject.ActiveInHierarchy);
+        w.RunGameSeconds(trainingBagCollidingScript.GreatJobSeconds);
+        Assert.False(w.Bag.tutorialWomanLabel.GameObject.ActiveInHierarchy);
 
         var again = new TutorialWorld(w.Store);
         again.RunGameSeconds(1.0);
