@@ -141,6 +141,8 @@ public partial class UIManager
     {
         money = _money.value;
         unitName = _money.GetUnitName();
+        // The level-up window shows the money held: coins landing while it is open count at once.
+        if (levelUpRect is { ActiveInHierarchy: true }) ShowLevelUpCash();
         EventManager.TriggerEvent(GameEvents.UpdateButtons);
         bool enough = _money.Compare(lastGloveCost) == BigValue.Result.GreaterOrEqual;
         if (!enough && isGreaterThan)

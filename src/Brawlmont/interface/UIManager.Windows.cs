@@ -286,12 +286,7 @@ public partial class UIManager
         SfxManager.Instance?.playLevelUpSound();
         Open(levelUpRect);
         SetUpAdButton(levelUpRect);
-        var game = GameManager.instance;
-        if (levelUpCashLabel is not null)
-        {
-            var payout = BigValue.Multiply(BigValue.Multiply(levelUpCash, game?.prestigeMultiplier ?? 1f), game?.coachMultiplier ?? 1f);
-            levelUpCashLabel.Text = " " + HudNumbers.ByUnit(money, unitName) + "\n<size=160%><color=#069809>+ " + payout.GetString();
-        }
+        ShowLevelUpCash();
         if (levelUpHealthLabel is not null)
         {
             levelUpHealthLabel.Text = "<size=100%>" + HudNumbers.Whole(VeskPrefs.GetFloat("HP")) + "</size>\n<size=160%><color=#069809>+125";
@@ -301,6 +296,12 @@ public partial class UIManager
             levelUpStrengthLabel.Text = "<size=100%>" + HudNumbers.Whole(VeskPrefs.GetFloat("STR")) + "</size>\n<size=160%><color=#069809>+1";
         }
         Opened();
+    }
+
+    /// <summary>The level-up window's cash: the money held, and under it the level's pay.</summary>
+    private void ShowLevelUpCash()
+    {
+        if (levelUpCashLabel is not null) levelUpCashLabel.Text = " " + HudNumbers.ByUnit(money, unitName) + "\n<size=160%><color=#069809>+ " + LevelUpPayout().GetString();
     }
 
     public void prestigeWindowPopUp(float var)

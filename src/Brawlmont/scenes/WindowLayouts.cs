@@ -99,13 +99,13 @@ public static partial class WindowLayouts
         return label;
     }
 
-    /// <summary>A reward box: its caption (the term "POPUP_REWARD/" and the box's name), its icon and its value.</summary>
-    private static Label Reward(UiRect panel, string name, string icon, float x, float y, float width = 340f)
+    /// <summary>A reward box: its caption (the term "POPUP_REWARD/" and the box's name, unless given), its icon and its value.</summary>
+    private static Label Reward(UiRect panel, string name, string icon, float x, float y, float width = 340f, string? captionTerm = null)
     {
         var box = UiKit.Rect(name, panel.Transform, Centre, new Vector2(x, y), new Vector2(width, 220f));
         UiKit.Panel(box, Color.FromHex("#FFE3A8"), 36f, Color.FromHex("#E0B060"), 5f);
         var caption = UiKit.Rect("Caption", box.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(width - 30f, 36f));
-        UiKit.Text(caption, Localisation.Translate("POPUP_REWARD/" + name.ToUpperInvariant()), 28f, Color.FromHex("#9A6A1C"));
+        UiKit.Text(caption, Localisation.Translate(captionTerm ?? "POPUP_REWARD/" + name.ToUpperInvariant()), 28f, Color.FromHex("#9A6A1C"));
         UiKit.Icon("Icon", box.Transform, icon, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 66f);
         var text = UiKit.Rect("Value", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(width - 20f, 110f));
         var label = UiKit.Text(text, "", 44f, UiKit.Ink);
@@ -205,9 +205,11 @@ public static partial class WindowLayouts
     private static GameObject LevelUp(UIManager ui, Transform parent)
     {
         var w = Window(ui, parent, "Level Up", "POPUP_LEVELUP/TITLE", 1100f, null, closable: false);
-        ui.levelUpCashLabel = Reward(w.Panel, "Cash", "icon:coin", 0f, 220f, 700f);
-        ui.levelUpHealthLabel = Reward(w.Panel, "Health", "icon:heart", -180f, -30f);
-        ui.levelUpStrengthLabel = Reward(w.Panel, "Strength", "icon:fist", 180f, -30f);
+        // The cash box holds the money held and, under it, the level's pay; the two points are the level's own
+        // counts, not the fight's health (the upgrades' "Max health") nor the punch power.
+        ui.levelUpCashLabel = Reward(w.Panel, "Cash", "icon:coin", 0f, 220f, 700f, "POPUP_LEVELUP/CASH");
+        ui.levelUpHealthLabel = Reward(w.Panel, "Health", "icon:heart", -180f, -30f, captionTerm: "POPUP_LEVELUP/HEALTH");
+        ui.levelUpStrengthLabel = Reward(w.Panel, "Strength", "icon:fist", 180f, -30f, captionTerm: "POPUP_LEVELUP/STRENGTH");
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/TRIPLE", "levelUpRewardedVideo");
         OnBack(UiKit.Button("Collect", w.Panel.Transform, Caption.Term("POPUP/COLLECT"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(600f, 140f), () =>
         {

@@ -74,4 +74,27 @@ public partial class MoneyLabelTests
         Assert.Equal(" " + HudNumbers.ByUnit(UIManager.MoneyPerFight(ui.getOpponentNumber()).value, UIManager.MoneyPerFight(ui.getOpponentNumber()).GetUnitName())
             + "/" + Localisation.Translate("POPUP_BOSS/FIGHT"), ui.moneyPerFightLabel.Text);
     }
+
+    /// <summary>
+    /// A knock-out that levels up opens the level-up window before its coins land: the window's cash, the money
+    /// held, follows them as they land, so it never reads as a stale balance beside the heads-up display's.
+    /// </summary>
+    [Fact]
+    public void TheLevelUpWindowsCash_FollowsTheCoinsThatLandWhileItIsOpen()
+    {
+        var world = FightSave.Returning(opponentNumber: 10, opponentsLeft: 20, stamp: 1000, now: 1000);
+        VeskPrefs.SetInt("upgrade1level", 10);
+        VeskPrefs.SetInt("upgrade0level", 10);
+        VeskPrefs.SetFloat("experience", 0.999f);
+        world.Started(1);
+        var ui = FightSave.Ui;
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunUntil(() => ui.levelUpRect!.ActiveSelf, 120, "the level-up at a knock-out");
+        var opened = FightSave.Game.money.GetString();
+
+        world.Host.RunSeconds(2);
+
+        Assert.NotEqual(opened, FightSave.Game.money.GetString());
+        Assert.StartsWith(" " + HudNumbers.ByUnit(FightSave.Game.money.value, FightSave.Game.money.GetUnitName()) + "\n", ui.levelUpCashLabel!.Text);
+    }
 }
