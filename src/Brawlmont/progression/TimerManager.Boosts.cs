@@ -36,6 +36,7 @@ public partial class TimerManager
     {
         if ((otherBoost?.ActiveSelf ?? false) || (thirdBoost?.ActiveSelf ?? false)) return;
         StartTime = Now;
+        _breakWidgetAway = false;
         WidgetOf(betweenTimer)?.SetActive(true);
         stopStrengthBoostBreak = false;
     }

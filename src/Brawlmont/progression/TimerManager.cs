@@ -50,6 +50,9 @@ public partial class TimerManager : Component
 
     private int _persistenceShown = -1, _breakShown = -1;
 
+    /// <summary>The break ran out while a boost runs: its countdown went, rather than stand at 0:00 for the boost's length.</summary>
+    private bool _breakWidgetAway;
+
     /// <summary>The run's own clock, in seconds: unmoved by the wall clock and by slow motion.</summary>
     public static double Now => Time.UnscaledTime;
 
@@ -126,8 +129,14 @@ public partial class TimerManager : Component
         var remaining = StartTime + tuning.boostBreakSeconds - Now;
         if (remaining > 0 || AnyBoostRunning() || ScreenIsTaken())
         {
-            // Rounded, so the break starts at 0:50; held open by a running boost (or a taken screen) it stays at 0:00.
+            // Rounded, so the break starts at 0:50; held open by a taken screen it stays at 0:00. Held open by a
+            // running boost its countdown goes: that boost's end starts the break again.
             Show(betweenTimer, (int)Math.Round(Math.Max(remaining, 0)), ref _breakShown);
+            if (remaining <= 0 && AnyBoostRunning() && !_breakWidgetAway)
+            {
+                _breakWidgetAway = true;
+                CloseWidget(betweenTimer);
+            }
             return;
         }
         stopStrengthBoostBreak = true;

@@ -152,7 +152,7 @@ public class TimerManagerTests
     }
 
     [Fact]
-    public void TheBoostOffers_ReturnAfterTheBreak_ButNotWhileABoostRuns()
+    public void TheBoostOffers_ReturnAfterTheBreak_ButNotWhileABoostRuns_WhoseCountdownGoesMeanwhile()
     {
         using var world = Returning(1000);
         FightSave.PutTheWelcomeBackAway();
@@ -165,6 +165,9 @@ public class TimerManagerTests
         world.Host.FrameSeconds = Clock.MaxFrameDelta;
         world.Host.RunSeconds(60);
         Assert.False(offer.ActiveSelf);
+        // Run out, the break's countdown does not stand at 0:00 through the boost.
+        var countdown = Timers.betweenTimer!.Transform.Parent!.GameObject;
+        Assert.False(countdown.ActiveSelf);
 
         running.SetActive(false);
         world.Host.RunFrames(1);
@@ -173,6 +176,7 @@ public class TimerManagerTests
 
         Timers.startStrengthBoostBreakCounting();
         Assert.False(Timers.stopStrengthBoostBreak);
+        Assert.True(countdown.ActiveSelf);
     }
 
     /// <summary>The break and the persistence countdown run out behind a window or a tutorial: what they bring waits for it.</summary>
