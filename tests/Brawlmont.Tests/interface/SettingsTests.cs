@@ -140,8 +140,8 @@ public sealed class SettingsTests : IDisposable
         w.Ui.upgradeWindowPopUp();
         w.World.Host.RunFrames(1);
         var titles = w.Ui.upgradePopUpRect!.GetComponentsInChildren<Label>(true).Select(label => label.Text).ToList();
-        Assert.Contains("Zdrowie", titles);
-        Assert.DoesNotContain("Health", titles);
+        Assert.Contains("Maks. zdrowie", titles);
+        Assert.DoesNotContain("Max health", titles);
     }
 
     [Fact]
