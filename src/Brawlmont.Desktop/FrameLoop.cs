@@ -32,7 +32,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
         double last = clock.Elapsed.TotalSeconds;
         double firstFrame = last;
         long frames = 0;
-        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !stopRequested())
+        while (!Raylib.WindowShouldClose() && !_input.CloseRequested && !runtime.QuitRequested && !stopRequested())
         {
             double now = clock.Elapsed.TotalSeconds;
             float delta = (float)(now - last);

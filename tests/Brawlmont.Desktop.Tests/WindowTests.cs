@@ -55,6 +55,25 @@ public sealed class WindowTests : IDisposable
         Assert.False(r > 180 && g < 110 && b < 110, $"the name entry is still open ({r}, {g}, {b})");
     }
 
+    // A window manager's close button asks the window to close: the game ends as at SIGTERM, paused and saved.
+    [Fact]
+    public async Task CloseRequest_FromTheWindowManager_PausesSavesAndEndsTheGame()
+    {
+        var handoff = Path.Combine(_folder, "display.txt");
+        var driver = $"sleep 3; {{ echo \"$DISPLAY $WINDOW\"; xauth list \"$DISPLAY\"; }} > '{handoff}.tmp'; mv '{handoff}.tmp' '{handoff}'";
+        // No --quit-after: only the close request ends this run, or the time limit, which fails the test.
+        var run = Task.Run(() => DesktopProcess.RunDriven(TimeSpan.FromSeconds(90), driver, "--data-dir", _folder));
+        while (!File.Exists(handoff) && !run.IsCompleted) await Task.Delay(100);
+        Assert.True(File.Exists(handoff), "the driver never said where the window is");
+
+        CloseRequest.Send(File.ReadAllText(handoff));
+
+        var (exitCode, output) = await run;
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.Contains("frames in", output);
+        Assert.Contains("\"Last_saved_time\"", File.ReadAllText(Path.Combine(_folder, "prefs.json")));
+    }
+
     [Fact]
     public void Game_WithoutADisplay_SaysSoInOneLineAndExitsWithOne()
     {

@@ -25,9 +25,16 @@ internal sealed class RaylibInput
     private readonly List<bool> _rawEdges = [];
     private readonly List<KeyboardKey> _queuedPresses = [];
 
+    /// <summary>
+    /// Whether any poll saw the window's close request. Raylib keeps the request for one poll only, and the frame
+    /// polls many times, so asking Raylib once a frame would miss it.
+    /// </summary>
+    public bool CloseRequested { get; private set; }
+
     /// <summary>Keeps what the last poll of the backend saw (EndDrawing polls once; <see cref="WaitCollecting"/> more often).</summary>
     public void Collect()
     {
+        if (Raylib.WindowShouldClose()) CloseRequested = true;
         var position = Raylib.GetMousePosition();
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
