@@ -119,7 +119,8 @@ public partial class GlovesManager
         glove.wearCaption?.SetActive(level >= 1 && !worn);
         if (glove.description is not null) glove.description.Text = Description(glove, index, hit, accuracy);
         DrawButtonState(glove, level, price, money, diamonds, buttonImage, button, moneyPart, diamondPart);
-        if (!initialized && button is not null && _boundRows.Add(index)) button.OnClick.AddListener(() => TryToBuyUpgrade(index));
+        // A row first shown after the start (the next glove, once the one before is bought) is bound then.
+        if (button is not null && _boundRows.Add(index)) button.OnClick.AddListener(() => TryToBuyUpgrade(index));
     }
 
     private static string Description(Glove glove, int index, BigValue hit, BigValue accuracy)

@@ -1,3 +1,4 @@
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Storage;
 using Brawlmont.Tests.combat;
 
@@ -63,6 +64,24 @@ public class GlovesTests
         Assert.Equal(1, gloves.gloves[1].currentLevel);
         Assert.Equal(0.4f, FightSave.HeroFight.minimumBreakTime, 4);
         Assert.Equal(0, VeskPrefs.GetInt("activeGlove"));
+    }
+
+    // The third glove's row is hidden at the start of a new game and shown only once the second is bought.
+    [Fact]
+    public void TheNextGlove_ShownAfterAPurchase_IsBoughtByATapOnItsButton()
+    {
+        var world = WardrobeSave.Start(money: 1e6f, diamonds: 10);
+        var gloves = WardrobeSave.Gloves;
+        FightSave.Ui.outfitsWindowPopUp();
+        world.Host.RunFrames(2);
+
+        world.Tap(gloves.gloves[1].buttonObject!.GetComponent<Button>()!);
+        world.Host.RunFrames(2);
+        world.Tap(gloves.gloves[2].buttonObject!.GetComponent<Button>()!);
+
+        Assert.Equal([1, 1, 1], gloves.gloves.Take(3).Select(g => g.currentLevel));
+        Assert.Equal(2, gloves.activeGloveNumber);
+        Assert.Equal(10 - 4, FightSave.Ui.GetDiamonds());
     }
 
     [Fact]
