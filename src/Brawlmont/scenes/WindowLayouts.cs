@@ -371,6 +371,7 @@ public static partial class WindowLayouts
     private static GameObject Persistence(UIManager ui, Transform parent)
     {
         var w = Window(ui, parent, "Persistence Gift", "POPUP_PERSISTENCE/TITLE", 980f, null, closable: false);
+        w.Root.AddComponent<persistenceGiftController>();
         UiKit.Icon("Gift", w.Panel.Transform, "icon:gift", Centre, new Vector2(0f, 230f), 170f);
         ui.persistenceGiftLabel = Body(w.Panel, "", 30f, 200f, 60f);
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FIVE_TIMES", "persistenceRewardedVideo");
