@@ -21,6 +21,14 @@ public class updateBossLabel : Component
     // arena table answers once its listener of the same event has run.
     private void ArenaChanged() => CallLater(0.1f, Refresh);
 
+    // "GREAT JOB!" stays through the boss's reward; once its box is opened the label counts again (or announces
+    // the champion), instead of praising a finished fight through the whole next stage. A champion's box leaves
+    // it to the arena change.
+    private void BoxOpened()
+    {
+        if (StoredRanges.BossesBeaten() < (MapManager.instance?.whenNextMap() ?? 0)) Refresh();
+    }
+
     // The arenas are read one frame into the scene; the label is drawn again once they are.
     protected override void OnStart() => CallLater(0.1f, Refresh);
 
@@ -56,6 +64,7 @@ public class updateBossLabel : Component
     {
         EventManager.Listen(on, GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
         EventManager.Listen(on, GameEvents.CheckMapsCosts, ArenaChanged);
+        EventManager.Listen(on, GameEvents.ExplodeBox, BoxOpened);
     }
 
     public void updateBossLabelAfterWin()

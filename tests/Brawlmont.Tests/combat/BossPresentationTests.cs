@@ -54,6 +54,24 @@ public class BossPresentationTests
         }
     }
 
+    /// <summary>After a boss short of the champion, "GREAT JOB!" lasts until the reward box is opened; then the label announces the champion fight.</summary>
+    [Fact]
+    public void TheRingLabel_AfterABossRewardIsOpened_AnnouncesTheChampion()
+    {
+        var world = FightSave.Returning().Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var label = Objects.FindComponent<updateBossLabel>()!.GetComponent<WorldLabel>()!;
+        Assert.Equal(2, MapManager.instance!.whenNextMap());
+
+        Preferences.SetInt("heroIndex", 1);
+        EventManager.TriggerEvent(GameEvents.UpdateBossLabelAfterWin);
+        Assert.Equal(Localisation.Translate("POPUP_BOSS/GREATJOB"), label.Text);
+        FightSave.Ui.explodeSpecialBox();
+        world.Host.RunFrames(1);
+
+        Assert.Equal("<size=140%>" + Localisation.Translate("POPUP_BOSS/CHAMP") + "\n<size=175%>" + Localisation.Translate("POPUP_BOSS/FIGHT"), label.Text);
+    }
+
     /// <summary>The ring's label follows an arena change: after a champion's new arena and after a prestige it counts that arena's bosses, not the old "GREAT JOB!".</summary>
     [Fact]
     public void TheRingLabel_AfterTheArenaChanges_CountsTheNewArenasBosses()
