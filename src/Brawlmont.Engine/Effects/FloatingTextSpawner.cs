@@ -15,11 +15,8 @@ public sealed class FloatingTextSpawner : Component
 
     public int Capacity { get; set; } = 64;
 
-    /// <summary>World height kept between texts started at one spot moments apart, so they never print over each other.</summary>
+    /// <summary>World height kept between a text and any text still in the air where it starts, so they never print over each other.</summary>
     public float Spacing { get; set; } = 0.45f;
-
-    /// <summary>How long a text counts as just started, for <see cref="Spacing"/>.</summary>
-    public float YoungAge { get; set; } = 0.4f;
 
     public IReadOnlyDictionary<string, FloatingTextStyle> Styles { get; set; } = new Dictionary<string, FloatingTextStyle>();
 
@@ -31,7 +28,7 @@ public sealed class FloatingTextSpawner : Component
     {
         var look = StyleOf(style);
         var velocity = look.Velocity + new Vector3(Dice.Range(-look.Drift, look.Drift), 0f, 0f);
-        var entry = new FloatingText { Text = text, Style = look, Position = AboveYoungTexts(position), Velocity = velocity };
+        var entry = new FloatingText { Text = text, Style = look, Position = AboveLiveTexts(position), Velocity = velocity };
         if (_count < _texts.Length)
         {
             _texts[_count++] = entry;
@@ -50,19 +47,22 @@ public sealed class FloatingTextSpawner : Component
 
     public void Clear() => _count = 0;
 
-    // A text that would start over one just started moves up above it (twice over, for a stack of three).
-    private Vector3 AboveYoungTexts(Vector3 position)
+    // A text that would start over one still in the air moves up above it, as often as it takes to start clear:
+    // an older number falling back or drifting sideways is as much in the way as one just started.
+    private Vector3 AboveLiveTexts(Vector3 position)
     {
-        for (int pass = 0; pass < 2; pass++)
+        for (int pass = 0; pass < _count; pass++)
         {
+            bool moved = false;
             for (int i = 0; i < _count; i++)
             {
                 ref readonly var other = ref _texts[i];
-                if (other.Age >= YoungAge) continue;
                 var offset = position - other.Position;
-                if (MathF.Abs(offset.Y) < Spacing && MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z) < Spacing * 2f)
-                    position.Y = other.Position.Y + Spacing;
+                if (MathF.Abs(offset.Y) >= Spacing || MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z) >= Spacing * 2f) continue;
+                position.Y = other.Position.Y + Spacing;
+                moved = true;
             }
+            if (!moved) break;
         }
         return position;
     }
