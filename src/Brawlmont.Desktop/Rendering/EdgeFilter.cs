@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Brawlmont.Engine.Rendering;
 using Raylib_cs;
 
 namespace Brawlmont.Desktop.Rendering;
@@ -8,8 +9,9 @@ namespace Brawlmont.Desktop.Rendering;
 /// Smooths the edges of the 3D picture in one pass, which costs a fraction of multisampling under software
 /// rendering: the picture is drawn into a texture of the window's size between <see cref="Begin"/> and
 /// <see cref="End"/>, and <see cref="End"/> draws it to the window through the edge shader. While a kept
-/// picture of the still shapes holds, the frame starts from it and only the area that moves is filtered; the
-/// rest comes from the kept picture filtered once.
+/// picture of the still shapes holds, the frame starts from it and only the tiles that something moved on are
+/// filtered; the rest comes from the kept picture filtered once. The frame's picture is kept between frames, so
+/// starting from the kept picture only puts back what the last frame drew over it.
 /// </summary>
 public sealed partial class EdgeFilter : IDisposable
 {
@@ -25,7 +27,10 @@ public sealed partial class EdgeFilter : IDisposable
     private RenderTexture2D _kept;
     private RenderTexture2D _keptSmooth;
     private bool _fromKept;
-    private Rectangle _moving;
+    private readonly TileMask _moved = new();
+    // The frame's picture differs from the kept one in more than the last frame's moved tiles and cover.
+    private bool _restoreAll = true;
+    private PixelArea? _covered, _covering;
     private Vector2 _shift;
     private float _turn;
 
@@ -42,6 +47,8 @@ public sealed partial class EdgeFilter : IDisposable
         if (_target.Texture.Width != width || _target.Texture.Height != height)
         {
             Fit(ref _target, width, height);
+            _moved.Resize(width, height);
+            _restoreAll = true;
             Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         }
         _fromKept = false;
@@ -60,6 +67,7 @@ public sealed partial class EdgeFilter : IDisposable
     /// <summary>Filters the kept picture once and turns the drawing back to the frame, which then starts from it.</summary>
     public void EndKept()
     {
+        _restoreAll = true;
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(_keptSmooth);
         Raylib.BeginShaderMode(_shader);
@@ -70,27 +78,32 @@ public sealed partial class EdgeFilter : IDisposable
         StartFromKept();
     }
 
+    /// <summary>
+    /// The area the screen cover's depth mask will take in the frame's picture this frame, or null for none. Call
+    /// before the frame starts from the kept picture: a mask that stays where it was need not be put back.
+    /// </summary>
+    public void Covering(Rectangle? area) => _covering = area is { } covering ? Area(covering) : null;
+
     /// <summary>Starts the frame from the kept picture, its colours and depths, in place of a clear.</summary>
     public void StartFromKept()
     {
-        Copy(_kept.Id, _target.Id, ColourBits | DepthBits);
+        if (_restoreAll)
+        {
+            Copy(_kept.Id, _target.Id, ColourBits | DepthBits, Whole);
+        }
+        else
+        {
+            foreach (var area in _moved.Rectangles) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, area);
+            if (_covered is { } covered && covered != _covering) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, covered);
+        }
+        _restoreAll = false;
+        _covered = _covering;
         _fromKept = true;
-        _moving = default;
+        _moved.Clear();
     }
 
     /// <summary>Marks pixels (origin top left) that may differ from the kept picture this frame.</summary>
-    public void Moved(Rectangle area)
-    {
-        if (area.Width <= 0f || area.Height <= 0f) return;
-        if (_moving.Width <= 0f || _moving.Height <= 0f)
-        {
-            _moving = area;
-            return;
-        }
-        float left = MathF.Min(_moving.X, area.X), top = MathF.Min(_moving.Y, area.Y);
-        float right = MathF.Max(_moving.X + _moving.Width, area.X + area.Width), bottom = MathF.Max(_moving.Y + _moving.Height, area.Y + area.Height);
-        _moving = new Rectangle(left, top, right - left, bottom - top);
-    }
+    public void Moved(Rectangle area) => _moved.Mark(Area(area).Grow(Reach));
 
     /// <summary>The camera's shake this frame, as a move (pixels) and turn (radians, clockwise) of the finished picture.</summary>
     public void Shake(Vector2 shift, float turn)
@@ -103,54 +116,64 @@ public sealed partial class EdgeFilter : IDisposable
     public void End(Rectangle? covered)
     {
         Raylib.EndTextureMode();
-        int width = _target.Texture.Width, height = _target.Texture.Height;
-        var filtered = new Rectangle(0, 0, width, height);
+        // Drawn without a kept picture, the frame's picture is all new: the next one that starts from the kept picture copies it all.
+        if (!_fromKept) _restoreAll = true;
         if (IsShaken)
         {
-            EndShaken(filtered);
+            EndShaken();
             return;
         }
-        if (_fromKept)
-        {
-            Copy(_keptSmooth.Id, 0, ColourBits);
-            if (_moving.Width <= 0f || _moving.Height <= 0f) return;
-            filtered = MovedArea(filtered);
-        }
+        if (_fromKept) Copy(_keptSmooth.Id, 0, ColourBits, Whole);
         Raylib.BeginShaderMode(_shader);
-        if (covered is not { } hidden)
+        if (!_fromKept)
         {
-            DrawPart(_target, filtered);
+            Filter(Whole, covered);
         }
         else
         {
-            // The filtered area round the cover, in four bands.
-            float right = hidden.X + hidden.Width, bottom = hidden.Y + hidden.Height;
-            DrawPart(_target, Clip(new Rectangle(0, 0, width, hidden.Y), filtered));
-            DrawPart(_target, Clip(new Rectangle(0, hidden.Y, hidden.X, hidden.Height), filtered));
-            DrawPart(_target, Clip(new Rectangle(right, hidden.Y, width - right, hidden.Height), filtered));
-            DrawPart(_target, Clip(new Rectangle(0, bottom, width, height - bottom), filtered));
+            foreach (var area in _moved.Rectangles) Filter(area, covered);
         }
         Raylib.EndShaderMode();
+    }
+
+    // The part of the picture filtered to the window, round what the cover hides, in up to four bands.
+    private void Filter(PixelArea part, Rectangle? covered)
+    {
+        var filtered = Rect(part);
+        if (covered is not { } hidden)
+        {
+            DrawPart(_target, filtered);
+            return;
+        }
+        int width = _target.Texture.Width, height = _target.Texture.Height;
+        float right = hidden.X + hidden.Width, bottom = hidden.Y + hidden.Height;
+        DrawPart(_target, Clip(new Rectangle(0, 0, width, hidden.Y), filtered));
+        DrawPart(_target, Clip(new Rectangle(0, hidden.Y, hidden.X, hidden.Height), filtered));
+        DrawPart(_target, Clip(new Rectangle(right, hidden.Y, width - right, hidden.Height), filtered));
+        DrawPart(_target, Clip(new Rectangle(0, bottom, width, height - bottom), filtered));
     }
 
     private bool IsShaken => _shift.LengthSquared() > 1e-4f || MathF.Abs(_turn) > 1e-5f;
 
     // The picture moved and turned by the shake. Past its edges the window shows its border pixels drawn out
     // (the cover is no help: the picture moves under it).
-    private void EndShaken(Rectangle whole)
+    private void EndShaken()
     {
         var backdrop = _fromKept ? _keptSmooth : _target;
+        var whole = Rect(Whole);
         // Far enough to reach the window's corners after the move and the turn.
         float margin = _shift.Length() + 0.5f * (whole.Width + whole.Height) * MathF.Abs(MathF.Sin(_turn)) + 2f;
         DrawMoved(backdrop, new Rectangle(-margin, -margin, whole.Width + 2 * margin, whole.Height + 2 * margin));
-        var filtered = whole;
-        if (_fromKept)
-        {
-            if (_moving.Width <= 0f || _moving.Height <= 0f) return;
-            filtered = MovedArea(whole);
-        }
         Raylib.BeginShaderMode(_shader);
-        DrawMoved(_target, filtered);
+        if (!_fromKept)
+        {
+            DrawMoved(_target, whole);
+        }
+        else
+        {
+            // The tiles' corners are whole pixels, so neighbours meet exactly after the same move and turn.
+            foreach (var area in _moved.Rectangles) DrawMoved(_target, Rect(area));
+        }
         Raylib.EndShaderMode();
     }
 
@@ -163,9 +186,11 @@ public sealed partial class EdgeFilter : IDisposable
         Raylib.DrawTexturePro(picture.Texture, Source(picture, part), to, centre - new Vector2(part.X, part.Y), _turn * 180f / MathF.PI, Color.White);
     }
 
-    // The pixels the filter changes round what moved, within the picture.
-    private Rectangle MovedArea(Rectangle whole) =>
-        Clip(new Rectangle(_moving.X - Reach, _moving.Y - Reach, _moving.Width + 2 * Reach, _moving.Height + 2 * Reach), whole);
+    private PixelArea Whole => new(Vector2.Zero, new Vector2(_target.Texture.Width, _target.Texture.Height));
+
+    private static PixelArea Area(Rectangle area) => new(new Vector2(area.X, area.Y), new Vector2(area.X + area.Width, area.Y + area.Height));
+
+    private static Rectangle Rect(PixelArea area) => new(area.Min, area.Max - area.Min);
 
     // Render textures are stored bottom row first: the part of one as a source, the right way up.
     private static Rectangle Source(RenderTexture2D picture, Rectangle part) =>
@@ -184,21 +209,25 @@ public sealed partial class EdgeFilter : IDisposable
         Raylib.DrawTexturePro(picture.Texture, Source(picture, part), part, Vector2.Zero, 0f, Color.White);
     }
 
-    // A straight copy between framebuffers of one size (0 is the window's): no shading, under software rendering a
-    // copy of memory.
-    private void Copy(uint from, uint to, int bits)
+    // A straight copy of an area (origin top left) between framebuffers of one size (0 is the window's): no
+    // shading, under software rendering a copy of memory.
+    private void Copy(uint from, uint to, int bits, PixelArea area)
     {
         Rlgl.DrawRenderBatchActive();
+        // Framebuffers count their rows from the bottom.
         int width = _target.Texture.Width, height = _target.Texture.Height;
+        int left = Math.Max(0, (int)MathF.Floor(area.Min.X)), right = Math.Min(width, (int)MathF.Ceiling(area.Max.X));
+        int bottom = height - Math.Min(height, (int)MathF.Ceiling(area.Max.Y)), top = height - Math.Max(0, (int)MathF.Floor(area.Min.Y));
+        if (right <= left || top <= bottom) return;
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, bits);
+        BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, bits);
         Rlgl.BindFramebuffer(ReadFramebuffer, to);
     }
 
-    // Raylib-cs binds this one without its arguments.
+    // Raylib-cs binds this one without its arguments, which go to glBlitFramebuffer as they are: corners, not sizes.
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int fromX, int fromY, int fromWidth, int fromHeight, int toX, int toY, int toWidth, int toHeight, int bits);
+    private static partial void BlitFramebuffer(int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int bits);
 
     private static void Fit(ref RenderTexture2D texture, int width, int height)
     {

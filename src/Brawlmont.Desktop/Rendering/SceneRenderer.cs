@@ -46,10 +46,11 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         var plan = _still.Plan(camera, screen, light, _seen, _moving);
         ApplyLight(light);
         shader.SetCamera(WorldView.Mirrored(camera.Transform.Position));
-        StartPicture(plan, camera, frustum);
-        bool shaken = Shake(camera, frustum);
         // A shaken picture moves under the cover, so the pixels beside it must be drawn.
-        if (!shaken) cover.Occlude();
+        bool occluded = !Shake(camera, frustum) && cover.Area is not null;
+        edges.Covering(occluded ? cover.Area : null);
+        StartPicture(plan, camera, frustum);
+        if (occluded) cover.Occlude();
         WorldView.Begin(camera);
         DrawShapes(_moving, frustum);
         DrawShadows();
