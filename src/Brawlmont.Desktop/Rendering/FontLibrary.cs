@@ -66,9 +66,43 @@ public sealed class FontLibrary : IDisposable
         Raylib.UnloadFont(_bold);
     }
 
-    private static Font Load(string relativePath)
+    // Raylib's own padding round each glyph in the atlas, which its text drawing reads with.
+    private const int GlyphPadding = 4;
+
+    // Raylib's LoadFontEx as far as the game needs it, with less memory: its atlas is square, and ours is cut to the rows
+    // the glyphs fill (about 60 %); and the glyphs' own bitmaps, kept only for drawing text into images (which the game
+    // never does), are freed at once.
+    private static unsafe Font Load(string relativePath)
     {
-        Font font = Raylib.LoadFontEx(DesktopAssets.PathOf(relativePath), BakeSize, CodePoints, CodePoints.Length);
+        byte[] file = File.ReadAllBytes(DesktopAssets.PathOf(relativePath));
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codePoints = CodePoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, BakeSize, codePoints, CodePoints.Length, FontType.Default);
+        }
+        // As Raylib's own loader does, a font it cannot read leaves its built-in one in its place (it says so itself).
+        if (glyphs == null) return Raylib.GetFontDefault();
+        Rectangle* recs;
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, CodePoints.Length, BakeSize, GlyphPadding, 0);
+        float filled = 0f;
+        for (int i = 0; i < CodePoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+            filled = MathF.Max(filled, recs[i].Y + recs[i].Height + GlyphPadding);
+        }
+        Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, MathF.Min(atlas.Height, MathF.Ceiling(filled))));
+        var font = new Font
+        {
+            BaseSize = BakeSize,
+            GlyphCount = CodePoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
