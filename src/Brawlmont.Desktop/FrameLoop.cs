@@ -20,6 +20,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
     private readonly RaylibInput _input = new();
     private readonly PerfLine? _perf = options.Perf && options.DeveloperMode ? new PerfLine(Console.Out) : null;
     private readonly BackgroundWatch _background = new();
+    private readonly MemoryKeeper _memory = new();
     private bool _mainSceneSeen;
 
     /// <summary>Whether the game was last told it is in the background (the window minimised or without its focus).</summary>
@@ -72,6 +73,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             // scene counts from the process start to the swap of its first picture.
             if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms.");
             frames++;
+            _memory.AfterFrame(swapped);
             _input.Collect();
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));
 
