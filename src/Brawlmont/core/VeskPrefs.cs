@@ -25,6 +25,7 @@ public static class VeskPrefs
 
     // Entry names repeat (the save loop writes the same few every 3 s): each is enciphered once per key.
     private static readonly Dictionary<string, string> EntryNames = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, LastWrite> LastWrites = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The 32-byte (UTF-8) AES-256 key, a setting of the build. Changing it makes every entry written under
@@ -42,6 +43,7 @@ public static class VeskPrefs
             _aes?.Dispose();
             _aes = null;
             EntryNames.Clear();
+            LastWrites.Clear();
         }
     }
 
@@ -63,7 +65,35 @@ public static class VeskPrefs
     {
         Span<char> text = stackalloc char[NumberRoom];
         value.TryFormat(text, out var length, format, CultureInfo.InvariantCulture);
-        Preferences.SetString(EntryName(name), Encrypt(text[..length]));
+        var entryName = EntryName(name);
+        if (!LastWrites.TryGetValue(entryName, out var last)) LastWrites[entryName] = last = new LastWrite();
+        if (last.Holds(Preferences.GetString(entryName, NotAString), text[..length])) return;
+        Preferences.SetString(entryName, Encrypt(text[..length]));
+        // The store keeps the text it held when the new one reads the same.
+        last.Remember(Preferences.GetString(entryName, NotAString), text[..length]);
+    }
+
+    /// <summary>
+    /// The clear text last enciphered for an entry and the very stored text (the object, not its letters) it became.
+    /// While the store still holds that object the entry holds that value: a write of the same value again, as the save
+    /// loop's every 3 s mostly are, needs no cipher and no new text. Another store, a reload, a delete or any other
+    /// write leaves another object (or none) there, and the value is written as usual.
+    /// </summary>
+    private sealed class LastWrite
+    {
+        private readonly char[] _clear = new char[NumberRoom];
+        private int _length;
+        private string? _stored;
+
+        public bool Holds(string stored, ReadOnlySpan<char> clear) =>
+            ReferenceEquals(stored, _stored) && clear.SequenceEqual(_clear.AsSpan(0, _length));
+
+        public void Remember(string stored, ReadOnlySpan<char> clear)
+        {
+            _stored = stored;
+            clear.CopyTo(_clear);
+            _length = clear.Length;
+        }
     }
 
     /// <summary>The stored int; 0 when the entry is missing or cannot be read back.</summary>

@@ -68,6 +68,44 @@ public sealed class VeskPrefsTests : IDisposable
         Assert.Equal(7, VeskPrefs.GetInt("level"));
     }
 
+    // An unchanged value is not enciphered again while the store still holds what was written for it; whatever else
+    // happened to the entry meanwhile, the second write must leave the value there.
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("another store")]
+    [InlineData("written over")]
+    [InlineData("another key")]
+    public void SetInt_OfTheSameValueAgain_IsStoredWhateverHappenedToTheEntryMeanwhile(string meanwhile)
+    {
+        VeskPrefs.SetInt("level", 7);
+        switch (meanwhile)
+        {
+            case "deleted": VeskPrefs.DeleteKey("level"); break;
+            case "another store": Preferences.Store = PreferenceStore.InMemory(); break;
+            case "written over": Preferences.SetString(VeskPrefs.Encrypt("level"), VeskPrefs.Encrypt("3")); break;
+            default: VeskPrefs.EncryptionKey = "abcdefghijklmnopqrstuvwxyz012345"; break;
+        }
+
+        VeskPrefs.SetInt("level", 7);
+
+        Assert.Equal(7, VeskPrefs.GetInt("level"));
+    }
+
+    // The save loop writes the same few values every 3 s.
+    [Fact]
+    public void SetIntAndSetFloat_OfUnchangedValues_AllocateNothing()
+    {
+        VeskPrefs.SetInt("level", 7);
+        VeskPrefs.SetFloat("experience", 0.25f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        VeskPrefs.SetInt("level", 7);
+        VeskPrefs.SetFloat("experience", 0.25f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0.25f, VeskPrefs.GetFloat("experience"));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(int.MinValue)]
