@@ -102,10 +102,16 @@ public partial class TimerManager : Component
         bool hide = ObjectPooler.SharedInstance is { tutorialIsActive: true } || UIManager.instance is { FirstLaunchRunning: true };
         if (widgets is null || hide == _widgetsHidden) return;
         _widgetsHidden = hide;
-        var group = widgets;
+        ShowWidgets(widgets, !hide);
+    }
+
+    // Apart from the check above, which runs every frame: the fade's lambdas capture the group, and a captured local
+    // is allocated as the method it lives in starts, whether the lambdas are reached or not.
+    private static void ShowWidgets(Group group, bool show)
+    {
         Tweens.KillTarget(group);
-        group.Interactable = group.BlocksRaycasts = !hide;
-        if (hide) group.Alpha = 0f;
+        group.Interactable = group.BlocksRaycasts = show;
+        if (!show) group.Alpha = 0f;
         else Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.25f).SetTarget(group);
     }
 
