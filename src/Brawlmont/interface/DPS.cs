@@ -27,9 +27,9 @@ public class DPS : Component
         if (dpsTimer > 0f) dpsTimer -= Time.Delta;
         if (dpsTimer <= 0f)
         {
-            intervalDps = dpsCounter.Get();
+            intervalDps.Set(dpsCounter);
             unitName = intervalDps.GetUnitName();
-            dpsCounter = new BigValue();
+            dpsCounter.Set(0f, default);
             dpsTimer = 1.5f;
         }
         dpsLerp += (intervalDps.value - dpsLerp) * Math.Min(1f, Time.Delta * 25f);

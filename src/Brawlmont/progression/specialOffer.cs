@@ -132,8 +132,9 @@ public partial class specialOffer : Component
         var left = Math.Max(secondsLeft, 0f);
         var minutes = (int)Math.Floor(left / 60f);
         var seconds = (int)Math.Floor(left % 60f);
-        return Localisation.Translate(TitleTerm) + "\n<size=65%>" + Localisation.Translate("POPUP_SPECIAL_OFFER/TIMEOFFER") + " "
-            + minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        // Put together in one piece: it is made again every second.
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{Localisation.Translate(TitleTerm)}\n<size=65%>{Localisation.Translate("POPUP_SPECIAL_OFFER/TIMEOFFER")} {minutes:00}:{seconds:00}");
     }
 
     /// <summary>Chooses the offer and starts its countdown; a launch during a running countdown continues it.</summary>
