@@ -52,6 +52,7 @@ internal sealed partial class InterfaceRenderer
                 look.Add(image.Color);
                 look.Add(image.Sprite);
                 look.Add(image.CornerRadius);
+                look.Add(image.Polygon);
                 look.Add(image.FillMethod);
                 look.Add(image.FillAmount);
                 // Icons are drawn to their square, some a little past it.

@@ -150,6 +150,12 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             IconPainter.Draw(sprite, (min + max) / 2f, MathF.Min(size.X, size.Y), tint.A);
             return;
         }
+        if (image.Polygon is { } shape)
+        {
+            var line = outline is { Enabled: true } ? outline.Color.WithAlpha(outline.Color.A * alpha) : default;
+            PolygonFill.Draw(shape, min, size, Colors.ToRaylib(tint), Colors.ToRaylib(line), outline is { Enabled: true } ? outline.Width * scale : 0f);
+            return;
+        }
         float radius = image.CornerRadius * scale;
         if (node.GetComponent<DropShadow>() is { Enabled: true } shadow)
         {

@@ -1,8 +1,11 @@
+using System.Numerics;
+
 namespace Brawlmont.Engine.Interface;
 
 /// <summary>
 /// A filled rectangle, plain colour or a named picture tinted by the colour; rounded when it has a
-/// corner radius, and partly filled when its fill method is not <see cref="ImageFill.None"/>.
+/// corner radius, partly filled when its fill method is not <see cref="ImageFill.None"/>, or a shape
+/// of its own when it has a polygon.
 /// </summary>
 public sealed class Image : Component
 {
@@ -16,6 +19,13 @@ public sealed class Image : Component
 
     /// <summary>Corner radius in canvas units; 0 draws square corners.</summary>
     public float CornerRadius { get; set; }
+
+    /// <summary>
+    /// A shape filled in place of the rectangle, its outline drawn along the shape: points in the rectangle's
+    /// unit square, (0, 0) its top left and (1, 1) its bottom right, filled as a fan from the first point, so
+    /// every edge must be seen from that point. Null fills the rectangle.
+    /// </summary>
+    public IReadOnlyList<Vector2>? Polygon { get; set; }
 
     public ImageFill FillMethod { get; set; } = ImageFill.None;
 

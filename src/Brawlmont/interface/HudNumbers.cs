@@ -9,6 +9,12 @@ public static class HudNumbers
     public static string ByUnit(float mantissa, string unitName) =>
         mantissa.ToString(unitName.Length == 0 ? "0.0" : "0.00", CultureInfo.CurrentCulture) + unitName;
 
+    /// <summary>An amount in the same format: its mantissa by its unit name.</summary>
+    public static string Amount(BigValue value) => ByUnit(value.value, value.GetUnitName());
+
+    /// <summary>A price in money: the coin icon and the amount.</summary>
+    public static string CoinPrice(BigValue price) => "<sprite=\"spritesheet_test\" index=2>" + Amount(price);
+
     /// <summary>A whole number without decimals, format "0".</summary>
     public static string Whole(float value) => value.ToString("0", CultureInfo.CurrentCulture);
 }

@@ -90,7 +90,7 @@ public partial class GlovesManager
             wornBadge?.SetActive(false);
             hit.Add(glove.amountAdd.value, glove.amountAdd.unit);
             accuracy.Add(glove.amountAdd2.value, glove.amountAdd2.unit);
-            if (glove.coinButtonText is not null) glove.coinButtonText.Text = "<sprite=\"spritesheet_test\" index=2>" + price.GetString();
+            if (glove.coinButtonText is not null) glove.coinButtonText.Text = HudNumbers.CoinPrice(price);
             if (glove.diamondButtonText is not null) glove.diamondButtonText.Text = "<sprite=\"spritesheet_test\" index=5>" + glove.diamondCost.ToString(CultureInfo.InvariantCulture);
             if (glove.moneySlider is not null) glove.moneySlider.Value = BigValue.GetProgress(money, price);
             var diamondsDue = glove.diamondCost != 0 && !glove.diamondOncePaid;

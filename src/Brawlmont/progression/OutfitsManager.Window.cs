@@ -98,7 +98,7 @@ public partial class OutfitsManager
             SaveUpgrade(outfitId);
             SetBadge(badgeLabel, "!");
             SetHireEnabled(row, hireImage, true);
-            if (row.priceLabel is not null) row.priceLabel.Text = "<sprite=\"spritesheet_test\" index=2>" + row.mainPrice.GetString();
+            if (row.priceLabel is not null) row.priceLabel.Text = HudNumbers.CoinPrice(row.mainPrice);
             if (row.isUnlocked) DrawWaiting(row, outfitId, rowObject, hireImage, pulseId);
             else
             {
@@ -198,9 +198,11 @@ public partial class OutfitsManager
         row.priceLabel ??= getChildGameObject(rowObject, "Price")?.GetComponent<Label>();
     }
 
+    // The badge's disc shows only with something on it.
     private static void SetBadge(GameObject? badge, string text)
     {
         if (badge?.GetComponent<Label>() is { } label) label.Text = text;
+        if (badge?.GetComponent<Image>() is { } disc) disc.Enabled = text.Length > 0;
     }
 
     private static void SetHireEnabled(Outfit row, Image? hireImage, bool on)

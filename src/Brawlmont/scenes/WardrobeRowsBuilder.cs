@@ -6,7 +6,7 @@ namespace Brawlmont;
 
 /// <summary>
 /// The rows of the outfits and coaches windows, with the parts their managers look up by name, and the
-/// small pictures drawn from rounded panels: a glove, an outfit's colours, a hat, a coach's face.
+/// coaches' faces (the items' pictures are `ItemPictures`).
 /// </summary>
 public static class WardrobeRowsBuilder
 {
@@ -34,19 +34,20 @@ public static class WardrobeRowsBuilder
             PricePart(box, "Diamonds", "GlovesDemand_Label", new Vector2(0f, -40f), UiKit.Blue);
             var worn = UiKit.Title(UiKit.Fill("Worn", plate.Transform), Localisation.Translate("POPUP_OUTFITS/WORN"), 44f);
             worn.GameObject.SetActive(false);
-            var picture = UiKit.Rect("Image", row.Transform, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(150f, 150f));
-            var look = looks.gloves.Find(g => g.name == gloves[i].gloveName);
-            GlovePicture(picture, look is null ? UiKit.Red : Color.FromHex(look.color), look is null ? Color.White : Color.FromHex(look.cuff));
-            Text(row, "Name_Glove", new Vector2(190f, -16f), new Vector2(330f, 56f), 40f, UiKit.Ink);
-            Text(row, "Description", new Vector2(190f, -76f), new Vector2(330f, 130f), 28f, UiKit.Ink);
+            // Room beside the picture for the worn glove's larger picture.
+            var picture = UiKit.Rect("Image", row.Transform, new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(140f, 140f));
+            ItemPictures.Glove(picture, looks.gloves.Find(g => g.name == gloves[i].gloveName));
+            Text(row, "Name_Glove", new Vector2(200f, -16f), new Vector2(295f, 56f), 40f, UiKit.Ink);
+            Text(row, "Description", new Vector2(200f, -76f), new Vector2(295f, 130f), 28f, UiKit.Ink);
         }
         return Finish(content, gloves.Length, GlovesManager.RowHeight);
     }
 
-    /// <summary>One row per outfit or hat: number, picture, name, what unlocks it, and the buy or wear button with its badge.</summary>
+    /// <summary>One row per outfit or hat: picture, name, what unlocks it, and the buy or wear button with its badge on the corner.</summary>
     public static (Transform Content, ScrollView Scroll) Outfits(UiRect parent, BoxerLooks looks, OutfitsManager.Outfit[] rows, Vector2 size, Vector2 position)
     {
         var (content, scroll) = ScrollList.Build(parent, size, position);
+        var hero = looks.characters.Find(c => c.name == looks.hero.character) ?? new BoxerLooks.Character();
         for (var i = 0; i < rows.Length; i++)
         {
             var row = Row(content, "Outfit" + i, i, OutfitsManager.RowHeight);
@@ -55,18 +56,22 @@ public static class WardrobeRowsBuilder
             price.AutoSize = true;
             price.FontSizeMax = 38f;
             price.FontSizeMin = 18f;
-            var badge = UiKit.Rect("Hire_Button_", row.Transform, new Vector2(1f, 1f), new Vector2(-40f, -30f), new Vector2(70f, 70f));
-            UiKit.Title(UiKit.Fill("Badge", badge.Transform), "", 44f);
+            // On the button's top corner, wholly inside the row: a dark disc behind the "!" or the padlock.
+            var badge = UiKit.Rect("Hire_Button_", row.Transform, new Vector2(1f, 0.5f), new Vector2(-42f, 42f), new Vector2(56f, 56f));
+            var badgeText = UiKit.Fill("Badge", badge.Transform);
+            UiKit.Panel(badgeText, UiKit.Ink, 28f, Color.White, 4f).RaycastTarget = false;
+            UiKit.Text(badgeText, "", 40f, UiKit.Gold);
             var mark = UiKit.Fill("Worn", badge.Transform);
-            UiKit.Panel(mark, UiKit.Green, 35f, UiKit.Ink, 5f).RaycastTarget = false;
-            UiKit.Icon("Star", mark.Transform, "icon:star", Centre, Vector2.Zero, 50f);
+            UiKit.Panel(mark, UiKit.Green, 28f, UiKit.Ink, 5f).RaycastTarget = false;
+            UiKit.Icon("Star", mark.Transform, "icon:star", Centre, Vector2.Zero, 40f);
             var picture = UiKit.Rect("Image", row.Transform, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(140f, 140f));
-            UiKit.Panel(picture, Color.White, 30f, UiKit.Ink, 4f).RaycastTarget = false;
-            if (rows[i].isItHat) HatPicture(picture, looks.hats.Find(h => h.name == rows[i].headName));
-            else OutfitPicture(picture, looks.outfits.Find(o => o.name == rows[i].outfitName));
-            Text(row, "NumberLabel", new Vector2(16f, -8f), new Vector2(80f, 36f), 26f, UiKit.Ink);
-            Text(row, "Name_Outfit", new Vector2(185f, -22f), new Vector2(330f, 56f), 40f, UiKit.Ink);
-            Text(row, "Description", new Vector2(185f, -84f), new Vector2(330f, 90f), 28f, UiKit.Ink);
+            UiKit.Panel(picture, ItemPictures.Backdrop, 30f, UiKit.Ink, 4f).RaycastTarget = false;
+            if (rows[i].isItHat) ItemPictures.Hat(picture, looks.hats.Find(h => h.name == rows[i].headName), hero);
+            else ItemPictures.Outfit(picture, looks.outfits.Find(o => o.name == rows[i].outfitName));
+            // The row's number stays with the row but out of sight: the ids run across both categories, so a list read "#0, #2...".
+            Text(row, "NumberLabel", new Vector2(16f, -8f), new Vector2(80f, 36f), 26f, UiKit.Ink).GameObject.SetActive(false);
+            Text(row, "Name_Outfit", new Vector2(185f, -22f), new Vector2(300f, 56f), 40f, UiKit.Ink);
+            Text(row, "Description", new Vector2(185f, -84f), new Vector2(300f, 90f), 28f, UiKit.Ink);
         }
         return (Finish(content, rows.Length, OutfitsManager.RowHeight), scroll);
     }
@@ -169,39 +174,13 @@ public static class WardrobeRowsBuilder
         return content.Transform;
     }
 
-    private static void Text(UiRect row, string name, Vector2 position, Vector2 size, float fontSize, Color color)
+    private static Label Text(UiRect row, string name, Vector2 position, Vector2 size, float fontSize, Color color)
     {
         var label = UiKit.Text(UiKit.Rect(name, row.Transform, TopLeft, position, size, TopLeft), "", fontSize, color, alignment: TextAlignment.Left);
         label.AutoSize = true;
         label.FontSizeMax = fontSize;
         label.FontSizeMin = 14f;
-    }
-
-    /// <summary>A boxing glove from rounded panels: fist, thumb and cuff in the glove's colours.</summary>
-    private static void GlovePicture(UiRect picture, Color colour, Color cuff)
-    {
-        Blob(picture, "Fist", colour, new Vector2(0f, 14f), new Vector2(104f, 96f), 48f);
-        Blob(picture, "Thumb", BoxerLookBuilder.Shade(colour, 0.85f), new Vector2(-46f, 0f), new Vector2(40f, 56f), 20f);
-        Blob(picture, "Shine", Color.FromHex("#FFFFFF88"), new Vector2(18f, 38f), new Vector2(34f, 20f), 10f);
-        Blob(picture, "Cuff", cuff, new Vector2(0f, -46f), new Vector2(80f, 36f), 12f);
-    }
-
-    private static void OutfitPicture(UiRect picture, BoxerLooks.Outfit? look)
-    {
-        if (look is null) return;
-        var shorts = Color.FromHex(look.shorts);
-        var trim = Color.FromHex(look.trim);
-        if (look.shirt.Length > 0) Blob(picture, "Shirt", Color.FromHex(look.shirt), new Vector2(0f, 26f), new Vector2(86f, 60f), 18f);
-        Blob(picture, "Shorts", shorts, new Vector2(0f, -26f), new Vector2(96f, 56f), 18f);
-        Blob(picture, "Waistband", trim, new Vector2(0f, -2f), new Vector2(100f, 14f), 6f);
-    }
-
-    private static void HatPicture(UiRect picture, BoxerLooks.Hat? look)
-    {
-        Blob(picture, "Head", Color.FromHex("#F1C39E"), new Vector2(0f, -24f), new Vector2(80f, 80f), 40f);
-        if (look is null || look.kind == "none") return;
-        Blob(picture, "Hat", Color.FromHex(look.color), new Vector2(0f, 22f), new Vector2(92f, 44f), 20f);
-        Blob(picture, "Band", Color.FromHex(look.accent), new Vector2(0f, 6f), new Vector2(94f, 12f), 6f);
+        return label;
     }
 
     /// <summary>A coach's face: skin, hair and the colour of its shirt behind.</summary>
