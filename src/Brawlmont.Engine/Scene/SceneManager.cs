@@ -2,11 +2,13 @@ namespace Brawlmont.Engine;
 
 /// <summary>
 /// Scenes registered by name, the loaded scene, and the objects kept across loads. A scene is built by
-/// code: its builder makes the objects, and their set-up steps all run before any start step.
+/// code: its builder makes the objects, and their set-up steps all run before any start step. A builder
+/// may come in steps: a background load builds one step a frame, so the scene showing meanwhile can tell
+/// how far the load has come.
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action[]> _builders = new(StringComparer.Ordinal);
     private readonly Runtime _runtime;
     private SceneLoad? _pending;
     private Scene? _building;
@@ -30,11 +32,13 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects => Current;
 
-    public void Register(string name, Action build)
+    /// <summary>Registers a scene's builder: one step, or the steps that build it in order.</summary>
+    public void Register(string name, params Action[] steps)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        ArgumentNullException.ThrowIfNull(build);
-        _builders[name] = build;
+        ArgumentNullException.ThrowIfNull(steps);
+        if (steps.Length == 0 || Array.Exists(steps, step => step is null)) throw new ArgumentException($"Scene '{name}' needs at least one build step, and no empty one.", nameof(steps));
+        _builders[name] = steps;
     }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
@@ -43,7 +47,7 @@ public sealed class SceneManager
     public void Load(string name)
     {
         var load = new SceneLoad(name);
-        Build(load);
+        while (!load.IsBuilt) BuildStep(load);
         SwapIn(load);
     }
 
@@ -81,9 +85,9 @@ public sealed class SceneManager
     internal void ProcessPendingLoad()
     {
         if (_pending is null) return;
-        if (_pending.Built is null)
+        if (!_pending.IsBuilt)
         {
-            Build(_pending);
+            BuildStep(_pending);
             return;
         }
         if (!_pending.AllowActivation) return;
@@ -92,23 +96,25 @@ public sealed class SceneManager
         SwapIn(load);
     }
 
-    private void Build(SceneLoad load)
+    // The next step of the scene's build; the objects it makes wait, set up, until the scene swaps in.
+    private void BuildStep(SceneLoad load)
     {
-        if (!_builders.TryGetValue(load.SceneName, out var build)) throw new ArgumentException($"No scene named '{load.SceneName}' is registered.");
-        var scene = new Scene(load.SceneName);
-        _building = scene;
+        if (!_builders.TryGetValue(load.SceneName, out var steps)) throw new ArgumentException($"No scene named '{load.SceneName}' is registered.");
+        load.Built ??= new Scene(load.SceneName);
+        _building = load.Built;
         _runtime.Lifecycle.BeginConstruction();
         try
         {
-            build();
+            steps[load.StepsBuilt]();
         }
         finally
         {
-            load.BuiltObjects = _runtime.Lifecycle.EndConstructionHeld();
+            (load.BuiltObjects ??= []).AddRange(_runtime.Lifecycle.EndConstructionHeld());
             _building = null;
         }
-        load.Built = scene;
-        load.Progress = 0.9f;
+        load.StepsBuilt++;
+        load.IsBuilt = load.StepsBuilt == steps.Length;
+        load.Progress = load.IsBuilt ? 0.9f : 0.9f * load.StepsBuilt / steps.Length;
     }
 
     private void SwapIn(SceneLoad load)

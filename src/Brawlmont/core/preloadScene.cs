@@ -7,7 +7,11 @@ using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
 
-/// <summary>The start scene: a pulsing percentage while the main scene loads in the background.</summary>
+/// <summary>
+/// The start scene: a pulsing percentage and a bar, showing how much of the main scene is built while it
+/// loads in the background. The figure is the load's own: the load lasts a fraction of a second, in which a
+/// figure easing towards it never left 0%.
+/// </summary>
 public class preloadScene : Component
 {
     public const string MainSceneName = "Main_Game";
@@ -16,10 +20,10 @@ public class preloadScene : Component
 
     /// <summary>The loading bar, filled as the percentage rises.</summary>
     public Slider? m_Bar;
-    public float lerp;
-    public float lerpSpeed = 0.5f;
     public float progressValue;
     public float asyncActualProgress;
+
+    private SceneLoad? _load;
 
     protected override void OnStart()
     {
@@ -27,13 +31,13 @@ public class preloadScene : Component
         PulseLabel();
     }
 
+    // Read from the load itself each frame, so the picture drawn while the next part builds shows the parts done.
     protected override void OnUpdate()
     {
-        lerp += lerpSpeed * Time.Delta;
-        progressValue = MathF.Truncate(progressValue + (asyncActualProgress - progressValue) * Math.Clamp(lerp, 0f, 1f));
+        if (_load is not null) asyncActualProgress = _load.Progress >= 0.9f ? 95f : _load.Progress * 100f;
+        progressValue = MathF.Truncate(asyncActualProgress);
         if (m_Text is not null) m_Text.Text = progressValue.ToString("0", CultureInfo.CurrentCulture) + "%";
         if (m_Bar is not null) m_Bar.Value = progressValue / 100f;
-        if (lerp > 1f) lerp = 0f;
     }
 
     private void PulseLabel()
@@ -52,17 +56,12 @@ public class preloadScene : Component
     private IEnumerator LoadMainScene()
     {
         yield return Wait.Frame;
-        var load = Runtime.Current.Scenes.LoadInBackground(MainSceneName);
-        load.AllowActivation = false;
-        Log.Debug("Pro :" + load.Progress);
-        while (!load.IsDone)
+        _load = Runtime.Current.Scenes.LoadInBackground(MainSceneName);
+        _load.AllowActivation = false;
+        Log.Debug("Pro :" + _load.Progress);
+        while (!_load.IsDone)
         {
-            asyncActualProgress = load.Progress * 100f;
-            if (load.Progress >= 0.9f)
-            {
-                asyncActualProgress = 95f;
-                load.AllowActivation = true;
-            }
+            if (_load.Progress >= 0.9f) _load.AllowActivation = true;
             yield return Wait.Frame;
         }
     }

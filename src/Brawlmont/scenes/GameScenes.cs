@@ -8,7 +8,7 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(PreloadSceneBuilder.SceneName, PreloadSceneBuilder.Build);
-        runtime.Scenes.Register(preloadScene.MainSceneName, MainGameSceneBuilder.Build);
+        runtime.Scenes.Register(preloadScene.MainSceneName, MainGameSceneBuilder.Steps);
         if (runtime.DeveloperMode) runtime.Scenes.Register(EffectsShowcase.SceneName, EffectsShowcase.Build);
         if (runtime.DeveloperMode) InterfaceShowcase.Register(runtime);
         if (runtime.DeveloperMode) TutorialShowcase.Register(runtime);

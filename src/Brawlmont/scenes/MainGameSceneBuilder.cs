@@ -7,19 +7,41 @@ namespace Brawlmont;
 /// </summary>
 public static class MainGameSceneBuilder
 {
+    /// <summary>
+    /// The build in steps of similar weight, one a frame while the start scene shows how far it has come;
+    /// the first is quick, so the start scene's bar moves before the heavy stage is built.
+    /// </summary>
+    public static readonly Action[] Steps =
+    [
+        () =>
+        {
+            // The main scene loads once per run: the game's static state starts from its initial values.
+            GameStatics.Reset();
+            CoreServicesBuilder.Build();
+        },
+        StageBuilder.Build,
+        () =>
+        {
+            PresentationBuilder.Build();
+            FightBuilder.Build();
+        },
+        InterfaceBuilder.Build,
+        () =>
+        {
+            SpecialMovesBuilder.Build();
+            TutorialBuilder.Build();
+        },
+        () =>
+        {
+            ProgressionBuilder.Build();
+            AdCardBuilder.Build();
+            DeveloperPanelBuilder.Build();
+        },
+    ];
+
+    /// <summary>The whole build at once, for the scenes that start from the main scene.</summary>
     public static void Build()
     {
-        // The main scene loads once per run: the game's static state starts from its initial values.
-        GameStatics.Reset();
-        CoreServicesBuilder.Build();
-        StageBuilder.Build();
-        PresentationBuilder.Build();
-        FightBuilder.Build();
-        InterfaceBuilder.Build();
-        SpecialMovesBuilder.Build();
-        TutorialBuilder.Build();
-        ProgressionBuilder.Build();
-        AdCardBuilder.Build();
-        DeveloperPanelBuilder.Build();
+        foreach (var step in Steps) step();
     }
 }

@@ -5,51 +5,36 @@ namespace Brawlmont.Tests.scenes;
 
 public class StartUpTests
 {
+    /// <summary>The main scene builds a part a frame: the percentage and the bar climb with it, and 0% shows only before the first part.</summary>
     [Fact]
-    public void StartScene_ShowsPercentageThatReaches95_ThenTheMainSceneReplacesIt()
+    public void StartScene_CountsThePartsBuilt_UpTo95_ThenTheMainSceneReplacesIt()
     {
         var world = new GameWorld().Launch();
         var loader = Objects.FindComponent<preloadScene>()!;
         var label = loader.m_Text!;
+        var bar = loader.m_Bar!;
         world.Host.RunFrames(1);
         Assert.Equal("0%", label.Text);
 
-        // Built, held at 0.9 for a frame: the loader asks for 95 and releases activation.
-        world.Host.RunFrames(2);
-        Assert.Equal(95f, loader.asyncActualProgress);
+        var shown = new List<(string Text, float Bar)>();
+        while (world.Runtime.Scenes.Active.Name != preloadScene.MainSceneName && shown.Count < 30)
+        {
+            world.Host.RunFrames(1);
+            if (label.GameObject.IsAlive) shown.Add((label.Text, bar.Value));
+        }
+        var figures = shown.SkipWhile(s => s.Text == "0%").Select(s => s.Text).Distinct().ToList();
+        Assert.Equal(MainGameSceneBuilder.Steps.Length, figures.Count);
+        Assert.Equal(figures.OrderBy(f => int.Parse(f.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture)), figures);
+        Assert.Equal("95%", figures[^1]);
+        Assert.True(shown.Count(s => s.Text == "0%") <= 2, string.Join(" ", shown.Select(s => s.Text)));
+        Assert.All(shown, s => Assert.Equal(int.Parse(s.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture) / 100f, s.Bar, 3));
 
-        world.Host.RunFrames(1);
         Assert.Equal(preloadScene.MainSceneName, world.Runtime.Scenes.Active.Name);
         Assert.False(label.GameObject.IsAlive);
         Assert.Null(Objects.FindComponent<preloadScene>(includeInactive: true));
         // The label's looping pulse goes with it, not on for the rest of the game.
         world.Host.RunFrames(1);
         Assert.False(Brawlmont.Engine.Tweening.Tweens.IsActive("loadingScaleLabel"));
-    }
-
-    [Fact]
-    public void StartSceneLabel_CountsUpTowardsTheLoadProgress()
-    {
-        var world = new GameWorld();
-        world.Runtime.Scenes.Register("Start only", () =>
-        {
-            var label = new GameObject("label").AddComponent<Label>();
-            var loader = new GameObject("loader").AddComponent<preloadScene>();
-            loader.m_Text = label;
-            loader.asyncActualProgress = 95f;
-        });
-        world.Runtime.Scenes.Load("Start only");
-        var shown = Objects.FindComponent<preloadScene>()!;
-        shown.Enabled = false;
-        shown.Enabled = true;
-        var seen = new List<float>();
-        for (int i = 0; i < 120; i++)
-        {
-            world.Runtime.Tick(1f / 60f);
-            seen.Add(shown.progressValue);
-        }
-        Assert.Equal(seen.Order(), seen);
-        Assert.InRange(seen[^1], 90f, 95f);
     }
 
     [Fact]
