@@ -117,7 +117,7 @@ public static class BoxerBuilder
             foreach (var character in looks.characters)
             {
                 var wardrobe = isHero && character.name == own.character ? looks : null;
-                BoxerLookBuilder.BuildCharacter(t, part.Kind, character, wardrobe);
+                BoxerLookBuilder.BuildCharacter(t, part.Kind, character, wardrobe, MathF.Sign(part.Position.X));
             }
             foreach (var always in new[] { "Neck", "damageLocation", "shadowDummy" }) SceneKit.Object(always, t);
         }
@@ -181,6 +181,10 @@ public static class BoxerBuilder
         var dresser = root.AddComponent<changeOutfit>();
         if (chestOutfit is not null) dresser.outfitElements.Add(chestOutfit.GameObject);
         if (shortsOutfit is not null) dresser.outfitElements.Add(shortsOutfit.GameObject);
+        foreach (var side in new[] { "Right", "Left" })
+        {
+            if (bodies[BoxerPart.Thigh(side)].Transform.Find(own.character + "/Outfit") is { } leg) dresser.outfitElements.Add(leg.GameObject);
+        }
         dresser.head = hats?.GameObject;
         dresser.changeHeroOutfit(own.outfit);
         dresser.changeHeroHead(own.hat);

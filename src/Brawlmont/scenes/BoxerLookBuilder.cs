@@ -13,8 +13,11 @@ public static class BoxerLookBuilder
     private static readonly Color White = Color.FromHex("#F7F7F2");
     private static readonly Color Ink = Color.FromHex("#1A1420");
 
-    /// <summary>The character variant of one body; the hero's own character also carries the outfit and hat containers.</summary>
-    public static void BuildCharacter(Transform part, PartKind kind, BoxerLooks.Character character, BoxerLooks? heroWardrobe)
+    /// <summary>
+    /// The character variant of one body; the hero's own character also carries the outfit and hat containers.
+    /// <paramref name="side"/> is the body's side of the boxer, 1 right, -1 left (the trunks' stripes go outside).
+    /// </summary>
+    public static void BuildCharacter(Transform part, PartKind kind, BoxerLooks.Character character, BoxerLooks? heroWardrobe, float side)
     {
         var variant = SceneKit.Object(character.name, part).Transform;
         var skin = character.SkinColor();
@@ -47,6 +50,8 @@ public static class BoxerLookBuilder
                 break;
             case PartKind.Thigh:
                 Piece(variant, "Thigh", Shape.Capsule, skin, Vector3.Zero, Vector3.One);
+                if (heroWardrobe is null) BuildShortsLeg(variant, Color.FromHex(character.shorts), Color.FromHex(character.trim), side);
+                else BuildShortsLegOutfits(variant, heroWardrobe, side);
                 break;
             case PartKind.Shin:
                 Piece(variant, "Shin", Shape.Capsule, skin, Vector3.Zero, Vector3.One);
@@ -192,6 +197,24 @@ public static class BoxerLookBuilder
             var variant = SceneKit.Object(outfit.name, outfits.Transform).Transform;
             BuildShorts(variant, Color.FromHex(outfit.shorts), Color.FromHex(outfit.trim));
         }
+    }
+
+    private static void BuildShortsLegOutfits(Transform thigh, BoxerLooks wardrobe, float side)
+    {
+        var outfits = SceneKit.Object("Outfit", thigh);
+        outfits.AddComponent<heroesOutfitChange>();
+        foreach (var outfit in wardrobe.outfits)
+        {
+            var variant = SceneKit.Object(outfit.name, outfits.Transform).Transform;
+            BuildShortsLeg(variant, Color.FromHex(outfit.shorts), Color.FromHex(outfit.trim), side);
+        }
+    }
+
+    // A leg of the trunks round the top of the thigh, the side stripe down its outside, as the shop's picture shows them.
+    private static void BuildShortsLeg(Transform thigh, Color shorts, Color trim, float side)
+    {
+        Piece(thigh, "Shorts", Shape.Cylinder, shorts, new(0f, 0.2f, 0f), new(1.5f, 0.55f, 1.5f));
+        Piece(thigh, "Stripe", Shape.Box, trim, new(0.74f * side, 0.2f, 0f), new(0.12f, 0.55f, 0.5f));
     }
 
     private static void BuildShorts(Transform parent, Color shorts, Color trim)
