@@ -11,11 +11,25 @@ public static class EffectTemplates
     /// <summary>Puffs are scaled in thousandths: the ball inside makes scale 0.005 about 0.55 units wide.</summary>
     public const float PuffBallScale = 110f;
 
+    private static readonly (Vector3 At, float Size)[] PuffBalls =
+    [
+        (Vector3.Zero, 1f), (new(0.4f, -0.14f, 0.1f), 0.7f), (new(-0.34f, 0.16f, -0.06f), 0.66f),
+    ];
+
+    /// <summary>
+    /// A puff is a small cloud: a few overlapping balls in a flat, unlit colour, each with its own material
+    /// so that every puff fades on its own; shaded, one ball read as a glass bubble.
+    /// </summary>
     public static readonly Template SmokePuff = new("Smoke Puff", () =>
     {
         var root = new GameObject("Smoke Puff");
         root.AddComponent<SmokeObject>();
-        SceneKit.Shape("Puff", Shape.Sphere, Color.FromHex("#DDD7EA"), Vector3.Zero, new Vector3(PuffBallScale), root.Transform);
+        var colour = Color.FromHex("#EEEAF6");
+        foreach (var (at, size) in PuffBalls)
+        {
+            var ball = SceneKit.Shape("Puff", Shape.Sphere, colour, at * PuffBallScale, new Vector3(size * PuffBallScale), root.Transform);
+            ball.Material = new Material("Smoke", colour) { Unlit = true };
+        }
         return root;
     });
 

@@ -26,10 +26,11 @@ public class SmokeObject : Component
     public float originalStartScale;
     public float originalGrowthCutOff;
 
-    /// <summary>How opaque a fresh puff is; it fades to nothing by the end of its life.</summary>
-    public float opacity = 0.55f;
+    /// <summary>How opaque a puff of the usual size is at its thickest; it fades in, then to nothing by the end of its life.</summary>
+    public float opacity = 0.5f;
 
-    private ShapeRenderer? _puff;
+    private List<ShapeRenderer> _balls = [];
+    private float _thickness = 1f;
 
     /// <summary>
     /// Tells whether a sphere (centre, radius) touches the ground layer. The scene gives it once physics
@@ -39,7 +40,7 @@ public class SmokeObject : Component
 
     protected override void OnSetUp()
     {
-        _puff = GetComponentInChildren<ShapeRenderer>(true);
+        _balls = GetComponentsInChildren<ShapeRenderer>(true);
         Transform.LocalScale = new Vector3(startScale);
         originalMaxScale = maxScale;
         originalStartScale = startScale;
@@ -57,6 +58,8 @@ public class SmokeObject : Component
     /// <summary>The scaled life goes into the growth window too: long-lived puffs keep growing and never shrink.</summary>
     public void SetupScaleAndLife(float factorScale, float factorLife)
     {
+        // A larger puff is thinner, a haze rather than a wall in front of the boxers.
+        _thickness = 1f / MathF.Sqrt(MathF.Max(1f, factorScale));
         maxScale = originalMaxScale * factorScale;
         startScale = originalStartScale * factorScale;
         float life = maxLifeOriginal * 0.9f * factorLife + Dice.Value * 0.25f;
@@ -95,15 +98,18 @@ public class SmokeObject : Component
             maxScale = originalMaxScale;
             startScale = originalStartScale;
             growthCutoff = originalGrowthCutOff;
+            _thickness = 1f;
             maxLife = maxLifeOriginal * 0.9f + Dice.Value * 0.25f;
             return;
         }
 
         Transform.LocalScale = new Vector3(currentScale);
-        if (_puff is not null)
+        float age = Math.Clamp(counter / maxLife, 0f, 1f);
+        float alpha = opacity * _thickness * Math.Min(1f, age / 0.12f) * (1f - age * age);
+        // Each ball has a material of its own (the puff's recipe), so a puff fades alone.
+        foreach (var ball in _balls)
         {
-            float age = Math.Clamp(counter / maxLife, 0f, 1f);
-            _puff.Color = _puff.Color with { A = opacity * (1f - age * age) };
+            if (ball.Material is { } material) material.Color = material.Color with { A = alpha };
         }
     }
 }
