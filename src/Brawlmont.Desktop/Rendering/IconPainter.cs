@@ -177,7 +177,7 @@ internal static partial class IconPainter
                 Rect(c + new Vector2(-r * 0.72f, -r * 0.05f), new Vector2(r * 1.44f, r * 0.1f), White, alpha);
                 break;
             default:
-                if (!DrawMove(key, c, r, alpha) && !DrawArena(key, c, r, alpha)) Circle(c, r * 0.8f, White, alpha);
+                if (!DrawMove(key, c, r, alpha)) Circle(c, r * 0.8f, White, alpha);
                 break;
         }
     }

@@ -10,7 +10,7 @@ public static class ArenaRowsBuilder
     public const float RowHeight = 300f;
     private const float RowWidth = 650f;
 
-    public static (Transform Content, ScrollView Scroll) Build(UiRect panel, int arenaCount)
+    public static (Transform Content, ScrollView Scroll) Build(UiRect panel, int arenaCount, ArenaTable arenas)
     {
         var (content, scroll) = ScrollList.Build(panel, new Vector2(700f, 900f), new Vector2(0f, 40f));
         var top = new Vector2(0.5f, 1f);
@@ -22,7 +22,11 @@ public static class ArenaRowsBuilder
             face.GameObject.AddComponent<Group>();
             var picture = UiKit.Rect("Image", face.Transform, new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(220f, 220f));
             UiKit.Panel(picture, Color.White, 28f);
-            UiKit.Icon("Trophy", picture.Transform, "icon:arena" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), Vector2.Zero, 200f);
+            if (i < arenas.maps.Count && arenas.backgrounds.Find(b => b.name == arenas.maps[i].name) is { } background)
+            {
+                var arena = arenas.maps[i];
+                ArenaPictures.Build(picture, background, arenas.ropes.Find(r => r.name == arena.ropeName), arenas.corners.Find(c => c.name == arena.cornerName));
+            }
             var blink = UiKit.Rect("newMapBlink", face.Transform, new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(220f, 220f));
             UiKit.Panel(blink, Color.White, 28f);
             blink.GameObject.SetActive(false);

@@ -128,13 +128,15 @@ public static class ItemPictures
         }
     }
 
-    private static void Shape(UiRect picture, string name, Color colour, Vector2 centre, Vector2 size, Vector2[] shape, bool line = true)
+    /// <summary>A layer of a picture in its own shape, outlined unless <paramref name="line"/> is false.</summary>
+    internal static void Shape(UiRect picture, string name, Color colour, Vector2 centre, Vector2 size, Vector2[] shape, bool line = true)
     {
         var image = Layer(picture, name, colour, centre, size, line);
         image.Polygon = shape;
     }
 
-    private static void Round(UiRect picture, string name, Color colour, Vector2 centre, Vector2 size, float radius, bool line = true) =>
+    /// <summary>A rounded layer of a picture.</summary>
+    internal static void Round(UiRect picture, string name, Color colour, Vector2 centre, Vector2 size, float radius, bool line = true) =>
         Layer(picture, name, colour, centre, size, line).CornerRadius = radius;
 
     private static Image Layer(UiRect picture, string name, Color colour, Vector2 centre, Vector2 size, bool line)

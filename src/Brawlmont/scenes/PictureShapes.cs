@@ -55,6 +55,9 @@ public static class PictureShapes
         new(0.2f, 0f), new(0.55f, 0.1f), new(1f, 0.9f), new(0.7f, 1f), new(0.45f, 0.45f), new(0.3f, 1f), new(0f, 0.95f),
     ];
 
+    /// <summary>A ring's floor seen from the front: narrower at the back.</summary>
+    public static readonly Vector2[] RingFloor = [new(0.12f, 0f), new(0.88f, 0f), new(1f, 1f), new(0f, 1f)];
+
     public static readonly Vector2[] Ellipse = Arc(0f, 360f, 28);
 
     /// <summary>The top half of an ellipse standing on its flat side.</summary>

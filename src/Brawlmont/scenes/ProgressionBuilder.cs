@@ -35,7 +35,7 @@ public static class ProgressionBuilder
         }
         if (PanelOf(ui.mapsRect) is { } mapsPanel)
         {
-            var (content, scroll) = ArenaRowsBuilder.Build(mapsPanel, maps.maps.Length);
+            var (content, scroll) = ArenaRowsBuilder.Build(mapsPanel, maps.maps.Length, ArenaTable.Load());
             maps.mapsContent = content;
             maps.mapsScroll = scroll;
             scroll.GameObject.AddComponent<scrollTestSnap>().scrollRect = scroll;

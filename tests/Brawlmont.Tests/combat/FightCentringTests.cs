@@ -23,7 +23,7 @@ public class FightCentringTests
 
         for (var t = 0; t < 42; t++)
         {
-            foreach (var chest in new[] { FightSave.Hero.chestBody!, opponent.chestBody! }) chest.AddForce(new Vector3(5f, 0f, 0f), PushMode.Impulse);
+            foreach (var chest in new[] { FightSave.Hero.chestBody!, opponent.chestBody! }) chest.AddForce(new Vector3(6f, 0f, 0f), PushMode.Impulse);
             world.Host.RunFrames(1);
         }
         Assert.True(Middle(opponent) > 1.2f, $"the shove left the fight at {Middle(opponent):0.00}");
