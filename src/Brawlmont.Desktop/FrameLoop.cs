@@ -50,6 +50,8 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
 
             DrawCounter.Reset();
             Raylib.BeginDrawing();
+            // Copies between pictures wait for all that is queued before them, so they go while nothing is.
+            edges.StartFrame();
             // Only the 3D picture goes through the edge filter: text and icons are smooth already, and the filter
             // would smear them.
             cover.Measure();

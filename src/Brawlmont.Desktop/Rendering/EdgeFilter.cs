@@ -31,6 +31,8 @@ public sealed partial class EdgeFilter : IDisposable
     // The frame's picture differs from the kept one in more than the last frame's moved tiles and cover.
     private bool _restoreAll = true;
     private PixelArea? _covered, _covering;
+    // Done by StartFrame: the frame's picture put back, the window given the filtered kept picture.
+    private bool _restoredEarly, _windowReady, _lastFromKept;
     private Vector2 _shift;
     private float _turn;
 
@@ -68,6 +70,7 @@ public sealed partial class EdgeFilter : IDisposable
     public void EndKept()
     {
         _restoreAll = true;
+        _windowReady = false;
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(_keptSmooth);
         Raylib.BeginShaderMode(_shader);
@@ -84,6 +87,25 @@ public sealed partial class EdgeFilter : IDisposable
     /// </summary>
     public void Covering(Rectangle? area) => _covering = area is { } covering ? Area(covering) : null;
 
+    /// <summary>
+    /// Call first in a frame, before anything is drawn. Under software rendering a copy into a picture waits for
+    /// all the drawing queued before it, so while the last frame's kept picture is likely to hold, the frame's
+    /// picture is put back and the window given the filtered kept picture now, when nothing is queued.
+    /// </summary>
+    public void StartFrame()
+    {
+        _restoredEarly = _windowReady = false;
+        if (!_lastFromKept || _target.Texture.Width != Raylib.GetScreenWidth() || _target.Texture.Height != Raylib.GetScreenHeight()) return;
+        if (!_restoreAll)
+        {
+            foreach (var area in _moved.Rectangles) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, area);
+            _moved.Clear();
+            _restoredEarly = true;
+        }
+        Copy(_keptSmooth.Id, 0, ColourBits, Whole);
+        _windowReady = true;
+    }
+
     /// <summary>Starts the frame from the kept picture, its colours and depths, in place of a clear.</summary>
     public void StartFromKept()
     {
@@ -93,7 +115,7 @@ public sealed partial class EdgeFilter : IDisposable
         }
         else
         {
-            foreach (var area in _moved.Rectangles) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, area);
+            if (!_restoredEarly) foreach (var area in _moved.Rectangles) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, area);
             if (_covered is { } covered && covered != _covering) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, covered);
         }
         _restoreAll = false;
@@ -118,12 +140,13 @@ public sealed partial class EdgeFilter : IDisposable
         Raylib.EndTextureMode();
         // Drawn without a kept picture, the frame's picture is all new: the next one that starts from the kept picture copies it all.
         if (!_fromKept) _restoreAll = true;
+        _lastFromKept = _fromKept;
         if (IsShaken)
         {
             EndShaken();
             return;
         }
-        if (_fromKept) Copy(_keptSmooth.Id, 0, ColourBits, Whole);
+        if (_fromKept && !_windowReady) Copy(_keptSmooth.Id, 0, ColourBits, Whole);
         Raylib.BeginShaderMode(_shader);
         if (!_fromKept)
         {
