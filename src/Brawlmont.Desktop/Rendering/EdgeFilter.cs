@@ -33,6 +33,14 @@ public sealed partial class EdgeFilter : IDisposable
     private PixelArea? _covered, _covering;
     // Done by StartFrame: the frame's picture put back, the window given the filtered kept picture.
     private bool _restoredEarly, _windowReady, _lastFromKept;
+    // StartFrame put back a tile over the last frame's cover mask.
+    private bool _restoredOverCover;
+
+    /// <summary>
+    /// Whether the screen cover's depth mask of the last frame still stands in the frame's picture where
+    /// <see cref="Covering"/> puts it this frame, so it need not be drawn again; set when the frame starts from the kept picture.
+    /// </summary>
+    public bool CoverHolds { get; private set; }
     private Vector2 _shift;
     private float _turn;
 
@@ -54,6 +62,7 @@ public sealed partial class EdgeFilter : IDisposable
             Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         }
         _fromKept = false;
+        CoverHolds = false;
         Raylib.BeginTextureMode(_target);
     }
 
@@ -98,8 +107,7 @@ public sealed partial class EdgeFilter : IDisposable
         if (!_lastFromKept || _target.Texture.Width != Raylib.GetScreenWidth() || _target.Texture.Height != Raylib.GetScreenHeight()) return;
         if (!_restoreAll)
         {
-            foreach (var area in _moved.Rectangles) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, area);
-            _moved.Clear();
+            _restoredOverCover = RestoreMoved();
             _restoredEarly = true;
         }
         Copy(_keptSmooth.Id, 0, ColourBits, Whole);
@@ -109,19 +117,34 @@ public sealed partial class EdgeFilter : IDisposable
     /// <summary>Starts the frame from the kept picture, its colours and depths, in place of a clear.</summary>
     public void StartFromKept()
     {
+        CoverHolds = false;
         if (_restoreAll)
         {
             Copy(_kept.Id, _target.Id, ColourBits | DepthBits, Whole);
         }
         else
         {
-            if (!_restoredEarly) foreach (var area in _moved.Rectangles) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, area);
+            bool overCover = _restoredEarly ? _restoredOverCover : RestoreMoved();
             if (_covered is { } covered && covered != _covering) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, covered);
+            else CoverHolds = _covered is not null && !overCover;
         }
         _restoreAll = false;
         _covered = _covering;
         _fromKept = true;
         _moved.Clear();
+    }
+
+    // Puts the last frame's moved tiles back from the kept picture; true when one of them lay over its cover mask.
+    private bool RestoreMoved()
+    {
+        bool overCover = false;
+        foreach (var area in _moved.Rectangles)
+        {
+            Copy(_kept.Id, _target.Id, ColourBits | DepthBits, area);
+            overCover |= _covered is { } covered && area.Touches(covered);
+        }
+        _moved.Clear();
+        return overCover;
     }
 
     /// <summary>Marks pixels (origin top left) that may differ from the kept picture this frame.</summary>

@@ -50,7 +50,8 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         bool occluded = !Shake(camera, frustum) && cover.Area is not null;
         edges.Covering(occluded ? cover.Area : null);
         StartPicture(plan, camera, frustum);
-        if (occluded) cover.Occlude();
+        // The last frame's mask may still stand: nothing draws over it, and only what moved was put back.
+        if (occluded && !edges.CoverHolds) cover.Occlude();
         WorldView.Begin(camera);
         DrawShapes(_moving, frustum);
         DrawShadows();
