@@ -52,6 +52,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             Raylib.BeginDrawing();
             // Copies between pictures wait for all that is queued before them, so they go while nothing is.
             edges.StartFrame();
+            double started = clock.Elapsed.TotalSeconds;
             // Only the 3D picture goes through the edge filter: text and icons are smooth already, and the filter
             // would smear them.
             cover.Measure();
@@ -79,7 +80,8 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.Collect();
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));
 
-            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared) * 1000, (drawn - filtered + prepared - ticked) * 1000, (filtered - scene) * 1000,
+            // The frame's first copies are the 3D picture's.
+            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared + started - ticked) * 1000, (drawn - filtered + prepared - started) * 1000, (filtered - scene) * 1000,
                 (swapped - drawn) * 1000,
                 (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles);
             _perf?.Add(times);
