@@ -74,13 +74,15 @@ public static class DesktopHost
         using (var edges = new EdgeFilter())
         {
             runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
-            var ui = new InterfaceRenderer(fonts);
+            var check = options is { CheckInterface: true, DeveloperMode: true } ? new InterfaceCheck(Console.Out) : null;
+            var ui = new InterfaceRenderer(fonts, check);
             var cover = new ScreenCover(ui);
             IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover, edges), new EffectsRenderer(edges)];
             IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts), ui];
             var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, cover, options, clock, () => stop.Received, watcher);
             GameScenes.Start(runtime, options.StartScene);
             completed = loop.Run();
+            check?.Report();
             // Closing is going to the background for good: the game's pause step, then its quit step, then the save.
             if (!loop.Paused) runtime.Pause(true);
             runtime.NotifyQuit();

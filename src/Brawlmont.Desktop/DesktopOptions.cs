@@ -4,9 +4,10 @@ using Brawlmont.Engine.Storage;
 namespace Brawlmont.Desktop;
 
 /// <summary>The command line of the desktop executable.</summary>
-public sealed record DesktopOptions(double? QuitAfterSeconds, string? ScreenshotPath, bool DeveloperMode, string? StartScene = null, bool Perf = false)
+public sealed record DesktopOptions(double? QuitAfterSeconds, string? ScreenshotPath, bool DeveloperMode, string? StartScene = null, bool Perf = false,
+    bool CheckInterface = false)
 {
-    public const string Usage = "usage: Brawlmont.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--dev [--perf]] [--scene NAME]";
+    public const string Usage = "usage: Brawlmont.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--dev [--perf] [--check-interface]] [--scene NAME]";
 
     /// <summary>
     /// Reads the whole command line. The data folder's value is the engine's to read and is only checked
@@ -21,6 +22,7 @@ public sealed record DesktopOptions(double? QuitAfterSeconds, string? Screenshot
         string? scene = null;
         bool developer = getEnvironmentVariable("BRAWLMONT_DEV") == "1";
         bool perf = false;
+        bool checkInterface = false;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -46,11 +48,14 @@ public sealed record DesktopOptions(double? QuitAfterSeconds, string? Screenshot
                 case "--perf":
                     perf = true;
                     break;
+                case "--check-interface":
+                    checkInterface = true;
+                    break;
                 default:
                     throw new ArgumentException(args[i].StartsWith('-') ? $"unknown option '{args[i]}'." : $"unexpected argument '{args[i]}'.");
             }
         }
-        return new DesktopOptions(quitAfter, screenshot, developer, scene, perf);
+        return new DesktopOptions(quitAfter, screenshot, developer, scene, perf, checkInterface);
     }
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)

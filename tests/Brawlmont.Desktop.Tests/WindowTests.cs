@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Brawlmont.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
@@ -72,6 +75,25 @@ public sealed class WindowTests : IDisposable
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.Contains("frames in", output);
         Assert.Contains("\"Last_saved_time\"", File.ReadAllText(Path.Combine(_folder, "prefs.json")));
+    }
+
+    // The developer check draws the whole interface beside the changed areas every frame and compares them. A
+    // returning player's save (tutorials done) shows the ring's label, which swings with the camera as the window
+    // opens: its strip across the window crosses the upgrades list's clip, where the areas once left a seam.
+    [Fact]
+    public void InterfacePicture_DrawnByAreas_IsTheWholePicture_AsTheUpgradesWindowOpensAndScrolls()
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "ReturningPlayer.prefs.json"), Path.Combine(_folder, "prefs.json"));
+        var scrolling = "sleep 3; xdotool mousemove --window $WINDOW 270 500; " +
+            "for i in 1 2 3 4; do xdotool click 5; sleep 0.3; done; for i in 1 2 3 4; do xdotool click 4; sleep 0.3; done";
+        var (exitCode, output) = DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(90), "sorting the arena table", scrolling,
+            "--dev", "--check-interface", "--scene", "Interface:upgradeWindowPopUp", "--data-dir", _folder, "--quit-after", "10");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        var check = Regex.Match(output, @"interface check: (\d+) frames drawn by areas, (\d+) differed");
+        Assert.True(check.Success, output);
+        Assert.True(int.Parse(check.Groups[1].Value, CultureInfo.InvariantCulture) >= 30, output);
+        Assert.True(check.Groups[2].Value == "0", output);
     }
 
     [Fact]

@@ -13,12 +13,12 @@ namespace Brawlmont.Desktop.Rendering;
 /// in sibling order: drop shadows, rounded and partly filled images, outlines, icons and rich text,
 /// with groups fading whole subtrees and clip rectangles cutting scroll views.
 /// </summary>
-internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
+internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceCheck? check = null) : IDrawPass
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<WorldLabel> _worldLabels = [];
     private readonly Vector2[] _corners = new Vector2[4];
-    private readonly Stack<Rectangle> _clips = new();
+    private readonly Stack<(int Left, int Top, int Right, int Bottom)> _clips = new();
     private readonly RichTextPainter _text = new(fonts);
 
     private const int SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, One = 1, Add = 0x8006;
@@ -40,19 +40,25 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             _picture = Raylib.LoadRenderTexture(width, height);
             _damage.DamageEverywhere();
         }
-        if (_damage.Everywhere || _damage.Areas.Count > 0)
-        {
-            Raylib.BeginTextureMode(_picture);
-            // Kept with its colours already weighted by their cover, the picture lays over the window as if drawn there.
-            Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            // Any change draws the whole picture again: drawing only the changed areas left one-pixel seams and cut
-            // texts at the areas' edges inside the windows (scroll lists, cards), so a frame without a change is
-            // what the kept picture saves.
-            DrawArea(new PixelArea(Vector2.Zero, new Vector2(width, height)));
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
-        }
+        if (!_damage.Everywhere && _damage.Areas.Count == 0) return;
+        DrawInto(_picture, whole: _damage.Everywhere);
+        if (check is null || _damage.Everywhere) return;
+        DrawInto(check.Whole(width, height), whole: true);
+        _picture = check.Compare(_picture);
+    }
+
+    // Only the damaged areas are cleared and drawn again, unless the whole picture is asked for.
+    private void DrawInto(RenderTexture2D target, bool whole)
+    {
+        Raylib.BeginTextureMode(target);
+        // Kept with its colours already weighted by their cover, the picture lays over the window as if drawn there.
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        if (whole) DrawArea(new PixelArea(Vector2.Zero, new Vector2(target.Texture.Width, target.Texture.Height)));
+        // Indexed: a foreach over the read-only list would allocate every frame.
+        else for (int i = 0; i < _damage.Areas.Count; i++) DrawArea(_damage.Areas[i]);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
     }
 
     /// <summary>Lays the kept interface picture over the window.</summary>
@@ -71,7 +77,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
         float right = MathF.Min(_picture.Texture.Width, MathF.Ceiling(area.Max.X)), bottom = MathF.Min(_picture.Texture.Height, MathF.Ceiling(area.Max.Y));
         if (right <= left || bottom <= top) return;
         _area = new PixelArea(new Vector2(left, top), new Vector2(right, bottom));
-        PushClip(new Rectangle(left, top, right - left, bottom - top));
+        PushClip(_area.Min, _area.Max);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         DrawWorldLabels();
         _canvases.Clear();
@@ -111,7 +117,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
             }
             if (node.GetComponent<ClipRect>() is { Enabled: true })
             {
-                PushClip(new Rectangle(min, max - min));
+                PushClip(min, max);
                 clipped = true;
             }
         }
@@ -211,28 +217,28 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts) : IDrawPass
 
     private static float Roundness(Rectangle area, float radius) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(area.Width, area.Height)), 0f, 1f);
 
-    private void PushClip(Rectangle area)
+    // Each edge of a clip is rounded to whole pixels on its own, before it is cut by the clip around it: a node then
+    // clips to the same pixels whether the whole picture is drawn or an area of it. (Cutting first and truncating
+    // the corner and size after lost the last row or column of an area that ends inside a clip: a one-pixel seam.)
+    private void PushClip(Vector2 min, Vector2 max)
     {
-        if (_clips.Count > 0)
+        int left = (int)MathF.Round(min.X), top = (int)MathF.Round(min.Y), right = (int)MathF.Round(max.X), bottom = (int)MathF.Round(max.Y);
+        if (_clips.TryPeek(out var outer))
         {
-            var outer = _clips.Peek();
-            float x0 = MathF.Max(outer.X, area.X), y0 = MathF.Max(outer.Y, area.Y);
-            float x1 = MathF.Min(outer.X + outer.Width, area.X + area.Width), y1 = MathF.Min(outer.Y + outer.Height, area.Y + area.Height);
-            area = new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+            left = Math.Max(left, outer.Left);
+            top = Math.Max(top, outer.Top);
+            right = Math.Max(left, Math.Min(right, outer.Right));
+            bottom = Math.Max(top, Math.Min(bottom, outer.Bottom));
         }
-        _clips.Push(area);
-        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        _clips.Push((left, top, right, bottom));
+        Raylib.BeginScissorMode(left, top, right - left, bottom - top);
     }
 
     private void PopClip()
     {
         _clips.Pop();
         Raylib.EndScissorMode();
-        if (_clips.Count > 0)
-        {
-            var area = _clips.Peek();
-            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        }
+        if (_clips.TryPeek(out var clip)) Raylib.BeginScissorMode(clip.Left, clip.Top, clip.Right - clip.Left, clip.Bottom - clip.Top);
     }
 
     /// <summary>Screen-space bounds of the rectangle's corners (rotation is not drawn yet).</summary>

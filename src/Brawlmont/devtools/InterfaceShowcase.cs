@@ -15,6 +15,7 @@ public class InterfaceShowcase : Component
         "hud", GameEvents.RatingWindowPopUp, GameEvents.LevelUpWindowPopUp, GameEvents.KnockDownWindowPopUp,
         GameEvents.BossFightWindowPopUp, GameEvents.IdleWindowPopUp, GameEvents.BoostWindowPopUp,
         GameEvents.PersistenceWindowPopUp, GameEvents.NotificationsWindowPopUp, GameEvents.PrivacyPolicyWindowPopUp,
+        GameEvents.UpgradeWindowPopUp, GameEvents.OutfitsWindowPopUp, GameEvents.CoachesWindowPopUp, GameEvents.MapsWindowPopUp,
         "exit", "settings", "info",
     ];
 
