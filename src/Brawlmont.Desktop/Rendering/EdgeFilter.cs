@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Brawlmont.Engine.Rendering;
 using Raylib_cs;
 
@@ -13,13 +12,13 @@ namespace Brawlmont.Desktop.Rendering;
 /// filtered; the rest comes from the kept picture filtered once. The frame's picture is kept between frames, so
 /// starting from the kept picture only puts back what the last frame drew over it.
 /// </summary>
-public sealed partial class EdgeFilter : IDisposable
+public sealed class EdgeFilter : IDisposable
 {
     // The filter reads up to 5 pixels away (1 to find an edge, 4 along it), so a changed pixel changes those
     // around it this far.
     private const int Reach = 6;
 
-    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColourBits = 0x4000, DepthBits = 0x100;
+    private const int ColourBits = FramebufferCopy.ColourBits, DepthBits = FramebufferCopy.DepthBits;
 
     private readonly Shader _shader;
     private readonly int _texelSize;
@@ -255,25 +254,9 @@ public sealed partial class EdgeFilter : IDisposable
         Raylib.DrawTexturePro(picture.Texture, Source(picture, part), part, Vector2.Zero, 0f, Color.White);
     }
 
-    // A straight copy of an area (origin top left) between framebuffers of one size (0 is the window's): no
-    // shading, under software rendering a copy of memory.
-    private void Copy(uint from, uint to, int bits, PixelArea area)
-    {
-        Rlgl.DrawRenderBatchActive();
-        // Framebuffers count their rows from the bottom.
-        int width = _target.Texture.Width, height = _target.Texture.Height;
-        int left = Math.Max(0, (int)MathF.Floor(area.Min.X)), right = Math.Min(width, (int)MathF.Ceiling(area.Max.X));
-        int bottom = height - Math.Min(height, (int)MathF.Ceiling(area.Max.Y)), top = height - Math.Max(0, (int)MathF.Floor(area.Min.Y));
-        if (right <= left || top <= bottom) return;
-        Rlgl.BindFramebuffer(ReadFramebuffer, from);
-        Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, bits);
-        Rlgl.BindFramebuffer(ReadFramebuffer, to);
-    }
-
-    // Raylib-cs binds this one without its arguments, which go to glBlitFramebuffer as they are: corners, not sizes.
-    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int bits);
+    // A straight copy of an area (origin top left) between framebuffers of the picture's size (0 is the window's).
+    private void Copy(uint from, uint to, int bits, PixelArea area) =>
+        FramebufferCopy.Copy(from, to, bits, area, _target.Texture.Width, _target.Texture.Height);
 
     private static void Fit(ref RenderTexture2D texture, int width, int height)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Rendering;
 using Raylib_cs;
 using Image = Brawlmont.Engine.Interface.Image;
 
@@ -10,6 +11,9 @@ internal sealed partial class InterfaceRenderer
 {
     // Smaller panels are not worth the pieces the picture is then drawn in.
     private const float LeastCoverShare = 0.05f;
+
+    // This frame's cover (empty when none): the interface picture is opaque there, so it is copied over the window.
+    private PixelArea _cover;
 
     /// <summary>
     /// The largest area the interface will fill opaquely this frame (the inside of its biggest solid panel, clear
@@ -26,7 +30,8 @@ internal sealed partial class InterfaceRenderer
             if (canvas.IsActiveAndEnabled) FindCover(canvas.GameObject, canvas.ToScreen, 1f, ref best);
         }
         var screen = Runtime.Current.ScreenSize;
-        return best.Width * best.Height >= LeastCoverShare * screen.X * screen.Y ? best : null;
+        _cover = best.Width * best.Height >= LeastCoverShare * screen.X * screen.Y ? new PixelArea(best.Position, best.Position + best.Size) : default;
+        return _cover.IsEmpty ? null : best;
     }
 
     private void FindCover(GameObject node, Matrix3x2 toScreen, float alpha, ref Rectangle best)

@@ -14,11 +14,14 @@ namespace Brawlmont.Desktop.Rendering;
 internal sealed partial class InterfaceRenderer
 {
     private readonly PictureDamage _damage = new();
+    private readonly TileMask _content = new();
 
-    /// <summary>Marks every node the interface draws this frame and collects the areas that changed.</summary>
-    private void Survey()
+    /// <summary>Marks every node the interface draws this frame, collects the areas that changed and where it has content.</summary>
+    private void Survey(int width, int height)
     {
         _damage.Begin();
+        _content.Resize(width, height);
+        _content.Clear();
         SurveyWorldLabels();
         _canvases.Clear();
         Objects.CollectComponents(_canvases);
@@ -45,10 +48,13 @@ internal sealed partial class InterfaceRenderer
             look.Add(max);
             look.Add(alpha);
             var reach = new PixelArea(min, max);
-            bool drawn = false;
+            // Drawn: its pixels may change the picture; shows: it puts something in it (not a see-through catcher of taps).
+            bool drawn = false, shows = false;
             if (node.GetComponent<Image>() is { IsActiveAndEnabled: true } image)
             {
                 drawn = true;
+                float opacity = image.Color.A * alpha * (node.GetComponent<Button>() is { } tinted ? tinted.CurrentTint.A : 1f);
+                shows = opacity > 0.001f || node.GetComponent<Outline>() is not null;
                 look.Add(image.Color);
                 look.Add(image.Sprite);
                 look.Add(image.CornerRadius);
@@ -75,11 +81,13 @@ internal sealed partial class InterfaceRenderer
             if (node.GetComponent<Label>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
             {
                 drawn = true;
+                shows |= LabelAlpha(label) > 0f;
                 reach = reach.Union(TextReach(label, min, scale, ref look));
             }
             if (node.GetComponent<Engine.Effects.ParticleSystem>() is { IsActiveAndEnabled: true } particles && particles.Particles.Length > 0)
             {
                 drawn = true;
+                shows = true;
                 reach = reach.Union(ParticlesReach(particles, rect, toScreen, scale, ref look));
             }
             if (node.GetComponent<ClipRect>() is { Enabled: true })
@@ -89,7 +97,9 @@ internal sealed partial class InterfaceRenderer
                 look.Add(true);
             }
             // Antialiased edges and glyphs reach a little past their boxes.
-            if (drawn) _damage.Mark(node, reach.Grow(3f), look.ToHashCode());
+            reach = reach.Grow(3f);
+            if (drawn) _damage.Mark(node, reach, look.ToHashCode());
+            if (shows) _content.Mark(reach);
         }
         var transform = node.Transform;
         for (var i = 0; i < transform.ChildCount; i++) Survey(transform.GetChild(i).GameObject, toScreen, alpha, order);
@@ -151,7 +161,9 @@ internal sealed partial class InterfaceRenderer
             // Lines are kept inside the window, so a label may reach anywhere across it at its height.
             int lines = label.Text.AsSpan().Count('\n') + 1;
             float half = 0.6f * size * lines + 4f;
-            _damage.Mark(label, new PixelArea(new Vector2(0f, screen.Y - half), new Vector2(Runtime.Current.ScreenSize.X, screen.Y + half)), look);
+            var strip = new PixelArea(new Vector2(0f, screen.Y - half), new Vector2(Runtime.Current.ScreenSize.X, screen.Y + half));
+            _damage.Mark(label, strip, look);
+            _content.Mark(strip);
         }
     }
 }

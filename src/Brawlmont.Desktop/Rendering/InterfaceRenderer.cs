@@ -32,8 +32,8 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
     /// <summary>Draws what changed into the kept interface picture; the frame's tick has settled the interface by now.</summary>
     public void Prepare()
     {
-        Survey();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Survey(width, height);
         if (_picture.Texture.Width != width || _picture.Texture.Height != height)
         {
             if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
@@ -44,7 +44,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
         DrawInto(_picture, whole: _damage.Everywhere);
         if (check is null || _damage.Everywhere) return;
         DrawInto(check.Whole(width, height), whole: true);
-        _picture = check.Compare(_picture);
+        _picture = check.Compare(_picture, _content.Rectangles, _cover);
     }
 
     // Only the damaged areas are cleared and drawn again, unless the whole picture is asked for.
@@ -61,13 +61,35 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Lays the kept interface picture over the window.</summary>
+    /// <summary>Lays the kept interface picture over the window where it has content: elsewhere it is see-through.</summary>
     public void Draw()
     {
-        var whole = new Rectangle(0, 0, _picture.Texture.Width, _picture.Texture.Height);
+        int width = _picture.Texture.Width, height = _picture.Texture.Height;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(_picture.Texture, whole with { Height = -whole.Height }, whole, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        // Indexed: a foreach over the read-only list would allocate every frame.
+        for (int i = 0; i < _content.Rectangles.Count; i++) LayAround(_content.Rectangles[i], _cover, height);
         Raylib.EndBlendMode();
+        // Where the picture is opaque it replaces the window's pixels: a copy, not a blend.
+        FramebufferCopy.Copy(_picture.Id, 0, FramebufferCopy.ColourBits, _cover, width, height);
+    }
+
+    // The rectangle's parts above, below, left and right of the hole (any of them may be empty).
+    private void LayAround(PixelArea area, PixelArea hole, float height)
+    {
+        float top = MathF.Max(area.Min.Y, hole.Min.Y), bottom = MathF.Min(area.Max.Y, hole.Max.Y);
+        Lay(new PixelArea(area.Min, new Vector2(area.Max.X, MathF.Min(area.Max.Y, hole.Min.Y))), height);
+        Lay(new PixelArea(new Vector2(area.Min.X, MathF.Max(area.Min.Y, hole.Max.Y)), area.Max), height);
+        Lay(new PixelArea(new Vector2(area.Min.X, top), new Vector2(MathF.Min(area.Max.X, hole.Min.X), bottom)), height);
+        Lay(new PixelArea(new Vector2(MathF.Max(area.Min.X, hole.Max.X), top), new Vector2(area.Max.X, bottom)), height);
+    }
+
+    private void Lay(PixelArea area, float height)
+    {
+        if (area.IsEmpty) return;
+        var (min, max) = (area.Min, area.Max);
+        // The picture's rows are stored bottom up.
+        var source = new Rectangle(min.X, height - max.Y, max.X - min.X, min.Y - max.Y);
+        Raylib.DrawTexturePro(_picture.Texture, source, new Rectangle(min, max - min), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     // The whole interface, cut to the area, over the area cleared.
