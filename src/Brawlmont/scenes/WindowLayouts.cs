@@ -166,7 +166,9 @@ public static partial class WindowLayouts
             CloseWindow(ui, w.Root);
             ui.acceptedPrivacyPolicy();
         });
-        Body(policy.GetComponent<UiRect>()!, Caption.Term("POPUP_PRIVACY/POLICY_TEXT"), -40f, 640f, 36f);
+        // The page the browser took: the globe the policy opened in, and how to come back.
+        UiKit.Icon("Browser", policy.Transform, "icon:globe", Centre, new Vector2(0f, 170f), 200f);
+        Body(policy.GetComponent<UiRect>()!, Caption.Term("POPUP_PRIVACY/POLICY_TEXT"), -60f, 200f, 46f);
         policy.SetActive(false);
         var back = w.Root.AddComponent<turnTheAndroidConsentToLeave>();
         back.arrayOfConsentObjects = [consent];
