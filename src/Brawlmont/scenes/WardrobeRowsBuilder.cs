@@ -30,8 +30,8 @@ public static class WardrobeRowsBuilder
             var plate = UiKit.Fill("Hire_Button_", button.Transform);
             var box = UiKit.Fill("Price", plate.Transform);
             UiKit.Fill("Frame", box.Transform);
-            PricePart(box, "Money", "CoinDemand_Label", new Vector2(0f, 30f), UiKit.Gold);
-            PricePart(box, "Diamonds", "GlovesDemand_Label", new Vector2(0f, -40f), UiKit.Blue);
+            PricePart(box, "Money", "CoinDemand_Label", new Vector2(0f, 34f), UiKit.Gold);
+            PricePart(box, "Diamonds", "GlovesDemand_Label", new Vector2(0f, -34f), UiKit.Blue);
             var worn = UiKit.Title(UiKit.Fill("Worn", plate.Transform), Localisation.Translate("POPUP_OUTFITS/WORN"), 44f);
             worn.GameObject.SetActive(false);
             // Room beside the picture for the worn glove's larger picture.
@@ -151,16 +151,17 @@ public static class WardrobeRowsBuilder
         return button;
     }
 
+    // A price as a pill: the slider's fill behind the amount shows how near the player is to affording it.
     private static void PricePart(UiRect box, string name, string labelName, Vector2 position, Color fill)
     {
-        var part = UiKit.Rect(name, box.Transform, Centre, position, new Vector2(220f, 64f));
+        var part = UiKit.Rect(name, box.Transform, Centre, position, new Vector2(204f, 58f));
         part.GameObject.AddComponent<Group>();
-        var slider = UiKit.Rect("Slider", part.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(190f, 12f));
-        UiKit.Panel(slider, Color.FromHex("#00000055"), 6f).RaycastTarget = false;
+        var slider = UiKit.Fill("Slider", part.Transform);
+        UiKit.Panel(slider, Color.FromHex("#00000055"), 29f).RaycastTarget = false;
         var bar = UiKit.Fill("Fill", slider.Transform);
-        UiKit.Panel(bar, fill, 6f).RaycastTarget = false;
+        UiKit.Panel(bar, fill, 29f).RaycastTarget = false;
         slider.GameObject.AddComponent<Slider>().FillRect = bar;
-        var label = UiKit.Title(UiKit.Rect(labelName, part.Transform, Centre, new Vector2(0f, 8f), new Vector2(210f, 48f)), "", 36f);
+        var label = UiKit.Title(UiKit.Rect(labelName, part.Transform, Centre, Vector2.Zero, new Vector2(190f, 50f)), "", 36f);
         label.AutoSize = true;
         label.FontSizeMax = 36f;
         label.FontSizeMin = 16f;
