@@ -44,9 +44,13 @@ internal static partial class IconPainter
                 Polygon([c + new Vector2(-r * 0.4f, -r * 0.62f), c + new Vector2(0f, -r * 0.62f), c + new Vector2(-r * 0.2f, -r * 0.25f)], White, alpha * 0.8f);
                 break;
             case "lock":
-                Raylib.DrawRing(c + new Vector2(0f, -r * 0.2f), r * 0.32f, r * 0.5f, 180f, 360f, 24, Fade(new Color(150, 150, 170, 255), alpha));
+                // Outlined in ink, so a lock reads on a gold button as well as on a dark badge.
+                Raylib.DrawRing(c + new Vector2(0f, -r * 0.2f), r * 0.24f, r * 0.58f, 180f, 360f, 24, Fade(Ink, alpha));
+                Raylib.DrawRing(c + new Vector2(0f, -r * 0.2f), r * 0.32f, r * 0.5f, 180f, 360f, 24, Fade(new Color(200, 200, 215, 255), alpha));
+                Rounded(c + new Vector2(-r * 0.8f, -r * 0.3f), new Vector2(r * 1.6f, r * 1.25f), 0.34f, Ink, alpha);
                 Rounded(c + new Vector2(-r * 0.7f, -r * 0.2f), new Vector2(r * 1.4f, r * 1.05f), 0.3f, Gold, alpha);
-                Circle(c + new Vector2(0f, r * 0.3f), r * 0.16f, GoldDark, alpha);
+                Circle(c + new Vector2(0f, r * 0.22f), r * 0.16f, Ink, alpha);
+                Rect(c + new Vector2(-r * 0.06f, r * 0.26f), new Vector2(r * 0.12f, r * 0.3f), Ink, alpha);
                 break;
             case "star":
                 Polygon(StarPoints(c, r, r * 0.45f), GoldDark, alpha);
