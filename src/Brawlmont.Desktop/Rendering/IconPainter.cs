@@ -71,11 +71,12 @@ internal static partial class IconPainter
                 Circle(c + new Vector2(-r * 0.3f, -r * 0.45f), r * 0.14f, White, alpha * 0.7f);
                 break;
             case "gear":
-                for (int i = 0; i < 8; i++)
+                // Eight square teeth with gaps between them: sixteen close ones read as a disc.
+                for (int i = 0; i < 4; i++)
                 {
-                    Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, r * 0.36f, r * 1.9f), new Vector2(r * 0.18f, r * 0.95f), i * 22.5f, Fade(new Color(200, 205, 230, 255), alpha));
+                    Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, r * 0.44f, r * 1.96f), new Vector2(r * 0.22f, r * 0.98f), i * 45f, Fade(new Color(200, 205, 230, 255), alpha));
                 }
-                Circle(c, r * 0.72f, new Color(200, 205, 230, 255), alpha);
+                Circle(c, r * 0.7f, new Color(200, 205, 230, 255), alpha);
                 Circle(c, r * 0.3f, new Color(58, 63, 143, 255), alpha);
                 break;
             case "map":
