@@ -73,11 +73,12 @@ public static class PresenterLookBuilder
         foreach (var x in new[] { -0.7f, 0.7f }) Piece(held, "Side Plate", Shape.Sphere, Color.FromHex(belt.plate), new(x, 0f, 0.05f), new(0.26f, 0.34f, 0.08f));
     }
 
-    // The round board raised above her head on a stick: a framed white card with a red band and a gold star.
+    // The round board raised high above her head on a long stick (from her hand at chest height): a framed white
+    // card with a red band and a gold star, held over the boss's health bar rather than behind it.
     private static void Board(Transform chest, Color board, Color print, Color trim)
     {
-        var held = SceneKit.Object("Round Board", chest, new Vector3(0.45f, 1.9f, 0.6f)).Transform;
-        Piece(held, "Stick", Shape.Cylinder, BoxerLookBuilder.Shade(trim, 0.55f), new(0f, -1.05f, -0.04f), new(0.08f, 1.1f, 0.08f));
+        var held = SceneKit.Object("Round Board", chest, new Vector3(0.45f, 3.1f, 0.6f)).Transform;
+        Piece(held, "Stick", Shape.Cylinder, BoxerLookBuilder.Shade(trim, 0.55f), new(0f, -1.65f, -0.04f), new(0.08f, 2.3f, 0.08f));
         Piece(held, "Frame", Shape.Box, print, Vector3.Zero, new(1.7f, 1.25f, 0.06f));
         Piece(held, "Card", Shape.Box, board, new(0f, 0f, 0.03f), new(1.55f, 1.1f, 0.04f));
         Piece(held, "Band", Shape.Box, print, new(0f, -0.18f, 0.06f), new(1.55f, 0.3f, 0.03f));

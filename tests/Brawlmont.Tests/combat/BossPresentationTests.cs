@@ -1,7 +1,10 @@
+using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Rendering;
 using Brawlmont.Engine.RichText;
 using Brawlmont.Engine.Storage;
+using Brawlmont.Tests.interface_;
 
 namespace Brawlmont.Tests.combat;
 
@@ -70,6 +73,35 @@ public class BossPresentationTests
         world.Host.RunFrames(1);
 
         Assert.Equal("<size=140%>" + Localisation.Translate("POPUP_BOSS/CHAMP") + "\n<size=175%>" + Localisation.Translate("POPUP_BOSS/FIGHT"), label.Text);
+    }
+
+    /// <summary>The round board the ring woman raises stands clear of the boss's health bar, which it once framed so that the bar read as part of the board.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void BossFight_TheRaisedBoard_LeavesTheBossesHealthBarClear(int width, int height)
+    {
+        var world = FightSave.Returning(opponentNumber: 7, opponentsLeft: 0);
+        world.Runtime.ScreenSize = new Vector2(width, height);
+        world.Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        FightSave.HeroFight.pushTheBoss();
+        world.Host.RunSeconds(2.0);
+        var bar = FightSave.Ui.opponentHealthBar!;
+        var frame = FightSave.Ui.womanBossInfo!.Transform.FindDeep("Frame")!;
+        var seen = 0;
+        for (var sample = 0; sample < 20; sample++)
+        {
+            world.Host.RunSeconds(0.25);
+            if (!bar.IsShown || !frame.GameObject.ActiveInHierarchy) continue;
+            seen++;
+            var barBox = LayoutChecks.Bounds(bar.GetComponent<UiRect>()!);
+            var corners = new[] { -0.5f, 0.5f }.SelectMany(x => new[] { -0.5f, 0.5f }.SelectMany(y => new[] { -0.5f, 0.5f }.Select(z => frame.TransformPoint(new Vector3(x, y, z)))))
+                .Select(corner => InterfaceSpace.WorldToCanvas(Camera.Main!, bar.canvas!, corner)!.Value).ToList();
+            var board = (Min: corners.Aggregate(Vector2.Min), Max: corners.Aggregate(Vector2.Max));
+            Assert.False(LayoutChecks.Overlap(barBox, board), $"the board {board} stands behind the boss's bar {barBox} at {width}x{height}");
+        }
+        Assert.True(seen > 10, $"the boss's bar and the board were seen together {seen} times");
     }
 
     /// <summary>The ring's label follows an arena change: after a champion's new arena and after a prestige it counts that arena's bosses, not the old "GREAT JOB!".</summary>
