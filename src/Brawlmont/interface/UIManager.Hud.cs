@@ -285,7 +285,8 @@ public partial class UIManager
     {
         opponentHPText?.GetComponent<opponentHealtPointController>()?.setHealthLabel(healthPoints);
         opponentHealthBar?.setMaxSliderValue(healthPoints, true);
-        opponentHealthBar?.openSlider();
+        // Under an open window the bar would peek out at the window's edge: it opens when the window closes.
+        if (ObjectPooler.SharedInstance is not { popUpWindowsActive: true }) opponentHealthBar?.openSlider();
     }
 
     public void setupHeroHealthPoint(BigValue healthPoints, bool recoverFromKnockDown)

@@ -134,6 +134,24 @@ public sealed class HudLayoutTests
         Assert.True(close > 0, "the boxers never stood close enough for their bars to meet");
     }
 
+    /// <summary>A new opponent's bar does not open under a window, where it peeked out at the window's edge, but when the window closes.</summary>
+    [Fact]
+    public void ANewOpponentsBar_WaitsForTheOpenWindowToClose()
+    {
+        using var world = FightSave.Returning(opponentNumber: 20).Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(1.0);
+        var ui = FightSave.Ui;
+        ui.showSettings();
+        world.Host.RunSeconds(0.5);
+        ui.setupOpponentHealthPoint(new BigValue(100f));
+        world.Host.RunSeconds(1.0);
+        Assert.False(ui.opponentHealthBar!.IsShown);
+        ui.hideSettings();
+        world.Host.RunSeconds(1.0);
+        Assert.True(ui.opponentHealthBar.IsShown);
+    }
+
     // A bar grows by 15 % for a moment at each change of its health.
     private const float Pulse = 0.08f * 200f;
 
