@@ -47,7 +47,7 @@ public static class BossPresentationBuilder
         var label = SceneKit.Object("Boss Label", ring, RingLabelPosition).AddComponent<WorldLabel>();
         label.WorldSize = 0.42f;
         label.GameObject.AddComponent<updateBossLabel>();
-        label.GameObject.AddComponent<HiddenUnderWindows>();
+        label.GameObject.AddComponent<CoveredRingText>();
     }
 
     private static Slider HiddenSlider(Transform parent, string name)

@@ -27,6 +27,9 @@ public static class HudLayout
     /// <summary>How far in from each side of the display the side columns reach, with room for a button's pulse.</summary>
     internal const float SideColumnWidth = 195f;
 
+    /// <summary>How far down from the display's top the top bar and the opponent's health figure under it reach.</summary>
+    internal const float TopRowsDepth = 175f;
+
     /// <summary>The part of the display between the top bar and the bottom bar, which the rows under and over them hang on.</summary>
     internal const string BetweenTheBars = "Between The Bars";
 

@@ -200,7 +200,7 @@ public static class TutorialBuilder
         label.WorldSize = bag.labelSize;
         label.Color = Color.White;
         label.OutlineColor = UiKit.Ink;
-        labelObject.AddComponent<HiddenUnderWindows>();
+        labelObject.AddComponent<CoveredRingText>();
         bag.tutorialWomanLabel = label;
         return woman;
     }

@@ -70,9 +70,12 @@ public class tutorialHand : Component
         var rect = Rect;
         if (rect is null || handPos is null) return;
         Transform.LocalRotation = Quaternion.Identity;
-        Mirror(false);
+        // The glove hangs under what it points at, turned away from the nearer edge: beside a side column it then
+        // covers none of the tutorial's bubble in the middle, and it is kept whole in the window.
+        bool rightHalf = handPos.Canvas is { } canvas && handPos.CanvasPosition.X > canvas.Size.X / 2f;
+        Mirror(rightHalf);
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.Pivot = new Vector2(0.1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
         Tweens.Kill(LoopId);
         Tweens.Kill(TapId);
         Tweens.Sequence().SetId(LoopId)
@@ -81,10 +84,18 @@ public class tutorialHand : Component
             .SetLoops(loop ? -1 : 1)
             .OnUpdate(() =>
             {
-                rect.CanvasPosition = handPos.CanvasPosition;
+                rect.CanvasPosition = InsideTheWindow(rect, handPos.CanvasPosition);
                 // A window opened over what the hand points at hides the hand too: it must not tap on that window.
                 if (handImage is not null) handImage.Enabled = UIManager.instance?.WindowOver(handPos.Transform) is null;
             });
+    }
+
+    // The glove hanging from its top middle, moved across as little as keeps the whole of it in the window.
+    private static Vector2 InsideTheWindow(UiRect rect, Vector2 point)
+    {
+        if (rect.Canvas is not { } canvas) return point;
+        var half = rect.Size.X * MathF.Abs(rect.Transform.LocalScale.X) / 2f;
+        return point with { X = Math.Clamp(point.X, half, Math.Max(half, canvas.Size.X - half)) };
     }
 
     /// <summary>One tap: fade in, press, release, fade out; the hand's scale is put back however it ends.</summary>

@@ -152,6 +152,31 @@ public sealed class HudLayoutTests
         Assert.True(ui.opponentHealthBar.IsShown);
     }
 
+    /// <summary>The ring's label waits while a window is open (it stood over the knock-down card's title and half behind the bubbles) and while the camera would put it under the top bar's rows.</summary>
+    [Fact]
+    public void TheRingsLabel_WaitsUnderAWindow_AndUnderTheTopRows()
+    {
+        using var world = FightSave.Returning(opponentNumber: 20).Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(1.0);
+        var label = Objects.FindComponent<updateBossLabel>()!.GetComponent<Engine.RichText.WorldLabel>()!;
+        Assert.True(label.Enabled);
+        FightSave.Ui.showSettings();
+        world.Host.RunSeconds(0.5);
+        Assert.False(label.Enabled);
+        FightSave.Ui.hideSettings();
+        world.Host.RunSeconds(0.5);
+        Assert.True(label.Enabled);
+
+        var place = label.Transform.Position;
+        label.Transform.Position = place with { Y = place.Y + 2.5f };
+        world.Host.RunSeconds(0.1);
+        Assert.False(label.Enabled);
+        label.Transform.Position = place;
+        world.Host.RunSeconds(0.1);
+        Assert.True(label.Enabled);
+    }
+
     // A bar grows by 15 % for a moment at each change of its health.
     private const float Pulse = 0.08f * 200f;
 

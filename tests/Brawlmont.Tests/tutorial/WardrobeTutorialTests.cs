@@ -2,6 +2,7 @@ using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Storage;
+using Brawlmont.Engine.Tweening;
 using Brawlmont.Tests.combat;
 using Brawlmont.Tests.interface_;
 using Brawlmont.Tests.progression;
@@ -99,6 +100,16 @@ public class WardrobeTutorialTests
         var bubble = LayoutChecks.Bounds(dialogBoxPosition.instance!.GetComponent<UiRect>()!);
         var button = LayoutChecks.Bounds(gloves ? FightSave.Ui.outfitsButtonRect! : FightSave.Ui.coachesButtonRect!);
         Assert.False(LayoutChecks.Overlap(bubble, button), $"the bubble {bubble} covers the button {button}");
+
+        // The glove that points at the button, once the text is typed, covers no part of the bubble and stays in the window.
+        var hand = Objects.FindComponent<tutorialHand>()!;
+        for (var i = 0; i < 40 && !Tweens.IsActive("LoopHandAnimation" + hand.Name); i++) world.Host.RunSeconds(0.25);
+        Assert.True(Tweens.IsActive("LoopHandAnimation" + hand.Name), "the glove never pointed at the button");
+        world.Host.RunSeconds(0.5);
+        var glove = LayoutChecks.Bounds(hand.GetComponent<UiRect>()!);
+        var canvas = hand.GetComponent<UiRect>()!.Canvas!.Size;
+        Assert.False(LayoutChecks.Overlap(bubble, glove), $"the glove {glove} covers the bubble {bubble}");
+        Assert.True(glove.Min.X >= 0f && glove.Max.X <= canvas.X, $"the glove {glove} runs off the {canvas} window");
     }
 
     /// <summary>
