@@ -40,8 +40,11 @@ public static class PromoterBuilder
         root.GameObject.SetActive(false);
         ui.promoterPopupRect = root.GameObject;
 
-        // Drawn over the panel's left side; placed by its left edge from the canvas's top-left corner, so it comes in from off screen.
-        var head = UiKit.Rect("Promoter Head", windows, new Vector2(0f, 1f), UIManager.PromoterHeadAway, new Vector2(250f, 250f), new Vector2(0f, 0.5f));
+        // Drawn over the panel's left side; placed by its left edge from the top-left corner of the phone's layout, which
+        // stays round the middle with the panel on any window (from the window's own corner, the head ran onto the WATCH
+        // button on a shorter layout), so it comes in from off screen and stops clear of the text and the button.
+        var place = UiKit.Rect("Promoter Head Place", windows, Centre, Vector2.Zero, new Vector2(1080f, 1920f));
+        var head = UiKit.Rect("Promoter Head", place.Transform, new Vector2(0f, 1f), UIManager.PromoterHeadAway, new Vector2(250f, 250f), new Vector2(0f, 0.5f));
         var sponsor = looks.coaches.Count > 0 ? looks.coaches[^1] : null;
         if (sponsor is not null) WardrobeRowsBuilder.CoachFace(UiKit.Fill("coach:" + sponsor.name, head.Transform), sponsor, 250f);
         var badge = UiKit.Fill(DefaultHead, head.Transform);

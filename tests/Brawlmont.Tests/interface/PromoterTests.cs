@@ -39,6 +39,32 @@ public class PromoterTests
         Assert.Equal(buffOffer, FightSave.Ui.promoterPopupRect!.GetComponent<Promoter>()!.getBuffButton!.ActiveSelf);
     }
 
+    /// <summary>The sponsor's head stops over the panel's left side, clear of the offer's text and the WATCH button, on the phone's window and on a wider one.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void TheSponsorsHead_StopsClearOfTheTextAndTheWatchButton(int width, int height)
+    {
+        using var world = FightSave.Returning(opponentNumber: 3, opponentsLeft: 9);
+        world.Runtime.ScreenSize = new System.Numerics.Vector2(width, height);
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunUntil(() => FightSave.Game.isRewardedVideoReady() && FightSave.Game.isInterstitialReady(), 5, "both advertisements");
+        TimerManager.instance!._interstitialTimer = TimerManager.Now - 1000;
+        OpenPromoter(world, buffOffer: true);
+        world.Host.RunSeconds(0.5);
+
+        var head = LayoutChecks.Bounds(FightSave.Ui.promoterHead!);
+        var panel = Popup.Transform.Find("Panel")!;
+        foreach (var part in new[] { "Content", "Take Buff" })
+        {
+            var box = LayoutChecks.Bounds(panel.Find(part)!.GameObject.GetComponent<Brawlmont.Engine.Interface.UiRect>()!);
+            Assert.False(LayoutChecks.Overlap(head, box), $"the head {head} covers {part} {box} at {width}x{height}");
+        }
+        // On the phone's shorter layout the round head's outer edge may just touch the window's edge.
+        Assert.True(head.Min.X >= -0.02f * (head.Max.X - head.Min.X), $"the head {head} stops off the window's left edge");
+    }
+
     /// <summary>The diamond gift flies as pick-ups; the diamonds count once they land.</summary>
     private static int DiamondsAfterTheGift(GameWorld world)
     {
