@@ -79,7 +79,8 @@ public class infoBarScript : Component
                 if (message.profitNotif) Replay(ObjectPooler.SharedInstance?.milestonesParticlesObjects);
                 if (label is null) return;
                 label.Color = message.fontColor;
-                label.Text = message.fontName + message.notifiactionText;
+                // The bar holds one line: a message of two ("NEW ARENA!" over its profits) reads on one, both halves whole.
+                label.Text = message.fontName + message.notifiactionText.Replace('\n', ' ');
             })
             .Append(bar.AnchorTo(new Vector2(bar.AnchoredPosition.X, message.yPos - top), 0.1f))
             .Join(Transform.ScaleTo(1f, 0.75f).SetEase(Ease.OutElastic, 0.2f, 0.3f))

@@ -31,6 +31,19 @@ public sealed class WidgetTests
         Assert.Equal(130f, w.Ui.notificationBar.GetComponent<UiRect>()!.AnchoredPosition.Y, 1);
     }
 
+    /// <summary>A message of two lines (a new arena over its profits) shows whole on the bar's one line, where both lines were cut.</summary>
+    [Fact]
+    public void InformationBar_ShowsATwoLineMessageWholeOnItsOneLine()
+    {
+        var w = new InterfaceWorld();
+        var label = w.Ui.notificationBar!.Transform.GetChild(1).GameObject.GetComponent<Label>()!;
+        w.Ui.setProfitInformation("<size=110%>NEW ARENA!\nPROFITS +50%");
+        w.World.Host.RunSeconds(0.5);
+        Assert.EndsWith("NEW ARENA! PROFITS +50%", label.Text);
+        Assert.Equal(1, label.GetLayout().LineCount);
+        LayoutChecks.TextFits(label, "on the information bar");
+    }
+
     [Fact]
     public void Badge_BouncesOnlyWhenItsNumberRises()
     {
