@@ -25,12 +25,8 @@ public sealed class HudLayoutTests
     [InlineData(1280, 720)]
     public void EveryHudControl_OnAtOnce_HasItsOwnPlace_InsideTheWindow(int width, int height)
     {
-        using var world = FightSave.Returning(opponentNumber: 20);
-        world.Runtime.ScreenSize = new Vector2(width, height);
-        world.Started();
-        FightSave.PutTheWelcomeBackAway();
         // The top bar slides back in once the welcome-back window is gone.
-        world.Host.RunSeconds(1.0);
+        using var world = InTheFight(1.0, width, height);
         var slots = SwitchedOnSlots();
 
         var canvas = FightSave.Ui.UICanvas!.Size;
@@ -68,12 +64,8 @@ public sealed class HudLayoutTests
     [InlineData(900, 960)]
     public void NoHudControl_StandsOverTheBoxers(int width, int height)
     {
-        using var world = FightSave.Returning(opponentNumber: 20);
-        world.Runtime.ScreenSize = new Vector2(width, height);
-        world.Started();
-        FightSave.PutTheWelcomeBackAway();
         // The opponent walks in and the two square up.
-        world.Host.RunSeconds(4.0);
+        using var world = InTheFight(4.0, width, height);
         var boxes = SwitchedOnSlots().SelectMany(slot => slot).Select(control => (control.Name, Box: LayoutChecks.Bounds(control.GetComponent<UiRect>()!))).ToArray();
         var canvas = FightSave.Ui.UICanvas!;
         var middle = FightMiddle.Across(canvas);
@@ -110,11 +102,7 @@ public sealed class HudLayoutTests
     [InlineData(900, 960)]
     public void TheFightsHealthBars_StandApart_InTheMiddle(int width, int height)
     {
-        using var world = FightSave.Returning(opponentNumber: 20);
-        world.Runtime.ScreenSize = new Vector2(width, height);
-        world.Started();
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunSeconds(4.0);
+        using var world = InTheFight(4.0, width, height);
         var ui = FightSave.Ui;
         var (hero, opponent) = (ui.heroHealthBar!, ui.opponentHealthBar!);
         var middle = FightMiddle.Across(opponent.canvas!);
@@ -138,9 +126,7 @@ public sealed class HudLayoutTests
     [Fact]
     public void ANewOpponentsBar_WaitsForTheOpenWindowToClose()
     {
-        using var world = FightSave.Returning(opponentNumber: 20).Started();
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunSeconds(1.0);
+        using var world = InTheFight(1.0);
         var ui = FightSave.Ui;
         ui.showSettings();
         world.Host.RunSeconds(0.5);
@@ -156,9 +142,7 @@ public sealed class HudLayoutTests
     [Fact]
     public void TheRingsLabel_WaitsUnderAWindow_AndUnderTheTopRows()
     {
-        using var world = FightSave.Returning(opponentNumber: 20).Started();
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunSeconds(1.0);
+        using var world = InTheFight(1.0);
         var label = Objects.FindComponent<updateBossLabel>()!.GetComponent<Engine.RichText.WorldLabel>()!;
         Assert.True(label.Enabled);
         FightSave.Ui.showSettings();
@@ -179,6 +163,17 @@ public sealed class HudLayoutTests
 
     // A bar grows by 15 % for a moment at each change of its health.
     private const float Pulse = 0.08f * 200f;
+
+    /// <summary>A returning player's fight, in a window of the given size (the default one without), <paramref name="seconds"/> after the welcome back.</summary>
+    private static GameWorld InTheFight(double seconds, int width = 0, int height = 0)
+    {
+        var world = FightSave.Returning(opponentNumber: 20);
+        if (width > 0) world.Runtime.ScreenSize = new Vector2(width, height);
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(seconds);
+        return world;
+    }
 
     // Each slot lists the controls that show there; all are switched on at their full size.
     private static GameObject[][] SwitchedOnSlots()

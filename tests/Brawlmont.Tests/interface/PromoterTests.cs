@@ -12,9 +12,10 @@ public class PromoterTests
     private static GameObject Popup => FightSave.Ui.promoterPopupRect!;
 
     /// <summary>A returning player in the fight, both kinds of advertisement loaded, the sponsor's interval long past.</summary>
-    private static GameWorld InTheFight(int opponentNumber = 3)
+    private static GameWorld InTheFight(int opponentNumber = 3, System.Numerics.Vector2? window = null)
     {
         var world = FightSave.Returning(opponentNumber: opponentNumber, opponentsLeft: 9);
+        if (window is { } size) world.Runtime.ScreenSize = size;
         world.Started();
         FightSave.PutTheWelcomeBackAway();
         world.Host.RunUntil(() => FightSave.Game.isRewardedVideoReady() && FightSave.Game.isInterstitialReady(), 5, "both advertisements");
@@ -45,12 +46,7 @@ public class PromoterTests
     [InlineData(900, 960)]
     public void TheSponsorsHead_StopsClearOfTheTextAndTheWatchButton(int width, int height)
     {
-        using var world = FightSave.Returning(opponentNumber: 3, opponentsLeft: 9);
-        world.Runtime.ScreenSize = new System.Numerics.Vector2(width, height);
-        world.Started();
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunUntil(() => FightSave.Game.isRewardedVideoReady() && FightSave.Game.isInterstitialReady(), 5, "both advertisements");
-        TimerManager.instance!._interstitialTimer = TimerManager.Now - 1000;
+        using var world = InTheFight(window: new System.Numerics.Vector2(width, height));
         OpenPromoter(world, buffOffer: true);
         world.Host.RunSeconds(0.5);
 
