@@ -128,16 +128,12 @@ public class Character_movement_woman : Component
         Tweens.Sequence().AppendInterval(3f).AppendCallback(turnOff).SetTarget(this);
     }
 
-    // Her label (the exercise's last praise) stays at its height over the middle of the picture while she walks off,
-    // instead of walking over the first opponent's face, and goes when she falls.
-    private readonly List<WorldLabel> _lastWords = [];
-
+    // Her label (the exercise's last praise, which goes by itself) stays at its height over the middle of the picture
+    // while she walks off, instead of walking over the first opponent's face or against the window's edge.
     private void KeepLastWordsBehind()
     {
-        if (_lastWords.Count > 0) return;
-        _lastWords.AddRange(GetComponentsInChildren<WorldLabel>());
         var middle = Camera.Main?.Transform.Position.X;
-        foreach (var label in _lastWords)
+        foreach (var label in GetComponentsInChildren<WorldLabel>())
         {
             label.Transform.SetParent(null);
             if (middle is float x) label.Transform.Position = label.Transform.Position with { X = x };
@@ -149,7 +145,6 @@ public class Character_movement_woman : Component
     {
         if (dead) return;
         dead = true;
-        foreach (var label in _lastWords) label.Text = "";
         foreach (var spring in otherMaintainHeight) spring.Enabled = false;
         foreach (var spring in afterDeadMaintainHeight) spring.Enabled = false;
         foreach (var upright in otherUprights) upright.Enabled = false;
