@@ -169,6 +169,12 @@ public static partial class WindowLayouts
         // The page the browser took: the globe the policy opened in, and how to come back.
         UiKit.Icon("Browser", policy.Transform, "icon:globe", Centre, new Vector2(0f, 170f), 200f);
         Body(policy.GetComponent<UiRect>()!, Caption.Term("POPUP_PRIVACY/POLICY_TEXT"), -60f, 200f, 46f);
+        // What the back key does, for a player who looks for a button.
+        UiKit.Button("Back", policy.Transform, Caption.Term("POPUP_PRIVACY/BACK"), UiKit.Blue, Bottom, new Vector2(0f, 130f), new Vector2(520f, 140f), () =>
+        {
+            policy.SetActive(false);
+            consent.SetActive(true);
+        });
         policy.SetActive(false);
         var back = w.Root.AddComponent<turnTheAndroidConsentToLeave>();
         back.arrayOfConsentObjects = [consent];

@@ -50,6 +50,26 @@ public sealed class LinksTests
         Assert.True(w.Ui.bubbleTextRect!.ActiveSelf);
     }
 
+    /// <summary>The policy button opens the policy and the window's page about it; its BACK returns to the consent, as the back key does.</summary>
+    [Fact]
+    public void ThePolicyPage_OpensWithThePolicy_AndItsBackButtonReturnsToTheConsent()
+    {
+        var w = new InterfaceWorld();
+        w.Ui.privacyPolicyWindowPopUp();
+        var window = w.Ui.privacyPolicyRect!.Transform;
+        Button Find(string name) => window.FindDeep(name)!.GameObject.GetComponent<Button>()!;
+
+        Find("Policy").Click();
+        Assert.Equal([GameLinks.PrivacyPolicy], w.Links.Opened);
+        Assert.True(window.FindDeep("Policy Text")!.GameObject.ActiveSelf);
+        Assert.False(window.FindDeep("Consent")!.GameObject.ActiveSelf);
+
+        Find("Back").Click();
+        Assert.True(window.FindDeep("Consent")!.GameObject.ActiveSelf);
+        Assert.False(window.FindDeep("Policy Text")!.GameObject.ActiveSelf);
+        Assert.True(w.Ui.privacyPolicyRect.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("POPUP_SETTINGS/RATE", "store")]
     [InlineData("POPUP_SETTINGS/COMMUNITY", "community")]
