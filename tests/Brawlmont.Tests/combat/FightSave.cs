@@ -46,6 +46,23 @@ internal static class FightSave
         Ui.hideSettings();
     }
 
+    /// <summary>Opens the boss window and takes the fight: runs until the boss stands in the ring.</summary>
+    public static void IntoTheBossFight(this GameWorld world)
+    {
+        Ui.bossFightWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        world.TapControl(Ui.bossFightRect!, "Fight");
+        world.Host.RunUntil(() => Hub.bossIsActive && HeroFight.opponent?.GetComponent<Character_movement>() is { dead: false }, 5, "the boss");
+    }
+
+    /// <summary>The boss falls at the next punch: runs until its reward box's window opens, and opens the box.</summary>
+    public static void BeatTheBossAndOpenItsReward(this GameWorld world)
+    {
+        HeroFight.opponent!.GetComponent<Character_movement>()!.hitCounter = new BigValue(1f);
+        world.Host.RunUntil(() => Ui.specialBoxRect!.ActiveSelf, 30, "the reward box");
+        world.TapControl(Ui.specialBoxRect!, "Open");
+    }
+
     public static ObjectPooler Hub => ObjectPooler.SharedInstance!;
     public static UIManager Ui => UIManager.instance!;
     public static GameManager Game => GameManager.instance!;

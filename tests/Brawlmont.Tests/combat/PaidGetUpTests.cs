@@ -20,10 +20,7 @@ public sealed class PaidGetUpTests
         FightSave.PutTheWelcomeBackAway();
         var ui = FightSave.Ui;
         FightSave.Game.AddDiamonds(held - ui.GetDiamonds());
-        ui.bossFightWindowPopUp();
-        world.Host.RunSeconds(0.5);
-        world.TapControl(ui.bossFightRect!, "Fight");
-        world.Host.RunUntil(() => FightSave.Hub.bossIsActive && FightSave.HeroFight.opponent?.GetComponent<Character_movement>() is { dead: false }, 5, "the boss");
+        world.IntoTheBossFight();
 
         FightSave.Hero.turnOff();
         world.Host.RunUntil(() => ui.knockDownRect!.ActiveSelf, 5, "the knock-down window");

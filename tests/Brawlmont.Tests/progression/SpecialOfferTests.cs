@@ -79,14 +79,8 @@ public class SpecialOfferTests
         world.Started(1);
         FightSave.PutTheWelcomeBackAway();
         var ui = FightSave.Ui;
-        var fight = FightSave.HeroFight;
-        ui.bossFightWindowPopUp();
-        world.Host.RunSeconds(0.5);
-        world.TapControl(ui.bossFightRect!, "Fight");
-        world.Host.RunUntil(() => FightSave.Hub.bossIsActive && fight.opponent?.GetComponent<Character_movement>() is { dead: false }, 5, "the champion");
-        fight.opponent!.GetComponent<Character_movement>()!.hitCounter = new BigValue(1f);
-        world.Host.RunUntil(() => ui.specialBoxRect!.ActiveSelf, 30, "the reward box");
-        world.TapControl(ui.specialBoxRect!, "Open");
+        world.IntoTheBossFight();
+        world.BeatTheBossAndOpenItsReward();
         world.Host.RunUntil(() => ui.skillUnlockedAnim!.GameObject.ActiveSelf, 10, "the new move");
         ui.skillUnlockedAnim!.OnClick();
         world.Host.RunUntil(() => ui.mapsRect!.ActiveSelf, 10, "the arenas window");

@@ -176,14 +176,8 @@ public class WardrobeTutorialTests
         world.Started(1);
         FightSave.PutTheWelcomeBackAway();
         var ui = FightSave.Ui;
-        var fight = FightSave.HeroFight;
-        ui.bossFightWindowPopUp();
-        world.Host.RunSeconds(0.5);
-        world.TapControl(ui.bossFightRect!, "Fight");
-        world.Host.RunUntil(() => FightSave.Hub.bossIsActive && fight.opponent?.GetComponent<Character_movement>() is { dead: false }, 5, "the boss");
-        fight.opponent!.GetComponent<Character_movement>()!.hitCounter = new BigValue(1f);
-        world.Host.RunUntil(() => ui.specialBoxRect!.ActiveSelf, 30, "the reward box");
-        world.TapControl(ui.specialBoxRect!, "Open");
+        world.IntoTheBossFight();
+        world.BeatTheBossAndOpenItsReward();
 
         bool burstSeen = false;
         world.Host.RunUntil(() =>
