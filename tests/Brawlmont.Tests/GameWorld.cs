@@ -28,8 +28,18 @@ internal sealed class GameWorld : IDisposable
 
     public void Dispose() => GameRuntime.End(Runtime);
 
-    /// <summary>A finger tap on the middle of an interface control, as the player gives it, and the frame after.</summary>
+    /// <summary>
+    /// A finger tap on the middle of an interface control, as the player gives it (on a window, once the window has
+    /// popped in and takes taps), and the frame after.
+    /// </summary>
     public void Tap(Component control)
+    {
+        if (control.GetComponentInParent<WindowRoot>() is { TakesTaps: false } window) Host.RunUntil(() => window.TakesTaps, 1, $"{window.Name} taking taps");
+        TapNow(control);
+    }
+
+    /// <summary>The tap at once, whether or not the control's window takes taps yet.</summary>
+    public void TapNow(Component control)
     {
         var rect = control.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{control.Name} is not on the interface");
         Host.Tap(InterfaceSpace.CanvasToScreen(rect.Canvas!, rect.CanvasPosition));

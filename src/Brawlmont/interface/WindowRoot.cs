@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
@@ -7,15 +9,31 @@ namespace Brawlmont;
 /// <summary>
 /// A window's root: its panel pops in with a little overshoot each time the window is switched on, and the
 /// window switches itself off at the protocol's close, whichever path closed it (a control, the back key,
-/// a reward, a get-up, a tutorial): a window left on would stay drawn over the fight.
+/// a reward, a get-up, a tutorial): a window left on would stay drawn over the fight. A window that opens
+/// by itself may open under a finger tapping the fight: its controls take taps only once it has popped in,
+/// so the next tap meant for the ring does not start its video or take its reward.
 /// </summary>
 public class WindowRoot : Component
 {
+    public const float TapGuardSeconds = 0.4f;
+
     public Transform? panel;
+
+    private Group? _group;
+
+    /// <summary>The window's controls take taps (it has popped in).</summary>
+    public bool TakesTaps => _group?.BlocksRaycasts ?? true;
+
+    protected override void OnSetUp() => _group = GetComponent<Group>() ?? GameObject.AddComponent<Group>();
 
     protected override void OnEnable()
     {
         EventManager.Listen(true, GameEvents.PopUpInterfaceInActive, Closed);
+        if (_group is not null)
+        {
+            _group.BlocksRaycasts = false;
+            StartRoutine(TakeTapsOncePoppedIn());
+        }
         if (panel is null) return;
         Tweens.KillTarget(panel);
         panel.LocalScale = new Vector3(0.6f);
@@ -23,6 +41,12 @@ public class WindowRoot : Component
     }
 
     protected override void OnDisable() => EventManager.Listen(false, GameEvents.PopUpInterfaceInActive, Closed);
+
+    private IEnumerator TakeTapsOncePoppedIn()
+    {
+        yield return Wait.RealSeconds(TapGuardSeconds);
+        if (_group is not null) _group.BlocksRaycasts = true;
+    }
 
     private void Closed() => GameObject.SetActive(false);
 }

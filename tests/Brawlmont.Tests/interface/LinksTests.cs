@@ -119,7 +119,7 @@ public sealed class LinksTests
     {
         var w = new InterfaceWorld();
         w.Ui.privacyPolicyWindowPopUp();
-        w.World.Host.RunFrames(1);
+        w.World.Host.RunSeconds(WindowRoot.TapGuardSeconds);
         var (onLink, beside) = PolicyLabelPoints(w);
 
         w.World.Host.Tap(beside);
@@ -135,7 +135,7 @@ public sealed class LinksTests
         // The host's setting, as if settings.json held it; the next world starts from the default again.
         var w = new InterfaceWorld(beforeLaunch: _ => GameLinks.PrivacyPolicy = "http://brawlmont.example.com/privacy");
         w.Ui.privacyPolicyWindowPopUp();
-        w.World.Host.RunFrames(1);
+        w.World.Host.RunSeconds(WindowRoot.TapGuardSeconds);
 
         w.World.Host.Tap(PolicyLabelPoints(w).OnLink);
 

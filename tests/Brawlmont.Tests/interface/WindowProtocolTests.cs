@@ -1,3 +1,5 @@
+using Brawlmont.Engine.Interface;
+
 namespace Brawlmont.Tests.interface_;
 
 public sealed class WindowProtocolTests
@@ -42,6 +44,22 @@ public sealed class WindowProtocolTests
 
         Assert.False(w.Ui.optionsRect.ActiveSelf);
         Assert.True(w.Ui.ratingRect!.ActiveSelf);
+    }
+
+    /// <summary>A window opening by itself under a finger that taps the fight: the next tap, meant for the ring, presses nothing in it.</summary>
+    [Fact]
+    public void AWindowsControls_TakeTapsOnlyOnceItHasPoppedIn()
+    {
+        var w = new InterfaceWorld();
+        w.Ui.levelUpWindowPopUp();
+        var collect = w.Ui.levelUpRect!.GetComponentsInChildren<Button>().First(b => b.Name == "Collect");
+        w.World.TapNow(collect);
+        Assert.True(w.Ui.levelUpRect!.ActiveSelf);
+
+        w.World.Host.RunSeconds(WindowRoot.TapGuardSeconds);
+        w.World.TapNow(collect);
+        Assert.False(w.Ui.levelUpRect.ActiveSelf);
+        Assert.False(w.Pooler.popUpWindowsActive);
     }
 
     [Fact]
