@@ -59,13 +59,18 @@ public sealed class WindowTests : IDisposable
     }
 
     // A window manager's close button asks the window to close: the game ends as at SIGTERM, paused and saved.
-    [Fact]
-    public async Task CloseRequest_FromTheWindowManager_PausesSavesAndEndsTheGame()
+    // The light developer scene draws its frames well inside the frame's budget, so the loop polls input many
+    // times a frame while it waits: the case in which the request, kept by Raylib for one poll, was lost.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Prototype:widgets")]
+    public async Task CloseRequest_FromTheWindowManager_EndsTheGameCleanly(string? scene)
     {
         var handoff = Path.Combine(_folder, "display.txt");
         var driver = $"sleep 3; {{ echo \"$DISPLAY $WINDOW\"; xauth list \"$DISPLAY\"; }} > '{handoff}.tmp'; mv '{handoff}.tmp' '{handoff}'";
+        string[] args = scene is null ? ["--data-dir", _folder] : ["--dev", "--perf", "--scene", scene, "--data-dir", _folder];
         // No --quit-after: only the close request ends this run, or the time limit, which fails the test.
-        var run = Task.Run(() => DesktopProcess.RunDriven(TimeSpan.FromSeconds(90), driver, "--data-dir", _folder));
+        var run = Task.Run(() => DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(90), scene is null ? "main scene after" : "perf:", driver, args));
         while (!File.Exists(handoff) && !run.IsCompleted) await Task.Delay(100);
         Assert.True(File.Exists(handoff), "the driver never said where the window is");
 
@@ -74,7 +79,7 @@ public sealed class WindowTests : IDisposable
         var (exitCode, output) = await run;
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.Contains("frames in", output);
-        Assert.Contains("\"Last_saved_time\"", File.ReadAllText(Path.Combine(_folder, "prefs.json")));
+        if (scene is null) Assert.Contains("\"Last_saved_time\"", File.ReadAllText(Path.Combine(_folder, "prefs.json")));
     }
 
     // The developer check draws the whole interface beside the changed areas every frame and compares them. A
