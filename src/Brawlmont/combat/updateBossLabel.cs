@@ -41,7 +41,8 @@ public class updateBossLabel : Component
         if (next == bossesBeaten + 1)
         {
             _label.Color = new Color(1f, 231f / 255f, 0f, 1f);
-            _label.Text = "<size=140%>" + Localisation.Translate("POPUP_BOSS/CHAMP") + "\n<size=175%>" + Localisation.Translate("POPUP_BOSS/FIGHT");
+            // "fight" is lower case for the money-per-fight label that shares it; the ring's heading is capitals.
+            _label.Text = "<size=140%>" + Localisation.Translate("POPUP_BOSS/CHAMP") + "\n<size=175%>" + Localisation.Translate("POPUP_BOSS/FIGHT").ToUpperInvariant();
             return;
         }
         _label.Color = new Color(225f / 255f, 210f / 255f, 179f / 255f, 1f);

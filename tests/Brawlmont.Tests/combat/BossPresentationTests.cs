@@ -72,7 +72,7 @@ public class BossPresentationTests
         FightSave.Ui.explodeSpecialBox();
         world.Host.RunFrames(1);
 
-        Assert.Equal("<size=140%>" + Localisation.Translate("POPUP_BOSS/CHAMP") + "\n<size=175%>" + Localisation.Translate("POPUP_BOSS/FIGHT"), label.Text);
+        Assert.Equal("<size=140%>" + Localisation.Translate("POPUP_BOSS/CHAMP") + "\n<size=175%>FIGHT", label.Text);
     }
 
     /// <summary>The round board the ring woman raises stands clear of the boss's health bar, which it once framed so that the bar read as part of the board.</summary>
