@@ -23,12 +23,19 @@ public sealed class BoxerTuning : IDataTable
     public float hipUprightForce = 10f;
     public float headUprightForce = 10f;
     public float chestPullUpForce = 300f;
+    /// <summary>
+    /// Where the chest spring holds the chest at scale 1: a little above its height on straight legs (1.07), so the
+    /// legs hang straight under it. Held below that reach, the spring pressed the legs into the floor and the knees
+    /// buckled: shins tipped over, feet on their toes or sides, a knee raised as if kicking.
+    /// </summary>
+    public float chestStandingHeight = 1f;
     public float chestLeadTime = 0.3f;
     public float armPullUpForce = 10f;
     public float armHeight = 1.3f;
     public float headPullUpForce = 10f;
     public float headHeight = 1.6f;
     public float legPullUpForce = 10f;
+    /// <summary>Where the stepping foot is lifted to (its centre above the floor; it stands at 0.05).</summary>
     public float legHeight = 0.3f;
     public float facingForce = 800f;
     public float facingLeadTime;
@@ -58,6 +65,7 @@ public sealed class BoxerTuning : IDataTable
 
     public string? FindProblem()
     {
+        if (chestStandingHeight <= 0f) return "the chest's standing height must be above 0";
         if (solverSubsteps < 1 || solverIterations < 1 || relaxationIterations < 0) return "the solver needs at least one substep and one iteration";
         foreach (var joint in joints)
         {

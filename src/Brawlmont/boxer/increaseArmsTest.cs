@@ -46,6 +46,8 @@ public class increaseArmsTest : Component
     public float arm3LimitValue = 0.3f;
     public float shouldersXLimitValue = 1.15f;
     public float muscleWeight;
+    /// <summary>The chest's standing height at scale 1, which the build's scale multiplies.</summary>
+    public float standingHeight = 1f;
     public bool activeUpgrade;
     public bool opponent;
     public float heroMuscleWeightDebug;
@@ -110,7 +112,7 @@ public class increaseArmsTest : Component
         float s = overallScaleLimitValute * weight + 1f;
         Transform.LocalScale = new Vector3(s);
         var movement = GetComponent<Character_movement>();
-        if (movement is not null) movement.maintainHeightStanding = s;
+        if (movement is not null) movement.maintainHeightStanding = s * standingHeight;
         else Log.Debug("ERROR");
         Thicken(rightArm1, originalRightArm1Scale, arm1LimitValue, weight);
         Thicken(rightArm2, originalRightArm2Scale, arm2LimitValue, weight);

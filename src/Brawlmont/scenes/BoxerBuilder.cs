@@ -32,7 +32,7 @@ public static class BoxerBuilder
         }
         Dress(root, bodies, looks, isHero);
         BoxerRigBuilder.Wire(root, bodies, tuning);
-        AddBuild(root, bodies, isHero);
+        AddBuild(root, bodies, isHero, tuning);
         var tone = root.AddComponent<RagdollTone>();
         tone.movement = root.GetComponent<Character_movement>();
         tone.bodyDrag = tuning.bodyDrag;
@@ -155,11 +155,12 @@ public static class BoxerBuilder
         trail.GameObject.AddComponent<boostStrengthTrailTrigger>();
     }
 
-    private static void AddBuild(GameObject root, Dictionary<string, PhysicsBody> bodies, bool isHero)
+    private static void AddBuild(GameObject root, Dictionary<string, PhysicsBody> bodies, bool isHero, BoxerTuning tuning)
     {
         Transform T(string name) => bodies[name].Transform;
         var build = root.AddComponent<increaseArmsTest>();
         build.opponent = !isHero;
+        build.standingHeight = tuning.chestStandingHeight;
         build.rightArm1 = T(BoxerPart.Arm("Right", 1));
         build.rightArm2 = T(BoxerPart.Arm("Right", 2));
         build.rightArm3 = T(BoxerPart.Arm("Right", 3));

@@ -17,7 +17,7 @@ public static class BoxerRigBuilder
         var chestUpright = Upright(chest, tuning.chestUprightForce, tuning.chestUprightDamping);
         chestUpright.uprightOffset = tuning.chestUprightOffset;
         chestUpright.additionalUpwardForce = tuning.chestAdditionalUpwardForce;
-        var chestSpring = Spring(chest, 1f, tuning.chestPullUpForce);
+        var chestSpring = Spring(chest, tuning.chestStandingHeight, tuning.chestPullUpForce);
         chestSpring.leadTime = tuning.chestLeadTime;
         chestSpring.isItChest = true;
         var face = chest.GameObject.AddComponent<CharacterFaceDirection>();
@@ -32,7 +32,10 @@ public static class BoxerRigBuilder
 
         var legs = root.AddComponent<CharacterLegs>();
         legs.feet = [B(BoxerPart.Foot("Left")), B(BoxerPart.Foot("Right"))];
-        legs.legs = [B(BoxerPart.Shin("Left")), B(BoxerPart.Shin("Right"))];
+        // The gait lifts, holds down and carries the feet themselves. Pressed at the shin, a leg tipped by a knock-back
+        // was driven further over (the push acts above the foot) and lay with its foot on the toe or side; pressed at
+        // the foot, the push lays the sole flat on the floor.
+        legs.legs = [.. legs.feet];
         legs.thighs = [thighLeft, thighRight];
         legs.shins = [B(BoxerPart.Shin("Left")), B(BoxerPart.Shin("Right"))];
         legs.legHeights = [Spring(legs.legs[0], tuning.legHeight, tuning.legPullUpForce), Spring(legs.legs[1], tuning.legHeight, tuning.legPullUpForce)];
@@ -45,6 +48,7 @@ public static class BoxerRigBuilder
         root.AddComponent<CharacterInput>().controllerID = SteeredByGameOnly;
         var movement = root.AddComponent<Character_movement>();
         movement.force = tuning.walkForce;
+        movement.maintainHeightStanding = tuning.chestStandingHeight;
         movement.head = B(BoxerPart.Head);
         movement.chestBody = chest;
         movement.pelvisBody = B(BoxerPart.Pelvis);

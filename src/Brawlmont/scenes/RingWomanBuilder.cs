@@ -23,6 +23,7 @@ public static class RingWomanBuilder
         rig.legs = boxer.legs;
         rig.chestUpright = boxer.chestUpright;
         rig.maintainHeight = boxer.maintainHeight;
+        rig.maintainHeightStanding = boxer.maintainHeightStanding;
         rig.otherMaintainHeight = boxer.otherMaintainHeight;
         rig.afterDeadMaintainHeight = boxer.afterDeadMaintainHeight;
         rig.otherUprights = boxer.otherUprights;

@@ -120,7 +120,7 @@ public class BoxerBalanceTests
         stage.Run(1);
         build.raiseMuscles(2.3f);
         Assert.Equal(1.23f, stage.Hero.Transform.LocalScale.X, 3);
-        Assert.Equal(1.23f, stage.HeroMovement.maintainHeightStanding, 3);
+        Assert.Equal(1.23f * BoxerTuning.Load().chestStandingHeight, stage.HeroMovement.maintainHeightStanding, 3);
         Assert.InRange(stage.RunWatchingTilt(stage.HeroMovement, 3), 0f, 25f);
         Assert.InRange(StageWorld.ChestHeight(stage.HeroMovement), 1.0f, 1.45f);
         build.raiseMuscles(0f);

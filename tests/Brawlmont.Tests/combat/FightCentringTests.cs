@@ -21,7 +21,7 @@ public class FightCentringTests
         FightSave.Hero.setupHitCounter(new BigValue(1e6f));
         FightSave.Game.experience = 0f;
 
-        for (var t = 0; t < 42; t++)
+        for (var t = 0; t < 60; t++)
         {
             foreach (var chest in new[] { FightSave.Hero.chestBody!, opponent.chestBody! }) chest.AddForce(new Vector3(6f, 0f, 0f), PushMode.Impulse);
             world.Host.RunFrames(1);
