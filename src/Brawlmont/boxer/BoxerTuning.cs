@@ -52,6 +52,8 @@ public sealed class BoxerTuning : IDataTable
     public float centringMaxForce;
     public float centringSidesDeadAngle;
     public float centringSidesForcePerDegree;
+    public float centringClearAcross;
+    public float centringClearForcePerUnit;
 
     /// <summary>Share of its speed every body loses per second; the chest's own is larger, it carries the boxer.</summary>
     public float bodyDrag;

@@ -12,7 +12,8 @@ namespace Brawlmont;
 /// once it passes the edge of the picture's clear middle. The pair also keeps its sides: the hero on the
 /// left and near, the opponent to his right and a little deeper, so neither hides the other. A pair turned
 /// from that line by more than a few degrees is turned back about its middle, sideways to the line, so the
-/// push never drives one boxer into the other.
+/// push never drives one boxer into the other; an opponent standing close behind the hero on screen (or pressed
+/// into him) is pushed out to his right.
 /// </summary>
 public class FightCentring : Component
 {
@@ -29,6 +30,9 @@ public class FightCentring : Component
     /// <summary>How far (degrees) the pair may turn from <see cref="sides"/> freely, and the sideways push per degree past it (up to <see cref="maxForce"/>).</summary>
     public float sidesDeadAngle;
     public float sidesForcePerDegree;
+    /// <summary>How far right of the hero's chest the opponent's must stand across the picture, and the push apart per unit short of it (up to <see cref="maxForce"/>).</summary>
+    public float clearAcross;
+    public float clearForcePerUnit;
 
     private Character_movement? _hero;
 
@@ -41,7 +45,7 @@ public class FightCentring : Component
         var heroAt = heroChest.Transform.Position;
         var opponentAt = opponentChest.Transform.Position;
         var pair = Pull((heroAt + opponentAt) * 0.5f, deadZone);
-        var turn = Turn(opponentAt - heroAt);
+        var turn = Turn(opponentAt - heroAt) + Clear(opponentAt.X - heroAt.X);
         heroChest.AddForce((pair + Pull(heroAt, edge) - turn) * Time.Delta, PushMode.Impulse);
         opponentChest.AddForce((pair + Pull(opponentAt, edge) + turn) * Time.Delta, PushMode.Impulse);
     }
@@ -53,6 +57,17 @@ public class FightCentring : Component
         float distance = offset.Length();
         if (distance <= free) return Vector3.Zero;
         return -offset / distance * Math.Min(maxForce, (distance - free) * forcePerUnit);
+    }
+
+    /// <summary>
+    /// The force on the opponent (the hero gets its opposite) that opens the pair across the picture when the
+    /// opponent's chest stands less than <see cref="clearAcross"/> right of the hero's: deeper in the ring, right
+    /// behind him, or pressed into him after a walk-in.
+    /// </summary>
+    private Vector3 Clear(float across)
+    {
+        float missing = clearAcross - across;
+        return missing <= 0f ? Vector3.Zero : Vector3.UnitX * Math.Min(maxForce, missing * clearForcePerUnit);
     }
 
     /// <summary>

@@ -47,6 +47,8 @@ public static class BoxerBuilder
             centring.sides = Vector3.Normalize(StageBuilder.OpponentStart - StageBuilder.HeroStart);
             centring.sidesDeadAngle = tuning.centringSidesDeadAngle;
             centring.sidesForcePerDegree = tuning.centringSidesForcePerDegree;
+            centring.clearAcross = tuning.centringClearAcross;
+            centring.clearForcePerUnit = tuning.centringClearForcePerUnit;
         }
         return root;
     }
