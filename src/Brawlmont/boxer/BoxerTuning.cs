@@ -37,6 +37,11 @@ public sealed class BoxerTuning : IDataTable
     public float legPullUpForce = 10f;
     /// <summary>Where the stepping foot is lifted to (its centre above the floor; it stands at 0.05).</summary>
     public float legHeight = 0.3f;
+    /// <summary>
+    /// The couple that turns the chest to where the boxer faces. Each punch twists the chest; too weak a couple
+    /// (15) left it turned off the opponent through a run of quick punches, so a player tapping four times a
+    /// second landed fewer punches than the automatic ones alone.
+    /// </summary>
     public float facingForce = 800f;
     public float facingLeadTime;
     public float walkForce = 25f;

@@ -94,7 +94,7 @@ public class FightCentringTests
         {
             var goal = FightSave.Hero.chestBody!.Transform.Position + slant * 0.9f;
             var off = (goal - opponent.chestBody!.Transform.Position) with { Y = 0f };
-            opponent.chestBody.AddForce(off * 4f - opponent.chestBody.Velocity with { Y = 0f } * 0.5f, PushMode.Impulse);
+            opponent.chestBody.AddForce(off * 10f - opponent.chestBody.Velocity with { Y = 0f } * 0.8f, PushMode.Impulse);
             world.Host.RunFrames(1);
         }
         Assert.False(ReadsWell(camera, opponent), "the hand left the opponent clear of the hero");
