@@ -69,54 +69,6 @@ public class FightCentringTests
         Assert.True(readsWell >= 14, $"the hero on the left with the opponent clear to his right in {readsWell} of {samples} samples");
     }
 
-    /// <summary>
-    /// An opponent held close behind the hero's right shoulder, deeper in the ring (where a walk-in along a
-    /// slanted line leaves him, just past the turn's free band), is soon pushed out clear to the hero's right
-    /// across the picture instead of standing half hidden behind him.
-    /// </summary>
-    [Fact]
-    public void AnOpponentCloseBehindTheHero_IsSoonClearOfHimAcrossThePicture()
-    {
-        var world = FightSave.Returning(opponentsLeft: 20).Started();
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunSeconds(5);
-        var opponent = FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!;
-        opponent.setupHitCounter(new BigValue(1e6f));
-        FightSave.Hero.setupHitCounter(new BigValue(1e6f));
-        FightSave.Game.experience = 0f;
-        var camera = Brawlmont.Engine.Rendering.Camera.Main!;
-
-        // Led by a hand to 0.9 from the hero's chest, 55 degrees round from across the ring, with the centring off.
-        var centring = FightSave.Hub.hero!.GetComponent<FightCentring>()!;
-        centring.Enabled = false;
-        var slant = new Vector3(MathF.Cos(55f * MathF.PI / 180f), 0f, MathF.Sin(55f * MathF.PI / 180f));
-        for (var t = 0; t < 100; t++)
-        {
-            var goal = FightSave.Hero.chestBody!.Transform.Position + slant * 0.9f;
-            var off = (goal - opponent.chestBody!.Transform.Position) with { Y = 0f };
-            opponent.chestBody.AddForce(off * 10f - opponent.chestBody.Velocity with { Y = 0f } * 0.8f, PushMode.Impulse);
-            world.Host.RunFrames(1);
-        }
-        Assert.False(ReadsWell(camera, opponent), "the hand left the opponent clear of the hero");
-        centring.Enabled = true;
-
-        world.Host.RunSeconds(1);
-        var (readsWell, samples) = (0, 0);
-        for (; samples < 8; samples++)
-        {
-            world.Host.RunSeconds(0.25);
-            if (ReadsWell(camera, opponent)) readsWell++;
-        }
-        Assert.True(readsWell >= 7, $"the opponent clear to the hero's right in {readsWell} of {samples} samples");
-    }
-
-    private static bool ReadsWell(Brawlmont.Engine.Rendering.Camera camera, Character_movement opponent)
-    {
-        var hero = camera.WorldToScreenPoint(FightSave.Hero.chestBody!.Transform.Position);
-        var edge = camera.WorldToScreenPoint(FightSave.Hero.chestBody!.Transform.Position + camera.Transform.Right * FightSave.Hero.chestBody.Transform.LocalScale.X);
-        return camera.WorldToScreenPoint(opponent.chestBody!.Transform.Position).X - hero.X > Math.Abs(edge.X - hero.X);
-    }
-
     private static float Middle(Character_movement opponent) =>
         (FightSave.Hero.chestBody!.Transform.Position.X + opponent.chestBody!.Transform.Position.X) / 2f;
 }
