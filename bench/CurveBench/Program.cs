@@ -11,7 +11,8 @@ using Brawlmont.Engine.Storage;
 // the best affordable upgrade row (the upgrades manager's own choice), checked every 2 s, and takes on each
 // boss once it is ready (after a lost boss fight, a minute of regular fights first); without it the player keeps hands off (windows collected, no boss). Reports knock-outs and knock-downs per simulated minute for each 5 minutes.
 // "tap" also taps the ring four times a second, alternating halves, through every boss fight (a player
-// who fights the boss rather than leaving it to the automatic punches). The boss fights won and lost close the report.
+// who fights the boss rather than leaving it to the automatic punches). The boss fights won and lost close the report, after
+// the punches the hero threw and landed a second in them (a tap holds the automatic punches off, so taps must land).
 // "seed <n>" runs with another random seed; "save <folder>" writes that new player's save into
 // <folder>/prefs.json for a look at the desktop build ("save <folder> boss": eight opponents on, the
 // introduction behind him and the first boss ready to fight).
@@ -59,9 +60,15 @@ var lastNumber = ui.getOpponentNumber();
 int knockOuts = 0, knockDowns = 0, bossDowns = 0, totalDowns = 0, taps = 0, bossesWon = 0, bossesLost = 0;
 var lastBossIndex = FightingController.Hero()!.heroIndex;
 bool wasDown = false;
+// Inside boss fights, while the hero stands: seconds, the hero's punches thrown and landed.
+double bossSeconds = 0;
+int bossThrown = 0, bossLanded = 0;
 double nextBuy = 0, blockEnd = Block * 60;
 while (Time.GameTime - start < Minutes * 60)
 {
+    var fight = FightingController.Hero()!;
+    var inBossFight = ObjectPooler.SharedInstance!.bossIsActive && !hero.dead;
+    var (thrown, landed) = (fight.punchesThrown, fight.punchesLanded);
     TapThroughTutorial();
     player.Drive();
     if (buying && Time.GameTime - start >= nextBuy)
@@ -71,6 +78,12 @@ while (Time.GameTime - start < Minutes * 60)
     }
     if (tapping && ObjectPooler.SharedInstance!.bossIsActive) host.Tap(new System.Numerics.Vector2(Screen.Width * (taps++ % 2 == 0 ? 0.3f : 0.7f), Screen.Height * 0.55f));
     host.RunSeconds(0.25);
+    if (inBossFight)
+    {
+        bossSeconds += 0.25;
+        bossThrown += fight.punchesThrown - thrown;
+        bossLanded += fight.punchesLanded - landed;
+    }
     var bossIndex = FightingController.Hero()!.heroIndex;
     if (bossIndex > lastBossIndex) bossesWon += bossIndex - lastBossIndex;
     lastBossIndex = bossIndex;
@@ -92,6 +105,7 @@ while (Time.GameTime - start < Minutes * 60)
     bossDowns = 0;
     blockEnd += Block * 60;
 }
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"in boss fights ({bossSeconds:0} s standing): the hero threw {bossThrown / Math.Max(1, bossSeconds):0.00} punches a second and landed {bossLanded / Math.Max(1, bossSeconds):0.00}"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knock-downs in {Minutes:0} minutes: {totalDowns}; boss fights won {bossesWon}, lost {bossesLost}"));
 
 // A tutorial's dialogue moves on with a tap once its text is typed; the name prompt takes Enter.

@@ -75,6 +75,9 @@ public partial class FightingController : Component
     /// <summary>Punches thrown since the scene started, for the fight's own checks.</summary>
     public int punchesThrown;
 
+    /// <summary>Of those, the punches that landed on an opponent's head or chest.</summary>
+    public int punchesLanded;
+
     private bool _breakTimeSet, _criticalSet, _accuracySet;
 
     // The punch in flight, read by the one kept punch sequence that every punch restarts.

@@ -59,6 +59,7 @@ public class obstacleCollidingNewGameScript : Component
         if (Name is not ("Head" or "Chest") || layer != _glovesLayer) return false;
         if (puncher is not { hitted: true } || rootObject is not { isActiveToHit: true }) return false;
         puncher.hitted = false;
+        if (puncher.IsHero && HeroFightingController is { } fight) fight.punchesLanded++;
         performCollision(point);
         return true;
     }
