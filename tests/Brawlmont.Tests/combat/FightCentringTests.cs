@@ -12,14 +12,7 @@ public class FightCentringTests
     [Fact]
     public void AFightShovedToTheRopes_ComesBackToTheMiddle()
     {
-        var world = FightSave.Returning(opponentsLeft: 20).Started();
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunSeconds(6);
-        var opponent = FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!;
-        // Neither falls in the few seconds watched, and no level-up opens its window: the same pair fights on.
-        opponent.setupHitCounter(new BigValue(1e6f));
-        FightSave.Hero.setupHitCounter(new BigValue(1e6f));
-        FightSave.Game.experience = 0f;
+        var (world, opponent) = FightSave.EndlessFight(6);
 
         for (var t = 0; t < 60; t++)
         {

@@ -63,6 +63,22 @@ internal static class FightSave
         world.TapControl(Ui.specialBoxRect!, "Open");
     }
 
+    /// <summary>
+    /// A returning player's fight, watched from <paramref name="seconds"/> in: neither boxer falls and no level-up
+    /// opens its window, so the same pair fights on.
+    /// </summary>
+    public static (GameWorld World, Character_movement Opponent) EndlessFight(double seconds)
+    {
+        var world = Returning(opponentsLeft: 20).Started();
+        PutTheWelcomeBackAway();
+        world.Host.RunSeconds(seconds);
+        var opponent = HeroFight.opponent!.GetComponent<Character_movement>()!;
+        opponent.setupHitCounter(new BigValue(1e6f));
+        Hero.setupHitCounter(new BigValue(1e6f));
+        Game.experience = 0f;
+        return (world, opponent);
+    }
+
     public static ObjectPooler Hub => ObjectPooler.SharedInstance!;
     public static UIManager Ui => UIManager.instance!;
     public static GameManager Game => GameManager.instance!;

@@ -14,13 +14,7 @@ public class KnockBackStanceTests
     [Fact]
     public void BoxersKnockedBackAgainAndAgain_StandOnFlatFeet()
     {
-        var world = FightSave.Returning(opponentsLeft: 20).Started();
-        FightSave.PutTheWelcomeBackAway();
-        world.Host.RunSeconds(5);
-        var opponent = FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!;
-        opponent.setupHitCounter(new BigValue(1e6f));
-        FightSave.Hero.setupHitCounter(new BigValue(1e6f));
-        FightSave.Game.experience = 0f;
+        var (world, opponent) = FightSave.EndlessFight(5);
 
         var (lying, samples) = (0, 0);
         for (var blow = 0; blow < 10; blow++)
