@@ -20,6 +20,9 @@ public static class Input
     /// </summary>
     public static bool BackPressedSince(long enabledFrame) => State.BackPressed && Time.FrameCount > enabledFrame;
 
-    public static bool IsKeyHeld(Key key) => State.IsKeyHeld(key);
-    public static bool IsKeyPressed(Key key) => State.IsKeyPressed(key);
+    /// <summary>Keys typed into an open text field do not reach the game; the back key stays the back key.</summary>
+    private static bool KeysAreTheGames => State.KeyboardTakenThrough < Time.FrameCount;
+
+    public static bool IsKeyHeld(Key key) => KeysAreTheGames && State.IsKeyHeld(key);
+    public static bool IsKeyPressed(Key key) => KeysAreTheGames && State.IsKeyPressed(key);
 }

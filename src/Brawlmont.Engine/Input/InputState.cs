@@ -30,6 +30,12 @@ public sealed class InputState
     /// <summary>The platform back key (Escape) went down this frame.</summary>
     public bool BackPressed => _pressed.Contains(Key.Escape);
 
+    /// <summary>The last frame whose keys belong to an open text field, not to the game (<see cref="Input"/> reads none then).</summary>
+    public long KeyboardTakenThrough { get; private set; } = -1;
+
+    /// <summary>A text field holds the keyboard through that frame.</summary>
+    public void TakeKeyboard(long throughFrame) => KeyboardTakenThrough = Math.Max(KeyboardTakenThrough, throughFrame);
+
     public bool IsKeyHeld(Key key) => _held.Contains(key);
     public bool IsKeyPressed(Key key) => _pressed.Contains(key);
     public bool IsKeyReleased(Key key) => _released.Contains(key);

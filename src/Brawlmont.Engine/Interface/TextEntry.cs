@@ -3,7 +3,8 @@ namespace Brawlmont.Engine.Interface;
 /// <summary>
 /// The game's own keyboard field, standing in for a phone's on-screen keyboard: opened with a text, it
 /// takes typed characters and Backspace; Enter confirms, <see cref="Cancel"/> (its cancel control) gives
-/// up. Escape stays the back key and does nothing here.
+/// up. Escape stays the back key and does nothing here. While open it holds the keyboard: from the frame it opens
+/// to the frame it closes, the game's keys read nothing, so typing a name presses no other key's action.
 /// </summary>
 public sealed class TextEntry : Component
 {
@@ -22,6 +23,7 @@ public sealed class TextEntry : Component
         Text = text.Length > MaxLength ? text[..MaxLength] : text;
         IsOpen = true;
         _openedFrame = Time.FrameCount;
+        HoldKeyboard();
         Show();
     }
 
@@ -34,8 +36,15 @@ public sealed class TextEntry : Component
 
     protected internal override void OnUpdate()
     {
+        if (!IsOpen) return;
         // The key press that opened the field is not typed into it.
-        if (!IsOpen || Time.FrameCount <= _openedFrame) return;
+        if (Time.FrameCount > _openedFrame) TakeTyping();
+        // Held into the next frame, whose components may run before this one; a close gives the keys back after this frame.
+        if (IsOpen) HoldKeyboard();
+    }
+
+    private void TakeTyping()
+    {
         var input = Runtime.Current.Input;
         foreach (char c in input.TypedCharacters)
         {
@@ -49,6 +58,8 @@ public sealed class TextEntry : Component
             Confirmed?.Invoke(Text);
         }
     }
+
+    private static void HoldKeyboard() => Runtime.Current.Input.TakeKeyboard(Time.FrameCount + 1);
 
     private void Show()
     {

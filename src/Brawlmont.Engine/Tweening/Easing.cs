@@ -2,7 +2,8 @@ namespace Brawlmont.Engine.Tweening;
 
 /// <summary>
 /// The ease curves as pure functions of normalised time: 0 maps to 0 and 1 to 1, values in between may
-/// overshoot (back, elastic). The elastic period is a fraction of the tween's duration, not seconds.
+/// overshoot (back, elastic). Here the elastic period is a fraction of the curve's length; a tween gives it in
+/// seconds and divides by its own duration (<see cref="ValueTween{T}.SetEase"/>).
 /// </summary>
 public static class Easing
 {

@@ -34,7 +34,9 @@ public sealed class ValueTween<T> : Tween
 
     /// <summary>
     /// Picks the curve. <paramref name="overshootOrAmplitude"/> is the overshoot of back eases and the amplitude of
-    /// elastic ones, <paramref name="period"/> the elastic period as a fraction of the duration; null keeps the defaults.
+    /// elastic ones, <paramref name="period"/> the elastic period in seconds (0 or less: 0.3 of the duration); null keeps
+    /// the defaults. The period is a time: a 0.15 s pop with a 0.3 s period swings out once; read as a share of its length
+    /// it would shake three times and several times as far.
     /// </summary>
     public ValueTween<T> SetEase(Ease ease, float? overshootOrAmplitude = null, float? period = null)
     {
@@ -60,6 +62,7 @@ public sealed class ValueTween<T> : Tween
     private protected override void Render(float head)
     {
         var t = _duration > 0f ? head / _duration : 1f;
-        _setter(_lerp(_start, _end, Easing.Evaluate(_ease, t, _overshootOrAmplitude, _period)));
+        var period = _period is > 0f && _duration > 0f ? _period / _duration : _period;
+        _setter(_lerp(_start, _end, Easing.Evaluate(_ease, t, _overshootOrAmplitude, period)));
     }
 }

@@ -71,6 +71,30 @@ public class EasingTests
         }
     }
 
+    // A tween's elastic period is in seconds, whatever its length; 0 stands for 0.3 of the length.
+    [Theory]
+    [InlineData(Ease.OutElastic, 0.15f, 8f, 0.3f, 1.9795f)]
+    [InlineData(Ease.OutElastic, 1f, 2f, 0.3f, 2.0553f)]
+    [InlineData(Ease.OutElastic, 0.5f, 4f, 1f, 1.3698f)]
+    [InlineData(Ease.OutElastic, 0.75f, 0.2f, 0.3f, 1.2747f)]
+    [InlineData(Ease.OutElastic, 0.15f, 5f, 1.5f, 1.0181f)]
+    [InlineData(Ease.OutElastic, 0.1f, 0f, 0f, 1.3731f)]
+    [InlineData(Ease.InElastic, 0.15f, 0.2f, 0.15f, -0.0527f)]
+    [InlineData(Ease.InElastic, 0.1f, 0f, 0f, -0.3731f)]
+    public void ElasticTween_SwingsAsFarAsItsPeriodInSecondsGives(Ease ease, float duration, float amplitude, float period, float farthest)
+    {
+        var runner = new TweenRunner();
+        var value = 0f;
+        var reached = 0f;
+        runner.To(() => value, v => value = v, 1f, duration).SetEase(ease, amplitude, period)
+            .OnUpdate(() => reached = MathF.Abs(value - 0.5f) > MathF.Abs(reached - 0.5f) ? value : reached);
+
+        runner.Run(duration + 0.01f, 0.0005f);
+
+        Assert.Equal(farthest, reached, 2);
+        Assert.Equal(1f, value);
+    }
+
     [Fact]
     public void DefaultEase_IsOutQuad() => Assert.Equal(Ease.OutQuad, Easing.DefaultEase);
 }

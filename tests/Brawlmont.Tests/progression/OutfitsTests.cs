@@ -33,6 +33,27 @@ public class OutfitsTests
         Assert.True(rows[0] is { isDefault: true, isItHat: false, currentLevel: 1 });
     }
 
+    /// <summary>A waiting row's "!" beats on its place: a pop, not a swell over the price beside it.</summary>
+    [Fact]
+    public void AWaitingRowsBadge_PopsALittle_FourTimesASecond()
+    {
+        var world = WardrobeSave.Start();
+        var row = RowOf(r => r.achievementName == "death_5_times" && !r.isItHat);
+        WardrobeSave.Outfits.achievementUnlocked("death_5_times");
+        FightSave.Ui.outfitsWindowPopUp();
+        var badge = WardrobeSave.Outfits.outfits[row].badgeHolder!.Transform;
+        var scales = new List<float>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            world.Host.RunFrames(1);
+            scales.Add(badge.LocalScale.X);
+        }
+
+        Assert.InRange(scales.Max(), 1.25f, 1.6f);
+        int beats = scales.Zip(scales.Skip(1), (a, b) => a < 1.2f && b >= 1.2f).Count(rising => rising);
+        Assert.InRange(beats, 7, 9);
+    }
+
     /// <summary>The outfit and the hat on "death_5_times" share their requirement: both unlock, the bar says it once.</summary>
     [Fact]
     public void TwoRowsOnOneKey_BothUnlock_AndTheInformationBarTellsTheLineOnce()

@@ -6,19 +6,44 @@ namespace Brawlmont.Tests.tutorial;
 public class IntroduceTutorialTests
 {
     /// <summary>A returning player's game with no window left open, the first opponent in the ring.</summary>
-    private static TutorialWorld Returning()
+    private static TutorialWorld Returning(bool developerMode = false)
     {
         var store = PreferenceStore.InMemory();
         var world = new GameWorld(store);
         Runtime.Current = world.Runtime;
         VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
         VeskPrefs.SetInt("_consentIsDone", 1);
-        var w = new TutorialWorld(store);
+        var w = new TutorialWorld(store, developerMode: developerMode);
         w.RunGameSeconds(1.0);
         w.Ui.idleRect!.SetActive(false);
         w.Ui.hideSettings();
         w.RunGameSeconds(0.5);
         return w;
+    }
+
+    [Fact]
+    public void WhileTheNameBoxIsOpen_KeysTypeTheName_AndTheDeveloperKeysActOnlyOnceItHasClosed()
+    {
+        var w = Returning(developerMode: true);
+        var player = w.Player;
+        var game = GameManager.instance!;
+        EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
+        w.RunUntil(() => !player.textIsBeingTyped, 10, "the first step typed out");
+        Assert.True(player.keyboard!.IsOpen);
+        int level = game.level, diamonds = w.Ui.diamonds;
+
+        // A real keyboard gives both the key and its character; E is the developer's +5 levels.
+        foreach (var (key, letter) in new[] { (Key.E, 'E'), (Key.V, 'v'), (Key.E, 'e') })
+        {
+            w.World.Runtime.Input.Type(letter);
+            w.World.Host.PressKey(key);
+        }
+        w.World.Host.PressKey(Key.Enter);
+
+        Assert.Equal("Eve", player.heroName);
+        Assert.Equal((level, diamonds), (game.level, w.Ui.diamonds));
+        w.World.Host.PressKey(Key.E);
+        Assert.Equal(level + 5, game.level);
     }
 
     [Fact]

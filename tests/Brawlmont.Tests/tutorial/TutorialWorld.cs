@@ -8,11 +8,12 @@ namespace Brawlmont.Tests.tutorial;
 /// <summary>The real main scene on a first launch, with the tutorial's parts at hand and taps at screen halves.</summary>
 internal sealed class TutorialWorld
 {
-    public TutorialWorld(PreferenceStore? store = null, bool consentGiven = false)
+    public TutorialWorld(PreferenceStore? store = null, bool consentGiven = false, bool developerMode = false)
     {
         Store = store ?? PreferenceStore.InMemory();
         World = new GameWorld(Store);
         Runtime.Current = World.Runtime;
+        World.Runtime.DeveloperMode = developerMode;
         if (consentGiven) VeskPrefs.SetInt("_consentIsDone", 1);
         World.LaunchIntoMainScene();
     }
