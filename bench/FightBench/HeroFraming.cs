@@ -51,7 +51,7 @@ internal sealed class HeroFraming
         _samples++;
     }
 
-    private static bool Framed(Camera camera, Character_movement boxer, List<RectangleF> covers)
+    public static bool Framed(Camera camera, Character_movement boxer, List<RectangleF> covers)
     {
         foreach (var part in new[] { boxer.head, boxer.chestBody })
         {
@@ -64,7 +64,7 @@ internal sealed class HeroFraming
     }
 
     /// <summary>The screen rectangles (pixels, origin top left) of the buttons a player sees over the ring.</summary>
-    private static List<RectangleF> ButtonsOnScreen()
+    public static List<RectangleF> ButtonsOnScreen()
     {
         var rects = new List<RectangleF>();
         Span<Vector2> corners = stackalloc Vector2[4];
@@ -92,7 +92,7 @@ internal sealed class HeroFraming
         $" (hero lost {100.0 * _heroLost / Math.Max(1, _samples):0.0} %, opponent {100.0 * _opponentLost / Math.Max(1, _samples):0.0} %);" +
         $" sides swapped {100.0 * _swapped / Math.Max(1, _samples):0.0} %, opponent behind the hero {100.0 * _overlapping / Math.Max(1, _samples):0.0} %; hero chest x from {_minX:0.00} to {_maxX:0.00}");
 
-    private readonly record struct RectangleF(float X, float Y, float Width, float Height)
+    public readonly record struct RectangleF(float X, float Y, float Width, float Height)
     {
         public bool Contains(float x, float y) => x >= X && x <= X + Width && y >= Y && y <= Y + Height;
     }

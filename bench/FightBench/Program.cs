@@ -58,6 +58,7 @@ foreach (var seed in seeds)
     var frames = 0;
     var framing = new HeroFraming();
     var feet = new FootPose();
+    var knockedOut = new KnockedOutFraming();
     var shares = new FightTimeShares();
     var clock = Stopwatch.StartNew();
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -75,6 +76,7 @@ foreach (var seed in seeds)
         frames += 15;
         framing.Sample();
         feet.Sample();
+        knockedOut.Sample();
         shares.Sample();
     }
     var wall = clock.Elapsed.TotalSeconds;
@@ -87,6 +89,7 @@ foreach (var seed in seeds)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes allocated per frame once warm: {gameBytes / (double)frames:0} by the game, {allocated / (double)frames:0} with the bench's own taps and samples"));
     Console.WriteLine("  " + framing.Report());
     Console.WriteLine("  " + feet.Report());
+    Console.WriteLine("  " + knockedOut.Report());
     Console.WriteLine("  " + shares.Report());
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glove {GlovesManager.instance!.activeGloveNumber}, automatic punches at least {FightingController.Hero()!.minimumBreakTime:0.000} s apart"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  opponent number {UIManager.instance!.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));

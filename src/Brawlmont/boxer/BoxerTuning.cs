@@ -59,6 +59,11 @@ public sealed class BoxerTuning : IDataTable
     public float centringSidesForcePerDegree;
     public float centringClearAcross;
     public float centringClearForcePerUnit;
+    /// <summary>The clear floor of the picture a knocked-out boxer is held in (see <see cref="KnockedOutBounds"/>).</summary>
+    public float knockedOutMargin;
+    public float knockedOutFront;
+    public float knockedOutBack;
+    public float knockedOutPullBack;
 
     /// <summary>Share of its speed every body loses per second; the chest's own is larger, it carries the boxer.</summary>
     public float bodyDrag;

@@ -37,6 +37,12 @@ public static class BoxerBuilder
         tone.movement = root.GetComponent<Character_movement>();
         tone.bodyDrag = tuning.bodyDrag;
         tone.chestDrag = tuning.chestDrag;
+        var bounds = root.AddComponent<KnockedOutBounds>();
+        bounds.margin = tuning.knockedOutMargin;
+        bounds.front = tuning.knockedOutFront;
+        bounds.back = tuning.knockedOutBack;
+        bounds.pullBack = tuning.knockedOutPullBack;
+        bounds.ring = RingBuilder.HalfSize;
         if (isHero)
         {
             var centring = root.AddComponent<FightCentring>();
