@@ -10,7 +10,8 @@ namespace Brawlmont.Desktop;
 /// <summary>
 /// One frame after another: input, the runtime's frame, then the picture (the 3D passes through the edge filter,
 /// then the flat ones over them), until the window closes or a stop is asked for. The loop keeps the frame cap
-/// itself so the swap can be timed apart from the wait.
+/// itself so the swap can be timed apart from the wait. A frame's picture is swapped to the window after the next
+/// frame's tick, which runs while the rasteriser finishes the picture.
 /// </summary>
 internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> scenePasses, IReadOnlyList<IDrawPass> screenPasses,
     EdgeFilter edges, ScreenCover cover, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher)
@@ -22,6 +23,8 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
     private readonly BackgroundWatch _background = new();
     private readonly MemoryKeeper _memory = new();
     private bool _mainSceneSeen;
+    // The frame's picture is drawn and flushed but not yet swapped to the window.
+    private bool _shownLate;
 
     /// <summary>Whether the game was last told it is in the background (the window minimised or without its focus).</summary>
     public bool Paused => _background.InBackground;
@@ -47,6 +50,9 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.PollNow();
             bool mainSceneNow = IsFirstMainSceneFrame();
             double ticked = clock.Elapsed.TotalSeconds;
+            // The last frame's picture, rasterised while this frame ticked.
+            if (_shownLate) Show();
+            double shown = clock.Elapsed.TotalSeconds;
 
             DrawCounter.Reset();
             Raylib.BeginDrawing();
@@ -70,19 +76,23 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             if (lastFrame && options.ScreenshotPath is string path) completed = TrySaveScreenshot(path);
             (runtime.Services.ScreenCapture as DesktopScreenCapture)?.SavePending();
             double drawn = clock.Elapsed.TotalSeconds;
-            Raylib.EndDrawing();
+            // The swap would wait for the rasteriser to finish the picture. Flushed now, the picture is rasterised
+            // while the next frame ticks, and shown after that tick; the main scene's first picture is shown at
+            // once, as the start-up's figure counts to it.
+            GlFlush.Now();
+            if (mainSceneNow) Show();
+            else _shownLate = true;
             double swapped = clock.Elapsed.TotalSeconds;
             // The host's own report, not the game's diagnostic log (which the game may switch off): the main
             // scene counts from the process start to the swap of its first picture.
             if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms.");
             frames++;
             _memory.AfterFrame(swapped);
-            _input.Collect();
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));
 
-            // The frame's first copies are the 3D picture's.
-            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared + started - ticked) * 1000, (drawn - filtered + prepared - started) * 1000, (filtered - scene) * 1000,
-                (swapped - drawn) * 1000,
+            // The frame's first copies are the 3D picture's; the swap is the last frame's, made after this tick.
+            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared + started - shown) * 1000, (drawn - filtered + prepared - started) * 1000, (filtered - scene) * 1000,
+                (shown - ticked + swapped - drawn) * 1000,
                 (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles);
             _perf?.Add(times);
             watcher?.Shown(runtime, times);
@@ -91,6 +101,14 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
         double seconds = clock.Elapsed.TotalSeconds - firstFrame;
         if (seconds > 0) Console.WriteLine($"Brawlmont: {frames} frames in {seconds:0.0} s ({frames / seconds:0} per second).");
         return completed;
+    }
+
+    // Swaps the flushed picture to the window and polls, as EndDrawing would; the loop keeps its own frame timing.
+    private void Show()
+    {
+        Raylib.SwapScreenBuffer();
+        _input.PollNow();
+        _shownLate = false;
     }
 
     // A picture that cannot be written must not cost the run its final save.

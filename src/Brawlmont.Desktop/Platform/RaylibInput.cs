@@ -31,7 +31,7 @@ internal sealed class RaylibInput
     /// </summary>
     public bool CloseRequested { get; private set; }
 
-    /// <summary>Keeps what the last poll of the backend saw (EndDrawing polls once; <see cref="WaitCollecting"/> more often).</summary>
+    /// <summary>Keeps what the last poll of the backend saw (a frame polls a few times; <see cref="WaitCollecting"/> more often).</summary>
     public void Collect()
     {
         if (Raylib.WindowShouldClose()) CloseRequested = true;

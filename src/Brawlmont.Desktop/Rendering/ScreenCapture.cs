@@ -8,7 +8,7 @@ namespace Brawlmont.Desktop.Rendering;
 /// </summary>
 public static class ScreenCapture
 {
-    /// <summary>Call after the frame is drawn and before EndDrawing swaps it away.</summary>
+    /// <summary>Call after the frame is drawn and before the swap shows it.</summary>
     public static void Save(string path)
     {
         string fullPath = Path.GetFullPath(path);
