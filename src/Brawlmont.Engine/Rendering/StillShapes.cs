@@ -9,8 +9,14 @@ namespace Brawlmont.Engine.Rendering;
 /// </summary>
 public sealed class StillShapes
 {
-    /// <summary>Frames a shape, and the view, must hold unchanged to count as still.</summary>
+    /// <summary>Frames a shape must hold unchanged to count as still.</summary>
     public const int SettleFrames = 30;
+
+    /// <summary>
+    /// Frames the view must hold before a kept picture is made for it. Shorter than a shape's settle: a camera that
+    /// came to rest after a move seldom moves again at once, and every frame without a kept picture draws everything.
+    /// </summary>
+    public const int ViewSettleFrames = 3;
 
     // Closer than this (metres, and quaternion parts) the view counts as held: a camera easing to rest creeps
     // towards it by ever smaller steps that no pixel shows.
@@ -48,7 +54,7 @@ public sealed class StillShapes
         Forget();
 
         moving.Clear();
-        if (_frame - _viewSince < SettleFrames)
+        if (_frame - _viewSince < ViewSettleFrames)
         {
             _kept.Clear();
             _keptAt = -1;

@@ -12,6 +12,8 @@ public class SmoothFollow : Component
 {
     public const float RestDistance = -15f;
 
+    private const float RestSnap = 1e-3f;
+
     public float xDiff;
     public Transform? target;
     public float distanceFixed;
@@ -120,7 +122,10 @@ public class SmoothFollow : Component
             goal = new Vector3(t.X + xDiff, t.Y + height, t.Z + distance);
         }
 
-        Transform.Position = p + (goal - p) * k;
+        // Within a millimetre (a twentieth of a pixel at the ring) the camera stands at its goal: the ease would
+        // creep on by steps no pixel shows, and only a view that holds lets the picture of the hall be kept.
+        var next = p + (goal - p) * k;
+        Transform.Position = Vector3.DistanceSquared(next, goal) < RestSnap * RestSnap ? goal : next;
     }
 
     private void OpenTo(float windowDistance, string id)

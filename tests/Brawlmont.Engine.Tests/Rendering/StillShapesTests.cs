@@ -111,7 +111,7 @@ public class StillShapesTests
     }
 
     [Fact]
-    public void TheViewMoving_DropsTheKeptPicture_ButACreepTooSmallToShowDoesNot()
+    public void TheViewMoving_DropsTheKeptPicture_UntilTheViewHoldsAFewFrames_ButACreepTooSmallToShowDoesNot()
     {
         Settle();
         Frame(100);
@@ -126,6 +126,11 @@ public class StillShapesTests
         Assert.Equal(StillPlan.None, Frame(200));
         Assert.Equal(Seen, _moving);
         Assert.Empty(_still.Kept);
+
+        // The hall held still all along: it is kept again as soon as the view holds, not after a shape's settle.
+        for (int i = 1; i < StillShapes.ViewSettleFrames; i++) Assert.Equal(StillPlan.None, Frame(200 + i));
+        Assert.Equal(StillPlan.Redraw, Frame(210));
+        Assert.Equal([_wall, _seat], _still.Kept);
     }
 
     [Fact]

@@ -102,6 +102,15 @@ public class SmoothFollowTests
     }
 
     [Fact]
+    public void FixedView_ComesToRestExactlyOnTheRingView_InsteadOfCreepingOn()
+    {
+        var world = World();
+        _camera!.Transform.Position = new Vector3(0.1f, 15.3f, -16f);
+        world.Host.RunSeconds(0.6);
+        Assert.Equal(new Vector3(0f, 15.3f, -16f), _camera.Transform.Position);
+    }
+
+    [Fact]
     public void ResetCameraPosition_HoldsTheStartPlaceForOneFrame_ThenGlidesOn()
     {
         var world = World();
