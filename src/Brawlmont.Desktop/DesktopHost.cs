@@ -88,6 +88,8 @@ public static class DesktopHost
             runtime.NotifyQuit();
             runtime.Preferences.Save();
             GameRuntime.End(runtime);
+            // Waits for the writes still under way, and for any the world asked for as it ended.
+            runtime.Preferences.Flush();
         }
         if (audio) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
@@ -105,7 +107,8 @@ public static class DesktopHost
         PreferenceStore preferences;
         try
         {
-            preferences = PreferenceStore.Open(Path.Combine(dataFolder, "prefs.json"), VeskPrefs.ProgressEntryName);
+            // Written in the background: a save forced to disk would hold up the frame it falls in.
+            preferences = PreferenceStore.Open(Path.Combine(dataFolder, "prefs.json"), VeskPrefs.ProgressEntryName, writeInBackground: true);
         }
         catch (IOException e)
         {

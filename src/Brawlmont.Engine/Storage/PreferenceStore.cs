@@ -10,15 +10,18 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, PreferenceEntry> _entries;
     private readonly IReadOnlyDictionary<string, PreferenceEntry> _kept;
     private readonly PreferenceFile? _file;
+    private readonly PreferenceWriter? _writer;
     private bool _dirty;
     private bool _saveFailing;
 
-    private PreferenceStore(Dictionary<string, PreferenceEntry> entries, IReadOnlyDictionary<string, PreferenceEntry> kept, PreferenceFile? file, bool dirty)
+    private PreferenceStore(Dictionary<string, PreferenceEntry> entries, IReadOnlyDictionary<string, PreferenceEntry> kept, PreferenceFile? file, bool dirty,
+        bool writeInBackground = false)
     {
         _entries = entries;
         _kept = kept;
         _file = file;
         _dirty = dirty;
+        _writer = file is not null && writeInBackground ? new PreferenceWriter(file) : null;
     }
 
     /// <summary>A store that is never written anywhere (tests, and runs that must leave no trace).</summary>
@@ -32,15 +35,16 @@ public sealed class PreferenceStore
     /// Reads the store from its file, falling back to the kept copy or to an empty store when the file is
     /// missing or damaged, or when it lacks <paramref name="progressKey"/> (a key every store holding the
     /// player's progress has) while the kept copy has it. Values recovered from the kept copy are written
-    /// back on the next save.
+    /// back on the next save. With <paramref name="writeInBackground"/> saves are written on another thread (the
+    /// window's frames must not wait for the disk), and <see cref="Flush"/> waits for them.
     /// </summary>
     /// <exception cref="IOException">A file exists but may not be read (its permissions); nothing was changed.</exception>
-    public static PreferenceStore Open(string filePath, string? progressKey = null)
+    public static PreferenceStore Open(string filePath, string? progressKey = null, bool writeInBackground = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var file = new PreferenceFile(filePath);
         var (entries, kept, fromBackup) = file.Load(progressKey);
-        return new PreferenceStore(entries, kept, file, fromBackup);
+        return new PreferenceStore(entries, kept, file, fromBackup, writeInBackground);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -85,24 +89,55 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the file when something changed since the last save (the game asks every few seconds).
-    /// A failure is logged once until a save succeeds again; the values stay in memory and the next
-    /// call retries.
+    /// Writes the file when something changed since the last save (the game asks every few seconds, and at
+    /// every coin). A failure is logged once until a save succeeds again; the values stay in memory and the
+    /// next call retries. A store that writes in the background only queues the values as they stand now, and
+    /// learns of a failed write at a later save.
     /// </summary>
     public void Save()
     {
+        TakeBackgroundOutcome();
         if (_file is null || !_dirty) return;
+        var content = PreferenceJson.Serialize(_entries);
+        _dirty = false;
+        if (_writer is not null) _writer.Post(content);
+        else WriteNow(content);
+    }
+
+    /// <summary>Waits for the writes in the background (before the game closes); a failed one is tried once more here.</summary>
+    public void Flush()
+    {
+        if (_writer is null) return;
+        _writer.WaitIdle();
+        TakeBackgroundOutcome();
+        if (_dirty) WriteNow(PreferenceJson.Serialize(_entries));
+    }
+
+    private void WriteNow(byte[] content)
+    {
         try
         {
-            _file.Write(PreferenceJson.Serialize(_entries));
-            _dirty = false;
+            _file!.Write(content);
             _saveFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!_saveFailing) Log.Error($"could not save preferences to '{_file.FilePath}' ({ex.Message}); values are kept in memory and saving is retried");
-            _saveFailing = true;
+            Failed(ex);
         }
+    }
+
+    private void TakeBackgroundOutcome()
+    {
+        if (_writer is null || !_writer.TakeOutcome(out var failure)) return;
+        if (failure is null) _saveFailing = false;
+        else Failed(failure);
+    }
+
+    private void Failed(Exception ex)
+    {
+        _dirty = true;
+        if (!_saveFailing) Log.Error($"could not save preferences to '{_file!.FilePath}' ({ex.Message}); values are kept in memory and saving is retried");
+        _saveFailing = true;
     }
 
     /// <summary>

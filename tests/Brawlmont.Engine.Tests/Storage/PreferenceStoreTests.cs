@@ -273,18 +273,22 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("second", File.ReadAllText(PrefsPath + ".damaged-2"));
     }
 
-    [Fact]
-    public void Save_ThatFails_LogsOnceKeepsValuesAndSucceedsLater()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Save_ThatFails_LogsOnceKeepsValuesAndSucceedsLater(bool writeInBackground)
     {
         var folder = _folder.PathOf("saves");
         var path = Path.Combine(folder, "prefs.json");
-        var store = PreferenceStore.Open(path);
+        var store = PreferenceStore.Open(path, writeInBackground: writeInBackground);
         store.SetInt("level", 5);
         File.WriteAllText(folder, "a file where the folder was");
 
         store.Save();
+        store.Flush();
         store.SetInt("level", 6);
         store.Save();
+        store.Flush();
 
         var line = Assert.Single(_log.Lines);
         Assert.StartsWith("error: ", line);
@@ -292,7 +296,25 @@ public sealed class PreferenceStoreTests : IDisposable
 
         File.Delete(folder);
         store.Save();
+        store.Flush();
         Assert.Equal(6, PreferenceStore.Open(path).GetInt("level"));
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void SavesInTheBackground_LeaveTheNewestValuesOnceFlushed()
+    {
+        var store = PreferenceStore.Open(PrefsPath, writeInBackground: true);
+        for (var level = 1; level <= 50; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+        }
+        store.Flush();
+
+        Assert.Equal(50, PreferenceStore.Open(PrefsPath).GetInt("level"));
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+        Assert.Empty(_log.Lines);
     }
 
     private void WriteGoodFileTwice(int keptLevel, int currentLevel)
