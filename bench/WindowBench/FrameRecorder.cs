@@ -56,6 +56,9 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
         yield return Line($"processor time per frame, all threads: {_processorSinceStart.TotalMilliseconds / Math.Max(1, _framesInProcessorTime):0.00} ms");
         yield return Line($"mean per frame: tick {_frames.Average(t => t.Tick):0.00} ms, 3D {_frames.Average(t => t.Scene):0.00} ms, interface {_frames.Average(t => t.Interface):0.00} ms, edges {_frames.Average(t => t.Filter):0.00} ms, swap {_frames.Average(t => t.Swap):0.00} ms");
         yield return Line($"mean per frame: {_frames.Average(t => t.Draws):0} draws, {_frames.Average(t => t.Vertices) / 1000:0.0} k vertices, {_frames.Average(t => t.Triangles) / 1000:0.0} k triangles");
+        // What the frames at the 99th percentile spend more on: the part that grows is the one to mend.
+        var slowest = _frames.OrderByDescending(t => t.Frame).Take(Math.Max(1, _frames.Count / 100)).ToArray();
+        yield return Line($"slowest 1 % ({slowest.Length} frames, from {slowest[^1].Frame:0.0} ms): tick {slowest.Average(t => t.Tick):0.00} ms, 3D {slowest.Average(t => t.Scene):0.00} ms, interface {slowest.Average(t => t.Interface):0.00} ms, edges {slowest.Average(t => t.Filter):0.00} ms, swap {slowest.Average(t => t.Swap):0.00} ms, outside them {slowest.Average(t => t.Frame - t.Tick - t.Scene - t.Interface - t.Filter - t.Swap):0.00} ms, {slowest.Average(t => t.Draws):0} draws");
     }
 
     private static TimeSpan ProcessorTime()

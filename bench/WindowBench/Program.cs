@@ -5,7 +5,8 @@ using Brawlmont.Desktop;
 using Brawlmont.Engine.Storage;
 
 // The real window in a fight of the main road: after a warm-up, the median and 99th-percentile frame times (with
-// the wait for the 60 fps cap, and without it: the frame's own work) and the mean of each part of a frame.
+// the wait for the 60 fps cap, and without it: the frame's own work), the mean of each part of a frame, and of
+// the slowest 1 % of frames.
 // Needs a display (Xvfb). Arguments: [seconds measured, 20] [window size, 540x960], then "shot <file>" saves the
 // last frame, to compare pictures before and after a change.
 var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;

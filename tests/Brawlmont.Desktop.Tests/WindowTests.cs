@@ -101,6 +101,24 @@ public sealed class WindowTests : IDisposable
         Assert.True(check.Groups[2].Value == "0", output);
     }
 
+    // Once the welcome back is collected the camera swings back to the ring, and its label over the fight with it:
+    // the label's marks must hold every pixel of its outlined lines, and the window's full-screen catcher of taps,
+    // which shows nothing, must leave nothing behind.
+    [Fact]
+    public void InterfacePicture_DrawnByAreas_IsTheWholePicture_AsTheWelcomeBackGoesAndTheFightShows()
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "ReturningPlayer.prefs.json"), Path.Combine(_folder, "prefs.json"));
+        var collecting = "sleep 2; xdotool mousemove --window $WINDOW 270 688; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1";
+        var (exitCode, output) = DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(90), "sorting the arena table", collecting,
+            "--dev", "--check-interface", "--data-dir", _folder, "--quit-after", "12");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        var check = Regex.Match(output, @"interface check: (\d+) frames drawn by areas, (\d+) differed");
+        Assert.True(check.Success, output);
+        Assert.True(int.Parse(check.Groups[1].Value, CultureInfo.InvariantCulture) >= 30, output);
+        Assert.True(check.Groups[2].Value == "0", output);
+    }
+
     [Fact]
     public void Game_WithoutADisplay_SaysSoInOneLineAndExitsWithOne()
     {

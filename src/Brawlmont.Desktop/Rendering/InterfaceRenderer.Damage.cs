@@ -22,9 +22,13 @@ internal sealed partial class InterfaceRenderer
         _damage.Begin();
         _content.Resize(width, height);
         _content.Clear();
+        // Collected once a frame: the areas drawn again after the survey walk the same lists.
+        _worldLabels.Clear();
+        Objects.CollectComponents(_worldLabels);
         SurveyWorldLabels();
         _canvases.Clear();
         Objects.CollectComponents(_canvases);
+        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         foreach (var canvas in _canvases)
         {
             if (canvas.IsActiveAndEnabled) Survey(canvas.GameObject, canvas.ToScreen, 1f, canvas.SortOrder);
@@ -90,7 +94,8 @@ internal sealed partial class InterfaceRenderer
                 shows = true;
                 reach = reach.Union(ParticlesReach(particles, rect, toScreen, scale, ref look));
             }
-            if (node.GetComponent<ClipRect>() is { Enabled: true })
+            bool clips = node.GetComponent<ClipRect>() is { Enabled: true };
+            if (clips)
             {
                 // A clip that moves uncovers or hides its children's pixels.
                 drawn = true;
@@ -98,7 +103,9 @@ internal sealed partial class InterfaceRenderer
             }
             // Antialiased edges and glyphs reach a little past their boxes.
             reach = reach.Grow(3f);
-            if (drawn) _damage.Mark(node, reach, look.ToHashCode());
+            // What shows nothing damages nothing as it comes or goes (a see-through catcher of taps over the whole
+            // window); a clip keeps its reach, for what it uncovers of its children.
+            if (drawn) _damage.Mark(node, shows || clips ? reach : default, look.ToHashCode());
             if (shows) _content.Mark(reach);
         }
         var transform = node.Transform;
@@ -152,18 +159,24 @@ internal sealed partial class InterfaceRenderer
     {
         var camera = Camera.Main;
         if (camera is null) return;
-        _worldLabels.Clear();
-        Objects.CollectComponents(_worldLabels);
         foreach (var label in _worldLabels)
         {
             if (!TryPlace(camera, label, out var screen, out float size)) continue;
             var look = HashCode.Combine(screen, size, label.Text, label.Color, label.OutlineColor, label.Font);
-            // Lines are kept inside the window, so a label may reach anywhere across it at its height.
-            int lines = label.Text.AsSpan().Count('\n') + 1;
-            float half = 0.6f * size * lines + 4f;
-            var strip = new PixelArea(new Vector2(0f, screen.Y - half), new Vector2(Runtime.Current.ScreenSize.X, screen.Y + half));
-            _damage.Mark(label, strip, look);
-            _content.Mark(strip);
+            var lines = _labelLines.Of(label);
+            float outline = OutlineWidth(size);
+            // Glyphs may stand a little past their advance and their line, and the outline past them.
+            var margin = new Vector2(0.15f * size + outline);
+            var reach = default(PixelArea);
+            for (int i = 0; i < lines.Count; i++)
+            {
+                var at = LineCentre(lines, i, screen, size, out float half);
+                var extent = new Vector2(half, size / 2f) + margin;
+                reach = reach.Union(new PixelArea(at - extent, at + extent));
+            }
+            reach = reach.Grow(3f);
+            _damage.Mark(label, reach, look);
+            _content.Mark(reach);
         }
     }
 }

@@ -20,6 +20,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
     private readonly Vector2[] _corners = new Vector2[4];
     private readonly Stack<(int Left, int Top, int Right, int Bottom)> _clips = new();
     private readonly RichTextPainter _text = new(fonts);
+    private readonly WorldLabelLines _labelLines = new(fonts);
 
     private const int SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, One = 1, Add = 0x8006;
 
@@ -102,9 +103,6 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
         PushClip(_area.Min, _area.Max);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         DrawWorldLabels();
-        _canvases.Clear();
-        Objects.CollectComponents(_canvases);
-        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         foreach (var canvas in _canvases)
         {
             if (canvas.IsActiveAndEnabled) DrawTree(canvas.GameObject, canvas.ToScreen, 1f);
@@ -283,27 +281,32 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
     {
         var camera = Camera.Main;
         if (camera is null) return;
-        _worldLabels.Clear();
-        Objects.CollectComponents(_worldLabels);
         foreach (var label in _worldLabels)
         {
             if (!_damage.Reaches(label, _area) || !TryPlace(camera, label, out var screen, out float size)) continue;
-            string text = label.Document.PlainText.Replace("\uFFFC", "");
-            var weight = label.Font == FontNames.Bold ? FontWeight.Bold : FontWeight.Body;
-            var centre = new Vector2(screen.X, screen.Y);
+            var lines = _labelLines.Of(label);
             var edge = Colors.ToRaylib(label.OutlineColor);
-            float width = MathF.Max(1f, size * 0.06f);
-            // Each line centred on its own, the block centred on the label's point but kept inside the window.
-            var lines = text.Split('\n');
-            for (int i = 0; i < lines.Length; i++)
+            float width = OutlineWidth(size);
+            for (int i = 0; i < lines.Count; i++)
             {
-                float half = fonts.Measure(weight, lines[i], size).X / 2f + width * 2f;
-                float x = MathF.Min(MathF.Max(centre.X, half), MathF.Max(half, Runtime.Current.ScreenSize.X - half));
-                var at = new Vector2(x, centre.Y + (i - (lines.Length - 1) / 2f) * size * 1.1f);
-                foreach (var d in Outline) fonts.DrawCentred(weight, lines[i], at + d * width, size, edge);
-                fonts.DrawCentred(weight, lines[i], at, size, Colors.ToRaylib(label.Color));
+                var at = LineCentre(lines, i, screen, size, out _);
+                foreach (var d in Outline) fonts.DrawCentred(lines.Weight, lines[i], at + d * width, size, edge);
+                fonts.DrawCentred(lines.Weight, lines[i], at, size, Colors.ToRaylib(label.Color));
             }
         }
+    }
+
+    private static float OutlineWidth(float size) => MathF.Max(1f, size * 0.06f);
+
+    /// <summary>
+    /// Where a world label's line <paramref name="i"/> is centred, and half its width with the outline: each line
+    /// centred on its own, the block centred on the label's point but kept inside the window.
+    /// </summary>
+    private static Vector2 LineCentre(WorldLabelLines.Text lines, int i, Vector3 screen, float size, out float half)
+    {
+        half = lines.Width(i, size) / 2f + OutlineWidth(size) * 2f;
+        float x = MathF.Min(MathF.Max(screen.X, half), MathF.Max(half, Runtime.Current.ScreenSize.X - half));
+        return new Vector2(x, screen.Y + (i - (lines.Count - 1) / 2f) * size * 1.1f);
     }
 
     /// <summary>Where a world label stands on screen and its text's size there; false when it shows nothing.</summary>

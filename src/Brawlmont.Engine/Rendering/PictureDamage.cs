@@ -31,8 +31,11 @@ public sealed class PictureDamage
 
     public void Mark(object part, PixelArea reach, int look) => _marks[part] = new Sign(reach, look);
 
-    /// <summary>Whether the part's mark this frame reaches into <paramref name="area"/>; a part without one may reach anywhere.</summary>
-    public bool Reaches(object part, PixelArea area) => !_marks.TryGetValue(part, out var mark) || mark.Reach.Touches(area);
+    /// <summary>
+    /// Whether the part's mark this frame reaches into <paramref name="area"/>; a part without one may reach anywhere,
+    /// one marked with an empty reach (it shows nothing) reaches nowhere.
+    /// </summary>
+    public bool Reaches(object part, PixelArea area) => !_marks.TryGetValue(part, out var mark) || (!mark.Reach.IsEmpty && mark.Reach.Touches(area));
 
     /// <summary>Something drawn this frame has no bounds to tell (or the picture is new): it is all drawn again.</summary>
     public void DamageEverywhere() => Everywhere = true;

@@ -73,4 +73,16 @@ public class PictureDamageTests
         // A part that left no mark may reach anywhere.
         Assert.True(_damage.Reaches(_badge, Box(90, 10, 50, 50)));
     }
+
+    [Fact]
+    public void APartThatShowsNothing_ReachesNowhere_AndDamagesNothingAsItComesAndGoes()
+    {
+        Frame((_counter, Box(0, 0, 100, 20), 1));
+        Frame((_counter, Box(0, 0, 100, 20), 1), (_badge, default, 1));
+        Assert.Empty(_damage.Areas);
+        Assert.False(_damage.Reaches(_badge, Box(0, 0, 540, 960)));
+
+        Frame((_counter, Box(0, 0, 100, 20), 1));
+        Assert.Empty(_damage.Areas);
+    }
 }
