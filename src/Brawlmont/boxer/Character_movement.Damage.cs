@@ -99,7 +99,7 @@ public partial class Character_movement
         checkHealthAndTurnOffIfNeeded(dir, collisionObject, isRigged, applyForce);
     }
 
-    /// <summary>A punch's damage before the buffs, as a new value: the hero's punch ± 5 % on an opponent, the opponent's grown base on the hero.</summary>
+    /// <summary>A punch's damage before the buffs, in this boxer's own value for the hit: the hero's punch ± 5 % on an opponent, the opponent's grown base on the hero.</summary>
     private BigValue BaseDamage(CharacterEffects? target, SpecialMovesManager? moves)
     {
         if (!IsHero)
@@ -107,15 +107,21 @@ public partial class Character_movement
             var punch = ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>()?.hitDamageValue ?? hitDamageValue;
             var sure = moves is { opponentCanNotBlock: true } || target is { fireRainInProgress: true } || target is { electricPunchInProgress: true } || target is { monsterJumpInProgress: true };
             var mantissa = sure ? punch.value * 1.05f : Dice.Range(punch.value * 0.95f, punch.value * 1.05f);
-            return BigValue.Parse(mantissa, punch.unit);
+            _hitDamage.Set(mantissa, punch.unit);
+            _hitDamage.Normalise();
+            return _hitDamage;
         }
         var game = GameManager.instance;
         var b = game?.enemyDamageBase ?? 0f;
         if (target is not { electricPunchInProgress: true } && target is not { monsterJumpInProgress: true }) b = Dice.Range(b * 0.95f, b * 1.05f);
-        var grown = Growth.Compound(new BigValue(b, BigValue.Unit.Units), game?.opponentsDamageMultiplier ?? 1f, UIManager.instance?.getOpponentNumber() ?? 0);
-        grown.MultiplyBy(game?.specialBossDamageMultiplier ?? 1f);
-        return grown;
+        _hitDamage.Set(b, BigValue.Unit.Units);
+        Growth.CompoundInPlace(_hitDamage, game?.opponentsDamageMultiplier ?? 1f, UIManager.instance?.getOpponentNumber() ?? 0);
+        _hitDamage.MultiplyBy(game?.specialBossDamageMultiplier ?? 1f);
+        return _hitDamage;
     }
+
+    // The hit being dealt now: every punch lands several a second, so its damage is worked out in one kept value.
+    private readonly BigValue _hitDamage = new();
 
     /// <summary>Counts a hit of the hitting side's running special move; only its first hit deals damage.</summary>
     private int CountMoveHit() => IsHero ? ++specialMoveOpponentNbHits : ++specialMoveHeroNbHits;
@@ -123,15 +129,31 @@ public partial class Character_movement
     /// <summary>The shown number: the mantissa to two decimals (halves to even), one decimal without a suffix.</summary>
     public static string DamageText(BigValue amount)
     {
-        var rounded = Math.Round(amount.value * 100.0, MidpointRounding.ToEven) / 100.0;
+        var cents = Math.Round(amount.value * 100.0, MidpointRounding.ToEven);
+        var culture = CultureInfo.CurrentCulture;
+        // A fight's hits vary by a few percent round one punch, so the same few hundred texts come back all fight long.
+        if (!ReferenceEquals(culture, _damageTextCulture) || DamageTexts.Count >= MaxDamageTexts)
+        {
+            DamageTexts.Clear();
+            _damageTextCulture = culture;
+        }
+        var key = (cents, amount.unit);
+        if (DamageTexts.TryGetValue(key, out var known)) return known;
+        var rounded = cents / 100.0;
         var suffix = amount.GetUnitName();
         var format = suffix.Length == 0 ? "0.0" : "0.00";
         // One string is made, not the number's and then the sum's; a mantissa too long for the room takes the long way.
         Span<char> number = stackalloc char[64];
-        return rounded.TryFormat(number, out var length, format, CultureInfo.CurrentCulture)
+        var text = rounded.TryFormat(number, out var length, format, culture)
             ? string.Concat(number[..length], suffix)
-            : rounded.ToString(format, CultureInfo.CurrentCulture) + suffix;
+            : rounded.ToString(format, culture) + suffix;
+        DamageTexts[key] = text;
+        return text;
     }
+
+    private const int MaxDamageTexts = 512;
+    private static readonly Dictionary<(double Cents, BigValue.Unit Unit), string> DamageTexts = [];
+    private static CultureInfo? _damageTextCulture;
 
     private healthBarPosition? OwnBar() => IsHero ? UIManager.instance?.heroHealthBar : UIManager.instance?.opponentHealthBar;
 

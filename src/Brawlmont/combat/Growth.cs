@@ -10,17 +10,24 @@ public static class Growth
     public static BigValue Compound(BigValue start, float factor, int times)
     {
         var result = BigValue.Parse(start.value, start.unit);
+        CompoundInPlace(result, factor, times);
+        return result;
+    }
+
+    /// <summary><paramref name="value"/> × <paramref name="factor"/>^<paramref name="times"/> in place, for a value the caller owns.</summary>
+    public static void CompoundInPlace(BigValue value, float factor, int times)
+    {
+        value.Normalise();
         var power = factor;
         var powerUnit = BigValue.Unit.Units;
         BigValue.Normalise(ref power, ref powerUnit);
         // Squaring keeps a run of thousands of opponents at a handful of products, made in place.
         for (var n = times; n > 0; n >>= 1)
         {
-            if ((n & 1) == 1) result.MultiplyBy(power, powerUnit);
+            if ((n & 1) == 1) value.MultiplyBy(power, powerUnit);
             power *= power;
             powerUnit += (int)powerUnit;
             BigValue.Normalise(ref power, ref powerUnit);
         }
-        return result;
     }
 }

@@ -12,9 +12,23 @@ public sealed partial class BigValue
     /// <summary>The mantissa truncated to two decimals in the player's number format, then the suffix: 12.5K, 3.07M.</summary>
     public string GetString()
     {
+        var culture = CultureInfo.CurrentCulture;
+        // Counters ask for their text every frame; it is made again only when the value or the number format changed.
+        if (_text is not null && BitConverter.SingleToInt32Bits(value) == BitConverter.SingleToInt32Bits(_textValue) && unit == _textUnit && ReferenceEquals(culture, _textCulture)) return _text;
         expandStaticArray();
-        return TruncatedMantissa().ToString("G7", CultureInfo.CurrentCulture) + names[(int)unit];
+        var mantissa = TruncatedMantissa();
+        Span<char> number = stackalloc char[32];
+        _text = mantissa.TryFormat(number, out var length, "G7", culture)
+            ? string.Concat(number[..length], names[(int)unit])
+            : mantissa.ToString("G7", culture) + names[(int)unit];
+        (_textValue, _textUnit, _textCulture) = (value, unit, culture);
+        return _text;
     }
+
+    private string? _text;
+    private float _textValue;
+    private Unit _textUnit;
+    private CultureInfo? _textCulture;
 
     public string GetUnitName()
     {

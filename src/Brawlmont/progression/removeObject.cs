@@ -16,37 +16,82 @@ public class removeObject : Component
 
     public void raiseScalePercentage(float percentage) => Transform.LocalScale = originalScale * percentage;
 
+    // What the pick-up pays when it lands: money (fixed when it dropped) or diamonds.
+    private readonly BigValue _worth = new();
+    private bool _isDiamond;
+    private int _diamonds;
+    private Sequence? _landing;
+    // The coins of one knock-out pay alike: their text is made once.
+    private static readonly BigValue Shown = new();
+
     /// <summary>Collects the pick-up as money: the amount times the prestige and coach multipliers, fixed now.</summary>
     public void removeObj(BigValue moneyAmount)
     {
+        LandPending();
         var game = GameManager.instance;
-        var value = BigValue.Parse(moneyAmount.value, moneyAmount.unit);
-        if (game is not null) value = BigValue.Multiply(BigValue.Multiply(value, game.prestigeMultiplier), game.coachMultiplier);
-        AfterLanding(() =>
+        _worth.Set(moneyAmount.value, moneyAmount.unit);
+        _worth.Normalise();
+        if (game is not null)
         {
-            FightText.Show(value.GetString(), Transform.Position, "cash");
-            var state = GameManager.instance;
-            if (state is null) return;
-            state.money.Add(value.value, value.unit);
-            UIManager.instance?.SetMoney(state.money);
-            state.Save();
-        });
+            _worth.MultiplyBy(game.prestigeMultiplier);
+            _worth.MultiplyBy(game.coachMultiplier);
+        }
+        _isDiamond = false;
+        AfterLanding();
     }
 
     /// <summary>Collects the pick-up as <paramref name="howManyToAddPerOneDiamond"/> diamonds.</summary>
-    public void removeDiamondObj(int howManyToAddPerOneDiamond) => AfterLanding(() =>
+    public void removeDiamondObj(int howManyToAddPerOneDiamond)
     {
-        FightText.Show(howManyToAddPerOneDiamond.ToString(CultureInfo.InvariantCulture), Transform.Position, "diamond");
-        GameManager.instance?.AddDiamonds(howManyToAddPerOneDiamond);
-    });
+        LandPending();
+        _isDiamond = true;
+        _diamonds = howManyToAddPerOneDiamond;
+        AfterLanding();
+    }
 
-    private void AfterLanding(Action collect) => Tweens.Sequence()
-        .AppendInterval(Dice.Range(1.25f, 1.5f))
-        .AppendCallback(() =>
+    // One sequence per pick-up, kept and played again by every drop: coins fall all fight long.
+    private void AfterLanding()
+    {
+        var wait = Dice.Range(1.25f, 1.5f);
+        if (_landing is { IsActive: true })
         {
-            EffectsController.CreateSmokePuffs(2 + Dice.Range(0, 2), Transform.Position, 4.5f, Vector3.UnitY, 0f, 0.5f, 4f);
-            collect();
-            GameObject.SetActive(false);
-        })
-        .SetTarget(GameObject);
+            _landing.SetDelay(wait).Restart();
+            return;
+        }
+        _landing = Tweens.Sequence().AppendCallback(Land).SetDelay(wait).SetTarget(GameObject).SetKept();
+    }
+
+    // A pick-up dropped again before it landed pays its first drop at once: one landing serves the next drop.
+    private void LandPending()
+    {
+        if (_landing is { IsActive: true, IsComplete: false }) Pay();
+    }
+
+    private void Land()
+    {
+        EffectsController.CreateSmokePuffs(2 + Dice.Range(0, 2), Transform.Position, 4.5f, Vector3.UnitY, 0f, 0.5f, 4f);
+        Pay();
+        GameObject.SetActive(false);
+    }
+
+    private void Pay()
+    {
+        if (_isDiamond)
+        {
+            FightText.Show(_diamonds.ToString(CultureInfo.InvariantCulture), Transform.Position, "diamond");
+            GameManager.instance?.AddDiamonds(_diamonds);
+        }
+        else
+        {
+            Shown.Set(_worth);
+            FightText.Show(Shown.GetString(), Transform.Position, "cash");
+            var state = GameManager.instance;
+            if (state is not null)
+            {
+                state.money.Add(_worth.value, _worth.unit);
+                UIManager.instance?.SetMoney(state.money);
+                state.Save();
+            }
+        }
+    }
 }

@@ -95,6 +95,22 @@ public class DamagePipelineTests
         Assert.Equal(shown, Character_movement.DamageText(new BigValue(mantissa, BigValue.Unit.Thousand)));
     }
 
+    /// <summary>Hits repeat their texts, which are kept: a kept text is the same number, unit and number format.</summary>
+    [Fact]
+    public void DamageText_IsTheHitsOwnNumberUnitAndCulture()
+    {
+        using (new core.CultureScope(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            Assert.Equal("2.12K", Character_movement.DamageText(new BigValue(2.125f, BigValue.Unit.Thousand)));
+            Assert.Equal("2.12M", Character_movement.DamageText(new BigValue(2.125f, BigValue.Unit.Million)));
+            Assert.Equal("2.13K", Character_movement.DamageText(new BigValue(2.13f, BigValue.Unit.Thousand)));
+        }
+        using (new core.CultureScope(new System.Globalization.CultureInfo("de-DE")))
+        {
+            Assert.Equal("2,12K", Character_movement.DamageText(new BigValue(2.125f, BigValue.Unit.Thousand)));
+        }
+    }
+
     [Fact]
     public void HealthShower_NearFull_EndsAtExactlyFullHealth()
     {

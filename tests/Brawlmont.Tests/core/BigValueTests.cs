@@ -30,6 +30,28 @@ public sealed class BigValueTests
         Assert.Equal("12,5K", new BigValue(12.5f, Unit.Thousand).GetString());
     }
 
+    [Fact]
+    public void GetString_FollowsAValueChangedInPlaceAndTheCulture()
+    {
+        var value = new BigValue(12.5f, Unit.Thousand);
+        using (new CultureScope(CultureInfo.InvariantCulture))
+        {
+            var first = value.GetString();
+            Assert.Same(first, value.GetString());
+            value.MultiplyBy(2f);
+            Assert.Equal("25K", value.GetString());
+            value.Set(25f, Unit.Million);
+            Assert.Equal("25M", value.GetString());
+            value.Set(-0f, Unit.Units);
+            Assert.Equal("-0", value.GetString());
+            value.Set(0f, Unit.Units);
+            Assert.Equal("0", value.GetString());
+        }
+        value.Set(12.5f, Unit.Thousand);
+        using (new CultureScope(CultureInfo.InvariantCulture)) Assert.Equal("12.5K", value.GetString());
+        using (new CultureScope(new CultureInfo("de-DE"))) Assert.Equal("12,5K", value.GetString());
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(1, "K")]
