@@ -39,6 +39,7 @@ public static class DesktopHost
 
         // The methods the last start compiled are compiled again on spare cores while this one opens its window
         // and builds the main scene; the first start only writes the list.
+        bool profiled = File.Exists(Path.Combine(dataFolder, StartupProfileName));
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(StartupProfileName);
         var clock = Stopwatch.StartNew();
@@ -79,7 +80,10 @@ public static class DesktopHost
             var cover = new ScreenCover(ui);
             IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover, edges), new EffectsRenderer(edges)];
             IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts), ui];
-            var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, cover, options, clock, () => stop.Received, watcher);
+            var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, cover, options, clock, () => stop.Received, watcher)
+            {
+                StartsFromProfile = profiled,
+            };
             GameScenes.Start(runtime, options.StartScene);
             completed = loop.Run();
             check?.Report();

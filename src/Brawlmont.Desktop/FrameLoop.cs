@@ -26,6 +26,12 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
     // The frame's picture is drawn and flushed but not yet swapped to the window.
     private bool _shownLate;
 
+    /// <summary>
+    /// Whether an earlier start left its list of compiled methods, which this one compiles ahead on spare cores: the
+    /// start's time depends on it more than on anything else, so the start line says which it was.
+    /// </summary>
+    public bool StartsFromProfile { get; init; }
+
     /// <summary>Whether the game was last told it is in the background (the window minimised or without its focus).</summary>
     public bool Paused => _background.InBackground;
 
@@ -85,7 +91,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             double swapped = clock.Elapsed.TotalSeconds;
             // The host's own report, not the game's diagnostic log (which the game may switch off): the main
             // scene counts from the process start to the swap of its first picture.
-            if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms.");
+            if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms ({(StartsFromProfile ? "with" : "without")} the methods an earlier start compiled).");
             frames++;
             _memory.AfterFrame(swapped);
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));

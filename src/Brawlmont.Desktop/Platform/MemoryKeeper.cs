@@ -3,25 +3,54 @@ using System.Runtime.InteropServices;
 namespace Brawlmont.Desktop.Platform;
 
 /// <summary>
-/// Gives freed memory back to the system now and then during play. The game allocates little, so the collector seldom
-/// collects its oldest generation by itself: the start-up's garbage and the pages it once needed stay committed (~20
-/// MiB for ~12 that live). Likewise the C heap keeps the pages Mesa and the runtime freed between their live blocks.
-/// Every <see cref="Interval"/> seconds of play: a full compacting collection that returns empty pages, then glibc's
-/// malloc_trim. Together about 15 ms in one frame; the window's peak is ~8 MiB lower for it.
+/// Gives freed memory back to the system during play. The start-up leaves garbage and pages the collector keeps
+/// committed (~20 MiB for ~12 that live); once play has settled, one full compacting collection returns them. The
+/// game then allocates a few kilobytes a second, so the collected heap stays small without another. The C heap, where
+/// Mesa frees and allocates its drawing's data every frame, keeps the freed pages: glibc's malloc_trim hands them back
+/// every <see cref="TrimInterval"/> seconds, on a frame of its own (1-2 ms; the collection is 15-25 ms, once), and
+/// never at a free.
 /// </summary>
 internal sealed partial class MemoryKeeper
 {
-    public const double Interval = 10;
+    /// <summary>Seconds of play before the collection: the main scene is built and its first frames are drawn.</summary>
+    public const double CollectAfter = 5;
+    public const double TrimInterval = 10;
 
-    private double _next = Interval;
+    // glibc's mallopt parameter, and a threshold no free reaches.
+    private const int TrimThreshold = -1;
+    private const int NeverTrimOnFree = 512 << 20;
+
+    private bool _collected;
+    private double _nextTrim = TrimInterval;
     private bool _canTrim = OperatingSystem.IsLinux();
+
+    public MemoryKeeper()
+    {
+        if (!_canTrim) return;
+        try
+        {
+            // Freed pages are given back every TrimInterval, not at every free past 128 KiB: Mesa frees and allocates
+            // its binned scenes again every frame, and each page given back faults in again (~340 faults a frame, an
+            // eighth of the frame's processor time). The peak is the same either way.
+            mallopt(TrimThreshold, NeverTrimOnFree);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            _canTrim = false;
+        }
+    }
 
     /// <param name="seconds">Seconds since the frame loop started.</param>
     public void AfterFrame(double seconds)
     {
-        if (seconds < _next) return;
-        _next = seconds + Interval;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!_collected && seconds >= CollectAfter)
+        {
+            _collected = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return;
+        }
+        if (seconds < _nextTrim) return;
+        _nextTrim = seconds + TrimInterval;
         if (!_canTrim) return;
         try
         {
@@ -36,4 +65,7 @@ internal sealed partial class MemoryKeeper
 
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int parameter, int value);
 }
