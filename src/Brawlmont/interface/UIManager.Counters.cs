@@ -171,7 +171,9 @@ public partial class UIManager
     public void levelUpAndShowButton()
     {
         if (GameManager.instance is { } game) game.levelUpButtonActive = false;
+        _levelGathered = true;
         EventManager.TriggerEvent(GameEvents.LevelUpWindowPopUp);
+        _levelGathered = false;
         var confetti = ObjectPooler.SharedInstance?.confettiLevelUpObjects;
         var heroChest = FightingController.Hero()?.characterMovement?.chestBody;
         if (confetti is null) return;

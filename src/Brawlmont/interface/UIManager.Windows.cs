@@ -282,9 +282,15 @@ public partial class UIManager
 
     public void levelUpWindowPopUp()
     {
-        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true }) return;
+        if (ObjectPooler.SharedInstance is { popUpWindowsActive: true })
+        {
+            LevelUpWaits();
+            return;
+        }
         SfxManager.Instance?.playLevelUpSound();
+        NoteControlsBeforeLevelUp();
         Open(levelUpRect);
+        LevelUpShows();
         SetUpAdButton(levelUpRect);
         ShowLevelUpCash();
         if (levelUpHealthLabel is not null)

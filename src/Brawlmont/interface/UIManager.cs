@@ -36,12 +36,14 @@ public partial class UIManager : Component
     protected override void OnEnable()
     {
         RegisterWindowOpeners(true);
+        ListenForTapsAimedBeforeLevelUp(true);
         Localisation.LanguageChanged += RefreshHudTexts;
     }
 
     protected override void OnDisable()
     {
         RegisterWindowOpeners(false);
+        ListenForTapsAimedBeforeLevelUp(false);
         Localisation.LanguageChanged -= RefreshHudTexts;
     }
 

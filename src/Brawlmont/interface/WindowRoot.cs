@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
@@ -10,16 +9,21 @@ namespace Brawlmont;
 /// A window's root: its panel pops in with a little overshoot each time the window is switched on, and the
 /// window switches itself off at the protocol's close, whichever path closed it (a control, the back key,
 /// a reward, a get-up, a tutorial): a window left on would stay drawn over the fight. A window that opens
-/// by itself may open under a finger tapping the fight: its controls take taps only once it has popped in,
-/// so the next tap meant for the ring does not start its video or take its reward.
+/// by itself may open under a finger tapping the fight: its controls take taps only once it has popped in and
+/// the finger has paused, so the taps meant for the ring (a player tapping on keeps going a moment before he
+/// sees the window) do not start its video, spend diamonds or take its reward.
 /// </summary>
 public class WindowRoot : Component
 {
     public const float TapGuardSeconds = 0.4f;
 
+    /// <summary>How long the finger must rest, once the window has popped in, before its controls take taps.</summary>
+    public const float TapPauseSeconds = 0.3f;
+
     public Transform? panel;
 
     private Group? _group;
+    private double _openedAt, _lastTapAt;
 
     /// <summary>The window's controls take taps (it has popped in).</summary>
     public bool TakesTaps => _group?.BlocksRaycasts ?? true;
@@ -29,23 +33,32 @@ public class WindowRoot : Component
     protected override void OnEnable()
     {
         EventManager.Listen(true, GameEvents.PopUpInterfaceInActive, Closed);
-        if (_group is not null)
-        {
-            _group.BlocksRaycasts = false;
-            StartRoutine(TakeTapsOncePoppedIn());
-        }
+        Touch.FingerDown += NoteTap;
+        _openedAt = Time.UnscaledTime;
+        _lastTapAt = double.NegativeInfinity;
+        if (_group is not null) _group.BlocksRaycasts = false;
         if (panel is null) return;
         Tweens.KillTarget(panel);
         panel.LocalScale = new Vector3(0.6f);
         panel.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack).UseUnscaledTime();
     }
 
-    protected override void OnDisable() => EventManager.Listen(false, GameEvents.PopUpInterfaceInActive, Closed);
-
-    private IEnumerator TakeTapsOncePoppedIn()
+    protected override void OnDisable()
     {
-        yield return Wait.RealSeconds(TapGuardSeconds);
-        if (_group is not null) _group.BlocksRaycasts = true;
+        EventManager.Listen(false, GameEvents.PopUpInterfaceInActive, Closed);
+        Touch.FingerDown -= NoteTap;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_group is not { BlocksRaycasts: false }) return;
+        double now = Time.UnscaledTime;
+        if (now - _openedAt >= TapGuardSeconds && now - _lastTapAt >= TapPauseSeconds) _group.BlocksRaycasts = true;
+    }
+
+    private void NoteTap(Finger finger)
+    {
+        if (!TakesTaps) _lastTapAt = Time.UnscaledTime;
     }
 
     private void Closed() => GameObject.SetActive(false);

@@ -41,4 +41,33 @@ public sealed class PaidGetUpTests
         Assert.True(FightSave.Hub.bossIsActive);
         Assert.Equal(enough ? held - 10 : held, ui.GetDiamonds());
     }
+
+    /// <summary>A finger tapping the fight on through the boss's knock-down spends nothing: the window takes taps once it pauses.</summary>
+    [Fact]
+    public void AFingerTappingOnThroughTheKnockDown_SpendsNoDiamonds_UntilItPauses()
+    {
+        using var world = FightSave.Returning(opponentsLeft: 0);
+        world.Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var ui = FightSave.Ui;
+        FightSave.Game.AddDiamonds(10 - ui.GetDiamonds());
+        world.IntoTheBossFight();
+        FightSave.Hero.turnOff();
+        world.Host.RunUntil(() => ui.knockDownRect!.ActiveSelf, 5, "the knock-down window");
+        var paid = ui.knockDownRect!.GetComponent<knockDownPopUpController>()!.recoverFromDiamondObject!.GetComponent<Button>()!;
+
+        for (double end = Time.UnscaledTime + 2.5; Time.UnscaledTime < end;)
+        {
+            world.TapNow(paid);
+            world.Host.RunSeconds(0.1);
+        }
+        Assert.Equal(10, ui.GetDiamonds());
+        Assert.True(ui.knockDownRect.ActiveSelf);
+
+        world.Host.RunSeconds(WindowRoot.TapPauseSeconds);
+        world.TapNow(paid);
+        Assert.Equal(0, ui.GetDiamonds());
+        Assert.False(ui.knockDownRect.ActiveSelf);
+        Assert.True(FightSave.Hub.bossIsActive);
+    }
 }
