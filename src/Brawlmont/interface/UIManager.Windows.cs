@@ -47,6 +47,8 @@ public partial class UIManager
     /// <summary>The frame of the last close: the back press that closed a window does not open the exit window too.</summary>
     private long _closedFrame = -1;
 
+    private bool _knockDownWaits;
+
     internal GameObject?[] WindowRoots =>
     [
         bubbleTextRect, optionsRect, idleRect, privacyPolicyRect, specialBoxRect, knockDownRect, boostRect, revenueBoostRect,
@@ -248,9 +250,26 @@ public partial class UIManager
 
     public void knockDownWindowPopUp()
     {
-        if (!Open(knockDownRect)) return;
+        if (!Open(knockDownRect))
+        {
+            // A tutorial leads its own knock-downs.
+            _knockDownWaits = !FirstLaunchRunning && ObjectPooler.SharedInstance is not { tutorialIsActive: true };
+            return;
+        }
+        _knockDownWaits = false;
         SetUpAdButton(knockDownRect);
         Opened();
+    }
+
+    /// <summary>
+    /// A knock-down whose window was refused (a window opened in its wait: the back key's exit window, a side button's)
+    /// opens once the screen is free while the hero is still down: he would lie there with no way up.
+    /// </summary>
+    private void OpenTheWaitingKnockDown()
+    {
+        if (!_knockDownWaits || ObjectPooler.SharedInstance is not { popUpWindowsActive: false } pooler) return;
+        _knockDownWaits = false;
+        if (pooler.hero?.GetComponent<Character_movement>() is { dead: true }) knockDownWindowPopUp();
     }
 
     public void privacyPolicyWindowPopUp()

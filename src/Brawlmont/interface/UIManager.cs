@@ -51,6 +51,7 @@ public partial class UIManager : Component
     {
         UpdateMoneyCounter();
         CheckKeys();
+        OpenTheWaitingKnockDown();
     }
 
     protected override void OnDestroy()

@@ -56,6 +56,28 @@ public sealed class BackKeyTests
         Assert.False(world.Runtime.QuitRequested);
     }
 
+    /// <summary>The back key in the knock-down's wait opens the exit window; staying brings the knock-down's window after all.</summary>
+    [Fact]
+    public void BackPress_AsTheHeroIsKnockedDown_OpensTheExitWindow_AndStayingBringsTheKnockDownWindow()
+    {
+        var world = FightSave.Returning().Started(1.0);
+        var ui = UIManager.instance!;
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(1);
+        FightSave.Hero.turnOff();
+        world.Host.RunSeconds(0.5);
+
+        world.Host.PressKey(Key.Escape);
+        Assert.True(ui.exitRect!.ActiveSelf);
+        world.Host.RunSeconds(1.5);
+        Assert.False(ui.knockDownRect!.ActiveSelf);
+        world.TapControl(ui.exitRect, "Stay");
+        world.Host.RunFrames(1);
+
+        Assert.True(ui.knockDownRect.ActiveSelf);
+        Assert.False(world.Runtime.QuitRequested);
+    }
+
     [Fact]
     public void BackPress_OnALockedGetUp_WaitsForTheCountdown()
     {
