@@ -264,11 +264,11 @@ public partial class Character_movement
             .SetTarget(GameObject);
         if (bossFight && !isThisBoss) return;
         if (isThisBoss) ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>()?.beatedTheBoss();
-        PayKnockOut();
+        PayKnockOut(countsForTheBoss);
     }
 
     /// <summary>Experience, the coins of this opponent and, with luck, a diamond.</summary>
-    private void PayKnockOut()
+    private void PayKnockOut(bool movesTheCounterOn)
     {
         var game = GameManager.instance;
         var pooler = ObjectPooler.SharedInstance;
@@ -276,8 +276,9 @@ public partial class Character_movement
         if (game is null || pooler is null) return;
         var number = UIManager.instance?.getOpponentNumber() ?? 0;
         var coin = UIManager.MoneyOfOneCoin(number);
-        // The label tells what the next fight pays: this knock-out moves the counter on to the next opponent.
-        UIManager.instance?.changeMoneyPerFightTo(UIManager.MoneyPerFight(number + 1));
+        // The label tells what the next fight pays. A knock-out moves the counter on to the next opponent, except
+        // while the boss waits and for the boss itself: the next regular fight is then at this same number.
+        UIManager.instance?.changeMoneyPerFightTo(UIManager.MoneyPerFight(movesTheCounterOn ? number + 1 : number));
         var drop = head?.Transform.Position ?? Transform.Position;
         for (var i = 0; i < pooler.moneyDropCounter; i++)
         {

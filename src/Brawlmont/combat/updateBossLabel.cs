@@ -9,6 +9,7 @@ public class updateBossLabel : Component
 {
     private WorldLabel? _label;
     private Transform? _camera;
+    private bool _praising;
 
     protected override void OnEnable()
     {
@@ -38,6 +39,7 @@ public class updateBossLabel : Component
         var next = MapManager.instance?.whenNextMap() ?? 0;
         var bossesBeaten = StoredRanges.BossesBeaten();
         if (_label is null) return;
+        _praising = false;
         if (next == bossesBeaten + 1)
         {
             _label.Color = new Color(1f, 231f / 255f, 0f, 1f);
@@ -66,10 +68,22 @@ public class updateBossLabel : Component
         EventManager.Listen(on, GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
         EventManager.Listen(on, GameEvents.CheckMapsCosts, ArenaChanged);
         EventManager.Listen(on, GameEvents.ExplodeBox, BoxOpened);
+        if (on) Localisation.LanguageChanged += LanguageChanged;
+        else Localisation.LanguageChanged -= LanguageChanged;
+    }
+
+    // Its texts are composed here, not kept by term, so a change of language writes them again.
+    private void LanguageChanged()
+    {
+        if (_praising) updateBossLabelAfterWin();
+        else Refresh();
     }
 
     public void updateBossLabelAfterWin()
     {
-        if (_label is not null) _label.Text = Localisation.Translate("POPUP_BOSS/GREATJOB");
+        _label ??= GetComponent<WorldLabel>();
+        if (_label is null) return;
+        _label.Text = Localisation.Translate("POPUP_BOSS/GREATJOB");
+        _praising = true;
     }
 }

@@ -76,6 +76,30 @@ public partial class MoneyLabelTests
     }
 
     /// <summary>
+    /// While the boss waits, regular knock-outs leave the opponent counter where it is, so the coming fight pays
+    /// what the last one did: the label must not step on to a fight that never comes.
+    /// </summary>
+    [Fact]
+    public void MoneyPerFight_StaysPut_ForKnockOutsWhileTheBossWaits()
+    {
+        var world = FightSave.Returning(opponentNumber: 10, opponentsLeft: 0, stamp: 1000, now: 1000);
+        VeskPrefs.SetInt("upgrade1level", 10);
+        VeskPrefs.SetInt("upgrade0level", 10);
+        world.Started(1);
+        var ui = FightSave.Ui;
+        FightSave.PutTheWelcomeBackAway();
+        var fight = " 94.7/" + Localisation.Translate("POPUP_BOSS/FIGHT");
+        Assert.Equal(fight, ui.moneyPerFightLabel!.Text);
+
+        var first = FightSave.RingOpponent;
+        world.Host.RunUntil(() => first.dead, 120, "a knock-out");
+        world.Host.RunSeconds(1);
+
+        Assert.Equal(10, ui.getOpponentNumber());
+        Assert.Equal(fight, ui.moneyPerFightLabel.Text);
+    }
+
+    /// <summary>
     /// A knock-out that levels up opens the level-up window before its coins land: the window's cash, the money
     /// held, follows them as they land, so it never reads as a stale balance beside the heads-up display's.
     /// </summary>

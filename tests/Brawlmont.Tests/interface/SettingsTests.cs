@@ -94,11 +94,18 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void TheLanguage_StepsAndWraps_EveryShownTextFollows_AndTheChoiceSurvivesARestart()
     {
-        var w = World();
+        // Past the first launch, which keeps the ring's label away.
+        var w = World(beforeLaunch: _ =>
+        {
+            VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
+            VeskPrefs.SetInt("_consentIsDone", 1);
+        });
         OpenSettings(w);
         var title = w.Ui.optionsRect!.Transform.FindDeep("Title")!.GameObject.GetComponent<Label>()!;
+        var ringLabel = Objects.FindComponent<updateBossLabel>()!.GetComponent<Engine.RichText.WorldLabel>()!;
         Assert.Equal("English", Caption("Language"));
         Assert.Equal("SETTINGS", title.Text);
+        Assert.StartsWith("BOSSES TO GO\n", ringLabel.Text);
 
         w.Tap(Control("Language"));
 
@@ -107,10 +114,14 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("DŹWIĘKI: WŁ.", Caption("Sounds"));
         Assert.StartsWith("POZIOM", w.Ui.levelText!.Text);
         Assert.StartsWith(Localisation.Translate("UI_TOP/BEAT"), w.Ui.opponentNumberText!.Text);
+        Assert.StartsWith("BOSSÓW DO POKONANIA\n", ringLabel.Text);
 
+        // The ring's praise after a boss follows too, and stays praise.
+        ringLabel.GetComponent<updateBossLabel>()!.updateBossLabelAfterWin();
         w.Tap(Control("Language"));
         Assert.Equal("English", Caption("Language"));
         Assert.StartsWith("LEVEL", w.Ui.levelText.Text);
+        Assert.Equal(Localisation.Translate("POPUP_BOSS/GREATJOB"), ringLabel.Text);
 
         w.Tap(Control("Language"));
         var again = World();
