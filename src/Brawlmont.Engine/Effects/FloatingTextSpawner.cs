@@ -47,24 +47,62 @@ public sealed class FloatingTextSpawner : Component
 
     public void Clear() => _count = 0;
 
+    /// <summary>
+    /// How many texts may stand stacked over one point. Past it the oldest text in the way gives way instead of
+    /// the new one climbing higher: a tall stack of a quick exchange would reach whatever is printed above the fight.
+    /// </summary>
+    public int StackHeight { get; set; } = 3;
+
+    private Vector3 AboveLiveTexts(Vector3 start)
+    {
+        while (true)
+        {
+            var position = Climb(start);
+            if (position.Y - start.Y < (StackHeight - 0.5f) * Spacing || !DropOldestInTheWay(start, position.Y)) return position;
+        }
+    }
+
     // A text that would start over one still in the air moves up above it, as often as it takes to start clear:
     // an older number falling back or drifting sideways is as much in the way as one just started.
-    private Vector3 AboveLiveTexts(Vector3 position)
+    private Vector3 Climb(Vector3 position)
     {
         for (int pass = 0; pass < _count; pass++)
         {
             bool moved = false;
             for (int i = 0; i < _count; i++)
             {
-                ref readonly var other = ref _texts[i];
-                var offset = position - other.Position;
-                if (MathF.Abs(offset.Y) >= Spacing || MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z) >= Spacing * 2f) continue;
-                position.Y = other.Position.Y + Spacing;
+                if (!InTheWay(_texts[i], position)) continue;
+                position.Y = _texts[i].Position.Y + Spacing;
                 moved = true;
             }
             if (!moved) break;
         }
         return position;
+    }
+
+    private bool InTheWay(in FloatingText other, Vector3 position) =>
+        MathF.Abs(position.Y - other.Position.Y) < Spacing && Across(other, position) < Spacing * 2f;
+
+    private static float Across(in FloatingText other, Vector3 position)
+    {
+        var offset = position - other.Position;
+        return MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
+    }
+
+    // The oldest of the texts stacked over the start point, below the top the new text would climb to.
+    private bool DropOldestInTheWay(Vector3 start, float top)
+    {
+        int oldest = -1;
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var other = ref _texts[i];
+            if (other.Position.Y <= start.Y - Spacing || other.Position.Y >= top || Across(other, start) >= Spacing * 2f) continue;
+            if (oldest < 0 || other.Age > _texts[oldest].Age) oldest = i;
+        }
+        if (oldest < 0) return false;
+        Array.Copy(_texts, oldest + 1, _texts, oldest, _count - oldest - 1);
+        _count--;
+        return true;
     }
 
     public FloatingTextStyle StyleOf(string? key) =>

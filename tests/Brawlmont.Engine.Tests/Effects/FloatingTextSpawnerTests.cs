@@ -45,6 +45,20 @@ public class FloatingTextSpawnerTests
         Assert.Equal(spot, _texts.Texts[^1].Position);
     }
 
+    /// <summary>A quick exchange at one spot: past three texts the oldest gives way, and the stack grows no taller.</summary>
+    [Fact]
+    public void AStackOfThreeAtOneSpot_GivesWayFromItsOldest_InsteadOfClimbingHigher()
+    {
+        World();
+        var spot = new Vector3(0f, 2f, 1f);
+        foreach (var text in new[] { "1", "2", "3", "4", "5" }) _texts!.Show(text, spot, "info");
+
+        var live = _texts!.Texts.ToArray();
+        Assert.Equal(["3", "4", "5"], live.Select(t => t.Text));
+        Assert.All(live, t => Assert.InRange(t.Position.Y, spot.Y, spot.Y + 2f * _texts.Spacing + 0.001f));
+        Assert.Equal(3, live.Select(t => MathF.Round(t.Position.Y, 2)).Distinct().Count());
+    }
+
     [Fact]
     public void Text_RisesFromItsPoint_AndIsGoneAfterItsLife()
     {
@@ -66,7 +80,8 @@ public class FloatingTextSpawnerTests
     {
         World();
         _texts!.Capacity = 64;
-        for (int i = 0; i < 70; i++) _texts.Show(i.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector3.Zero, "default");
+        // Each at a point of its own, so none gives way to a stack.
+        for (int i = 0; i < 70; i++) _texts.Show(i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(i, 0f, 0f), "default");
 
         Assert.Equal(64, _texts.Texts.Length);
         Assert.Equal("6", _texts.Texts[0].Text);
