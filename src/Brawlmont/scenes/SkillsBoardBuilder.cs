@@ -31,7 +31,7 @@ public static class SkillsBoardBuilder
         var slotsRow = UiKit.Rect("Slots", board.Transform, Top, new Vector2(0f, -330f), new Vector2(760f, 300f));
         for (int i = 0; i < 2; i++) board.slots.Add(Slot(slotsRow.Transform, i, new Vector2(i == 0 ? -190f : 190f, 0f), board));
         var hint = UiKit.Rect("Hint", board.Transform, Top, new Vector2(0f, -520f), new Vector2(760f, 60f));
-        UiKit.Text(hint, Localisation.Translate("POPUP_SKILLS/EQUIPHINT"), 36f, UiKit.Ink).GameObject.SetActive(true);
+        UiKit.Text(hint, Caption.Term("POPUP_SKILLS/EQUIPHINT"), 36f, UiKit.Ink).GameObject.SetActive(true);
         var grid = UiKit.Rect("Collection", board.Transform, Top, new Vector2(0f, -570f), new Vector2(780f, SkillsBoard.RowHeight), Top);
         var layout = grid.GameObject.AddComponent<GridLayout>();
         layout.Columns = 3;
@@ -107,7 +107,7 @@ public static class SkillsBoardBuilder
         popup.overlay = UiKit.Panel(root, Color.Black.WithAlpha(0f), 0f);
         root.GameObject.AddComponent<Button>().OnClick.AddListener(popup.OnClick);
         var banner = UiKit.Rect("Banner", root.Transform, Centre, new Vector2(0f, 520f), new Vector2(900f, 120f));
-        UiKit.Title(banner, Localisation.Translate("POPUP_SKILLS/NEWMOVE"), 72f).AutoSize = true;
+        UiKit.Title(banner, Caption.Term("POPUP_SKILLS/NEWMOVE"), 72f).AutoSize = true;
         var container = UiKit.Rect("Card", root.Transform, Centre, new Vector2(0f, 60f), new Vector2(560f, 640f));
         UiKit.Panel(container, UiKit.PanelBlue, 60f, UiKit.Gold, 10f, shadow: true).RaycastTarget = false;
         popup.container = container.GameObject;
@@ -115,7 +115,7 @@ public static class SkillsBoardBuilder
         var title = UiKit.Rect("Title", container.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(520f, 110f));
         popup.titleText = UiKit.Title(title, "", 62f);
         var tap = UiKit.Rect("Tap", root.Transform, Centre, new Vector2(0f, -420f), new Vector2(800f, 80f));
-        UiKit.Title(tap, Localisation.Translate("POPUP_SKILLS/TAPTOCONTINUE"), 44f);
+        UiKit.Title(tap, Caption.Term("POPUP_SKILLS/TAPTOCONTINUE"), 44f);
         root.GameObject.SetActive(false);
         return popup;
     }
@@ -127,7 +127,7 @@ public static class SkillsBoardBuilder
         UiKit.Panel(root, Color.Black.WithAlpha(0.35f), 0f);
         var popup = root.GameObject.AddComponent<SkillTreePopup>();
         var banner = UiKit.Rect("Banner", root.Transform, Centre, new Vector2(0f, 560f), new Vector2(900f, 120f));
-        UiKit.Title(banner, Localisation.Translate("POPUP_SKILLS/TREE"), 72f).AutoSize = true;
+        UiKit.Title(banner, Caption.Term("POPUP_SKILLS/TREE"), 72f).AutoSize = true;
         var hero = Objects.FindComponent<ObjectPooler>()?.hero;
         for (int i = 0; i < SkillTreePopup.Options; i++)
         {

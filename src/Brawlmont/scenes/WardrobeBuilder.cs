@@ -147,7 +147,7 @@ public static class WardrobeBuilder
 
     private static UiRect Tab(UiRect panel, string name, string term, float x, Color color, Action onClick)
     {
-        var button = UiKit.Button(name, panel.Transform, Localisation.Translate(term), color, Top, new Vector2(x, -210f), new Vector2(230f, 100f), onClick, 40f);
+        var button = UiKit.Button(name, panel.Transform, Caption.Term(term), color, Top, new Vector2(x, -210f), new Vector2(230f, 100f), onClick, 40f);
         return button.GameObject.GetComponent<UiRect>()!;
     }
 
@@ -231,7 +231,7 @@ public static class WardrobeBuilder
     {
         var button = UiKit.Button(name, hud, "", color, anchor, position, new Vector2(150f, 150f));
         UiKit.Icon("Icon", button.Transform, icon, Centre, new Vector2(0f, 14f), 90f);
-        UiKit.Title(UiKit.Rect("Label", button.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(170f, 40f)), Localisation.Translate(term), 28f).AutoSize = true;
+        UiKit.Title(UiKit.Rect("Label", button.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(170f, 40f)), Caption.Term(term), 28f).AutoSize = true;
         return button;
     }
 

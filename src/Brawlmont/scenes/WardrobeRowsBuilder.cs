@@ -26,13 +26,13 @@ public static class WardrobeRowsBuilder
             var buy = UiKit.Rect("Buy", row.Transform, new Vector2(1f, 0.5f), new Vector2(-135f, 0f), new Vector2(240f, 160f));
             buy.Transform.SetAsFirstSibling();
             var button = HireButton(buy, new Vector2(240f, 160f), UiKit.Green);
-            UiKit.Title(UiKit.Fill("Wear", button.Transform), Localisation.Translate("POPUP_OUTFITS/WEAR"), 48f);
+            UiKit.Title(UiKit.Fill("Wear", button.Transform), Caption.Term("POPUP_OUTFITS/WEAR"), 48f);
             var plate = UiKit.Fill("Hire_Button_", button.Transform);
             var box = UiKit.Fill("Price", plate.Transform);
             UiKit.Fill("Frame", box.Transform);
             PricePart(box, "Money", "CoinDemand_Label", new Vector2(0f, 34f), UiKit.Gold);
             PricePart(box, "Diamonds", "GlovesDemand_Label", new Vector2(0f, -34f), UiKit.Blue);
-            var worn = UiKit.Title(UiKit.Fill("Worn", plate.Transform), Localisation.Translate("POPUP_OUTFITS/WORN"), 44f);
+            var worn = UiKit.Title(UiKit.Fill("Worn", plate.Transform), Caption.Term("POPUP_OUTFITS/WORN"), 44f);
             worn.GameObject.SetActive(false);
             // Room beside the picture for the worn glove's larger picture.
             var picture = UiKit.Rect("Image", row.Transform, new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(140f, 140f));
@@ -103,7 +103,7 @@ public static class WardrobeRowsBuilder
             price.AutoSize = true;
             price.FontSizeMin = 18f;
             var confirm = UiKit.Fill("Confirm_Button", raise.Transform);
-            UiKit.Title(UiKit.Rect("Question", confirm.Transform, Top, new Vector2(0f, 10f), new Vector2(220f, 50f)), Localisation.Translate("POPUP_COACHES/RAISE"), 34f);
+            UiKit.Title(UiKit.Rect("Question", confirm.Transform, Top, new Vector2(0f, 10f), new Vector2(220f, 50f)), Caption.Term("POPUP_COACHES/RAISE"), 34f);
             var yes = UiKit.Button("Confirm_Yes_Button", confirm.Transform, "", UiKit.Green, new Vector2(0.25f, 0.4f), Vector2.Zero, new Vector2(100f, 100f));
             UiKit.Icon("Tick", yes.Transform, "icon:star", Centre, Vector2.Zero, 56f);
             var no = UiKit.Button("Confirm_No_Button", confirm.Transform, "", UiKit.Red, new Vector2(0.75f, 0.4f), Vector2.Zero, new Vector2(100f, 100f));

@@ -105,7 +105,7 @@ public static partial class WindowLayouts
         var box = UiKit.Rect(name, panel.Transform, Centre, new Vector2(x, y), new Vector2(width, 220f));
         UiKit.Panel(box, Color.FromHex("#FFE3A8"), 36f, Color.FromHex("#E0B060"), 5f);
         var caption = UiKit.Rect("Caption", box.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(width - 30f, 36f));
-        UiKit.Text(caption, Localisation.Translate(captionTerm ?? "POPUP_REWARD/" + name.ToUpperInvariant()), 28f, Color.FromHex("#9A6A1C"));
+        UiKit.Text(caption, Caption.Term(captionTerm ?? "POPUP_REWARD/" + name.ToUpperInvariant()), 28f, Color.FromHex("#9A6A1C"));
         UiKit.Icon("Icon", box.Transform, icon, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 66f);
         var text = UiKit.Rect("Value", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(width - 20f, 110f));
         var label = UiKit.Text(text, "", 44f, UiKit.Ink);

@@ -147,6 +147,14 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("Polski", Localisation.Table.CurrentLanguage);
         w.CloseAnyWindow();
 
+        // So do the labels the scene's builders write once: the wardrobe's tabs and the side buttons.
+        w.Ui.outfitsWindowPopUp();
+        w.World.Host.RunFrames(1);
+        Assert.Equal("RĘKAWICE", w.Ui.outfitsRect!.Transform.FindDeep("Gloves Tab")!.GameObject.GetComponentInChildren<Label>(true)!.Text);
+        w.CloseAnyWindow();
+        var side = Objects.Find("HUD")!.Transform.FindDeep("Coaches Button")!.Find("Label")!.GameObject.GetComponent<Label>()!;
+        Assert.Equal("TRENERZY", side.Text);
+
         // The upgrade cards write their own titles; they follow the change too.
         w.Ui.upgradeWindowPopUp();
         w.World.Host.RunFrames(1);
