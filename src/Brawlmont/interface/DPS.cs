@@ -13,11 +13,18 @@ public class DPS : Component
 
     private readonly NumberText _text = new("<size=70%><voffset=1am></voffset></size>");
 
-    protected override void OnStart()
+    protected override void OnStart() => StartAfresh();
+
+    // The meter stands still while the bars are away (a boss fight, a window), but the punches go on landing:
+    // back in view it starts a new window instead of showing their whole sum as 1.5 s of damage.
+    protected override void OnEnable() => StartAfresh();
+
+    private void StartAfresh()
     {
         dpsTimer = 1.5f;
         dpsCounter = new BigValue();
         intervalDps = new BigValue();
+        dpsLerp = 0f;
     }
 
     public void addDpsCounter(BigValue addedValue) => dpsCounter.Add(addedValue.value, addedValue.unit);

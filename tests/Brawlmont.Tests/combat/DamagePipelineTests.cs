@@ -159,4 +159,40 @@ public class DamagePipelineTests
         Assert.InRange(ui.damageMeter.intervalDps.value, 20.99f, 80f);
         Assert.EndsWith("K", ui.dpsCounter!.Text);
     }
+
+    /// <summary>
+    /// A boss fight keeps the bars away, and the meter with them, while punches land: back in view after the
+    /// fight it starts a new window. It showed the boss fight's whole sum as 1.5 s of damage (311 for punches of 3-6).
+    /// </summary>
+    [Fact]
+    public void TheDamageMeter_BackAfterABossFight_StartsAfresh_InsteadOfShowingTheFightsWholeSum()
+    {
+        using var world = FightSave.Returning(opponentsLeft: 0).Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var ui = FightSave.Ui;
+        world.IntoTheBossFight();
+        var hero = FightSave.Hero;
+        var ownPunch = hero.hitDamageValue.Get();
+        hero.hitDamageValue = new BigValue(10f, BigValue.Unit.Thousand);
+        SpecialMovesManager.instance!.opponentCanNotBlock = true;
+        var boss = FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!;
+        boss.setupHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
+        boss.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false);
+        boss.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false);
+        hero.hitDamageValue = ownPunch;
+        world.Host.RunSeconds(2);
+
+        hero.turnOff();
+        world.Host.RunUntil(() => ui.knockDownRect!.ActiveSelf, 5, "the knock-down window");
+        var window = ui.knockDownRect!.GetComponent<knockDownPopUpController>()!;
+        var getUp = window.justGetUpObject!.GetComponent<Engine.Interface.Button>()!;
+        world.Host.RunUntil(() => getUp.IsInteractable && window.stop, 20, "the free get-up");
+        world.Tap(getUp);
+
+        for (int i = 0; i < 30; i++)
+        {
+            world.Host.RunSeconds(0.1);
+            Assert.NotEqual(BigValue.Unit.Thousand, ui.damageMeter!.intervalDps.unit);
+        }
+    }
 }
