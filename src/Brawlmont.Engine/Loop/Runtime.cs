@@ -104,6 +104,7 @@ public sealed class Runtime : IDisposable
         if (InBackground)
         {
             Input.EndFrame();
+            Preferences.EndFrame();
             return;
         }
         var observer = StepObserver;
@@ -126,6 +127,7 @@ public sealed class Runtime : IDisposable
         observer?.Before(FrameStep.FrameEnd, null);
         Lifecycle.RunPendingDestroys();
         Input.EndFrame();
+        Preferences.EndFrame();
         Clock.EndFrame();
         observer?.After(FrameStep.FrameEnd, null);
     }
@@ -138,6 +140,8 @@ public sealed class Runtime : IDisposable
     {
         InBackground = paused;
         Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
+        // What the game saved on its way to the background is written now, not at its next frame.
+        Preferences.EndFrame();
     }
 
     /// <summary>Asks the host to close after this frame.</summary>

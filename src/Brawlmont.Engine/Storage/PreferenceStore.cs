@@ -12,6 +12,7 @@ public sealed class PreferenceStore
     private readonly PreferenceFile? _file;
     private readonly PreferenceWriter? _writer;
     private bool _dirty;
+    private bool _saveAsked;
     private bool _saveFailing;
 
     private PreferenceStore(Dictionary<string, PreferenceEntry> entries, IReadOnlyDictionary<string, PreferenceEntry> kept, PreferenceFile? file, bool dirty,
@@ -91,26 +92,39 @@ public sealed class PreferenceStore
     /// <summary>
     /// Writes the file when something changed since the last save (the game asks every few seconds, and at
     /// every coin). A failure is logged once until a save succeeds again; the values stay in memory and the
-    /// next call retries. A store that writes in the background only queues the values as they stand now, and
-    /// learns of a failed write at a later save.
+    /// next call retries. A store that writes in the background takes the values at the end of the frame
+    /// (<see cref="EndFrame"/>: the coins of a knock-out land in the same few frames), queues them for its
+    /// writer, and learns of a failed write at a later save.
     /// </summary>
     public void Save()
     {
+        if (_writer is not null) _saveAsked = true;
+        else if (_file is not null && _dirty) WriteNow(Serialize());
+    }
+
+    /// <summary>The frame's end (or the game going to the background): what was saved in it is queued for writing, once.</summary>
+    public void EndFrame()
+    {
+        if (_writer is null || !_saveAsked) return;
+        _saveAsked = false;
         TakeBackgroundOutcome();
-        if (_file is null || !_dirty) return;
-        var content = PreferenceJson.Serialize(_entries);
+        if (_dirty) _writer.Post(Serialize());
+    }
+
+    private byte[] Serialize()
+    {
         _dirty = false;
-        if (_writer is not null) _writer.Post(content);
-        else WriteNow(content);
+        return PreferenceJson.Serialize(_entries);
     }
 
     /// <summary>Waits for the writes in the background (before the game closes); a failed one is tried once more here.</summary>
     public void Flush()
     {
         if (_writer is null) return;
+        EndFrame();
         _writer.WaitIdle();
         TakeBackgroundOutcome();
-        if (_dirty) WriteNow(PreferenceJson.Serialize(_entries));
+        if (_dirty) WriteNow(Serialize());
     }
 
     private void WriteNow(byte[] content)

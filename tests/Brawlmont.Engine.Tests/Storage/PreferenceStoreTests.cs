@@ -301,6 +301,29 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(_log.Lines);
     }
 
+    // The writer's thread is the disk's pace, not the frame's: the file is waited for, the values read once it is idle.
+    [Theory]
+    [InlineData("a frame ends")]
+    [InlineData("the game goes to the background")]
+    public void SavesInTheBackground_AreQueuedOnceTheFrameEnds_OrTheGameGoesToTheBackground(string when)
+    {
+        var world = new Loop.TestWorld();
+        var store = PreferenceStore.Open(PrefsPath, writeInBackground: true);
+        world.Runtime.Preferences = store;
+        store.SetInt("level", 3);
+        store.Save();
+        store.SetInt("level", 4);
+        store.Save();
+        Assert.False(File.Exists(PrefsPath));
+
+        if (when == "a frame ends") world.Host.RunFrames(1);
+        else world.Runtime.Pause(true);
+
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(PrefsPath), TimeSpan.FromSeconds(10)));
+        store.Flush();
+        Assert.Equal(4, PreferenceStore.Open(PrefsPath).GetInt("level"));
+    }
+
     [Fact]
     public void SavesInTheBackground_LeaveTheNewestValuesOnceFlushed()
     {
