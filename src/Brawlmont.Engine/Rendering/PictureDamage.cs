@@ -7,7 +7,7 @@ namespace Brawlmont.Engine.Rendering;
 /// </summary>
 public sealed class PictureDamage
 {
-    /// <summary>Past this many separate areas they become one: every area costs a walk over all the parts.</summary>
+    /// <summary>Past this many separate areas two are merged: every area costs a walk over all the parts.</summary>
     public const int MostAreas = 6;
 
     private Dictionary<object, Sign> _marks = new(ReferenceEqualityComparer.Instance);
@@ -73,12 +73,31 @@ public sealed class PictureDamage
             return;
         }
         _areas.Add(area);
-        if (_areas.Count <= MostAreas) return;
-        var all = _areas[0];
-        foreach (var each in _areas) all = all.Union(each);
-        _areas.Clear();
-        _areas.Add(all);
+        if (_areas.Count > MostAreas) MergeNearest();
     }
+
+    // The two areas whose union adds the fewest pixels become one: a knock-out's scattered coins and texts stay small
+    // areas, where the union of them all could be most of the picture.
+    private void MergeNearest()
+    {
+        int first = 0, second = 1;
+        float least = float.MaxValue;
+        for (int i = 0; i < _areas.Count; i++)
+        {
+            for (int j = i + 1; j < _areas.Count; j++)
+            {
+                float added = Size(_areas[i].Union(_areas[j])) - Size(_areas[i]) - Size(_areas[j]);
+                if (added >= least) continue;
+                (least, first, second) = (added, i, j);
+            }
+        }
+        var merged = _areas[first].Union(_areas[second]);
+        _areas.RemoveAt(second);
+        _areas.RemoveAt(first);
+        Damage(merged);
+    }
+
+    private static float Size(PixelArea area) => (area.Max.X - area.Min.X) * (area.Max.Y - area.Min.Y);
 
     private readonly record struct Sign(PixelArea Reach, int Look);
 }

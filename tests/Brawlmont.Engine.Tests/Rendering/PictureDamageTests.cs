@@ -53,14 +53,17 @@ public class PictureDamageTests
     }
 
     [Fact]
-    public void TouchingAreas_AreDrawnAsOne_AndTooManyBecomeTheirUnion()
+    public void TouchingAreas_AreDrawnAsOne_AndTooManyMergeWhereThatAddsTheLeast()
     {
         Frame((_counter, Box(0, 0, 100, 20), 1), (_badge, Box(100, 10, 20, 20), 1));
         Assert.Equal([Box(0, 0, 120, 30)], _damage.Areas);
 
-        var parts = Enumerable.Range(0, PictureDamage.MostAreas + 1).Select(i => (new object(), Box(50 * i, 50 * i, 10, 10), 1)).ToArray();
-        Frame(parts);
-        Assert.Equal([Box(0, 0, 50 * PictureDamage.MostAreas + 10, 50 * PictureDamage.MostAreas + 10)], _damage.Areas);
+        // Coins scattered down the picture, two of them close together, and one more: the close pair becomes one.
+        var coins = Enumerable.Range(0, PictureDamage.MostAreas).Select(i => (new object(), Box(300, 100 * i, 10, 10), 1));
+        Frame([(_counter, Box(0, 0, 100, 20), 1), (_badge, Box(100, 10, 20, 20), 1), .. coins, (new object(), Box(315, 0, 10, 10), 1)]);
+        Assert.Equal(PictureDamage.MostAreas, _damage.Areas.Count);
+        Assert.Contains(Box(300, 0, 25, 10), _damage.Areas);
+        Assert.All(_damage.Areas, area => Assert.True(area.Max.Y - area.Min.Y <= 10));
     }
 
     [Fact]
