@@ -9,7 +9,8 @@ namespace Brawlmont.Desktop.Rendering;
 /// Draws the 3D scene from the main camera: every active shape renderer the camera can see, at the detail its size
 /// on screen asks for, lit by the scene's directional light, then the soft shadow blobs on the floor under the
 /// objects that cast one. Shapes that stand still are drawn once into the edge filter's kept picture while the
-/// view holds (<see cref="StillShapes"/>); each frame then draws only what moves over it.
+/// view holds (<see cref="StillShapes"/>); each frame then draws only what moves over it. The shapes go to the
+/// rasteriser many to a draw (<see cref="ShapeBatch"/>), in their order near to far.
 /// </summary>
 internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCover cover, EdgeFilter edges) : IDrawPass
 {
@@ -21,6 +22,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
     private readonly List<ShapeRenderer> _moving = [];
     private readonly List<VisibleShape> _visible = [];
     private readonly StillShapes _still = new();
+    private readonly ShapeBatch _batch = new(shader);
     private readonly List<BlobShadow> _blobs = [];
     private ShadowBlob? _shadow;
 
@@ -112,6 +114,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         // Near to far, so software rendering skips shading what is hidden; see-through shapes last, far to near.
         _visible.Sort(VisibleShape.DrawOrder);
         foreach (var visible in _visible) DrawShape(visible.Shape, frustum);
+        _batch.Flush();
     }
 
     private void ApplyLight(DirectionalLight? light)
@@ -155,7 +158,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         bool unlit = shape.Material?.Unlit ?? false;
         if (shape.Shape == Shape.Box)
         {
-            shader.Draw(meshes.Box, WorldView.ToGl(toWorld), colour, unlit);
+            _batch.Add(meshes.Box, WorldView.ToGl(toWorld), colour, unlit);
             return;
         }
         Matrix4x4.Decompose(toWorld, out var scale, out var rotation, out var position);
@@ -168,16 +171,16 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         switch (shape.Shape)
         {
             case Shape.Sphere:
-                shader.Draw(meshes.Sphere(segments), WorldView.ToGl(toWorld), colour, unlit);
+                _batch.Add(meshes.Sphere(segments), WorldView.ToGl(toWorld), colour, unlit);
                 break;
             case Shape.Cylinder:
-                shader.Draw(meshes.Cylinder(segments), WorldView.ToGl(toWorld), colour, unlit);
+                _batch.Add(meshes.Cylinder(segments), WorldView.ToGl(toWorld), colour, unlit);
                 break;
             case Shape.Capsule:
                 // The round ends must not stretch: one mesh of the capsule's own proportions, scaled alike on every axis.
                 var mesh = meshes.Capsule(segments, MathF.Max(0f, scale.Y - 2f * radius) / (2f * radius));
                 var pose = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-                shader.Draw(mesh, WorldView.ToGl(pose), colour, unlit);
+                _batch.Add(mesh, WorldView.ToGl(pose), colour, unlit);
                 break;
         }
     }

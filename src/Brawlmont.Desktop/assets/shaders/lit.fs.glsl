@@ -2,8 +2,9 @@
 
 in vec3 fragPosition;
 in vec3 fragNormal;
+flat in vec4 fragColor;
 
-uniform vec4 colDiffuse;        // the material colour, set per draw
+uniform vec4 colDiffuse;        // the material colour, set per draw, times the vertex's
 uniform vec3 lightDirection;    // the way the light travels, normalised
 uniform vec3 lightColor;
 uniform vec3 ambientColor;
@@ -15,6 +16,7 @@ out vec4 finalColor;
 
 void main()
 {
+    vec4 colour = colDiffuse * fragColor;
     vec3 normal = normalize(fragNormal);
     // Half-lambert, squared: the shadow side still shows its shape, which keeps the look soft.
     float wrap = dot(normal, -lightDirection) * 0.5 + 0.5;
@@ -23,6 +25,6 @@ void main()
     // Cubed by hand: pow costs a log and an exp per pixel under software rendering.
     float edge = 1.0 - max(dot(normal, toEye), 0.0);
     float rim = edge * edge * edge * rimStrength;
-    vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * wrap) + lightColor * rim;
-    finalColor = vec4(mix(lit, colDiffuse.rgb, unlit), colDiffuse.a);
+    vec3 lit = colour.rgb * (ambientColor + lightColor * wrap) + lightColor * rim;
+    finalColor = vec4(mix(lit, colour.rgb, unlit), colour.a);
 }
