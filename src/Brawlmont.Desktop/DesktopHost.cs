@@ -79,7 +79,7 @@ public static class DesktopHost
             var ui = new InterfaceRenderer(fonts, check);
             var cover = new ScreenCover(ui);
             IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover, edges), new EffectsRenderer(edges)];
-            IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts), ui];
+            IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts, edges), ui];
             var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, cover, options, clock, () => stop.Received, watcher)
             {
                 StartsFromProfile = profiled,

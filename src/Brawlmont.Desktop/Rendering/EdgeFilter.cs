@@ -10,7 +10,9 @@ namespace Brawlmont.Desktop.Rendering;
 /// <see cref="End"/>, and <see cref="End"/> draws it to the window through the edge shader. While a kept
 /// picture of the still shapes holds, the frame starts from it and only the tiles that something moved on are
 /// filtered; the rest comes from the kept picture filtered once. The frame's picture is kept between frames, so
-/// starting from the kept picture only puts back what the last frame drew over it.
+/// starting from the kept picture only puts back what the last frame drew over it. The filter also darkens the
+/// picture's rim by the vignette (<see cref="Vignette"/>), which as a layer of its own would cost a blended
+/// pass over the whole window every frame.
 /// </summary>
 public sealed class EdgeFilter : IDisposable
 {
@@ -22,6 +24,8 @@ public sealed class EdgeFilter : IDisposable
 
     private readonly Shader _shader;
     private readonly int _texelSize;
+    private readonly int _vignetteLocation;
+    private Engine.Color _vignette, _keptVignette;
     private RenderTexture2D _target;
     private RenderTexture2D _kept;
     private RenderTexture2D _keptSmooth;
@@ -48,6 +52,16 @@ public sealed class EdgeFilter : IDisposable
         // The shadow blob's vertex stage passes the texture coordinates through, which is all this needs.
         _shader = ShaderLoader.Load("edge", vertexName: "blob");
         _texelSize = ShaderLoader.Location(_shader, "texelSize");
+        _vignetteLocation = ShaderLoader.Location(_shader, "vignette");
+        Raylib.SetShaderValue(_shader, _vignetteLocation, Vector4.Zero, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>The vignette's colour this frame, its alpha the strength at the rim (0 for none). Set before the 3D passes.</summary>
+    public void Vignette(Engine.Color colour)
+    {
+        if (colour == _vignette) return;
+        _vignette = colour;
+        Raylib.SetShaderValue(_shader, _vignetteLocation, new Vector4(colour.R, colour.G, colour.B, colour.A), ShaderUniformDataType.Vec4);
     }
 
     public void Begin()
@@ -80,13 +94,20 @@ public sealed class EdgeFilter : IDisposable
         _restoreAll = true;
         _windowReady = false;
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(_keptSmooth);
-        Raylib.BeginShaderMode(_shader);
-        DrawPart(_kept, new Rectangle(0, 0, _kept.Texture.Width, _kept.Texture.Height));
-        Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
+        FilterKept();
         Raylib.BeginTextureMode(_target);
         StartFromKept();
+    }
+
+    // The kept picture, filtered and shaded by this frame's vignette.
+    private void FilterKept()
+    {
+        Raylib.BeginTextureMode(_keptSmooth);
+        Raylib.BeginShaderMode(_shader);
+        DrawPart(_kept, Rect(Whole));
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        _keptVignette = _vignette;
     }
 
     /// <summary>
@@ -168,6 +189,12 @@ public sealed class EdgeFilter : IDisposable
             EndShaken();
             return;
         }
+        // A vignette that changed since the kept picture was filtered (a boss's darkening rim fading in) filters it again.
+        if (_fromKept && _keptVignette != _vignette)
+        {
+            FilterKept();
+            _windowReady = false;
+        }
         if (_fromKept && !_windowReady) Copy(_keptSmooth.Id, 0, ColourBits, Whole);
         Raylib.BeginShaderMode(_shader);
         if (!_fromKept)
@@ -200,19 +227,20 @@ public sealed class EdgeFilter : IDisposable
 
     private bool IsShaken => _shift.LengthSquared() > 1e-4f || MathF.Abs(_turn) > 1e-5f;
 
-    // The picture moved and turned by the shake. Past its edges the window shows its border pixels drawn out
-    // (the cover is no help: the picture moves under it).
+    // The picture moved and turned by the shake, its vignette with it. Past its edges the window shows its border
+    // pixels drawn out (the cover is no help: the picture moves under it).
     private void EndShaken()
     {
-        var backdrop = _fromKept ? _keptSmooth : _target;
         var whole = Rect(Whole);
         // Far enough to reach the window's corners after the move and the turn.
         float margin = _shift.Length() + 0.5f * (whole.Width + whole.Height) * MathF.Abs(MathF.Sin(_turn)) + 2f;
-        DrawMoved(backdrop, new Rectangle(-margin, -margin, whole.Width + 2 * margin, whole.Height + 2 * margin));
+        var drawnOut = new Rectangle(-margin, -margin, whole.Width + 2 * margin, whole.Height + 2 * margin);
+        if (_fromKept && _keptVignette != _vignette) FilterKept();
+        if (_fromKept) DrawMoved(_keptSmooth, drawnOut);
         Raylib.BeginShaderMode(_shader);
         if (!_fromKept)
         {
-            DrawMoved(_target, whole);
+            DrawMoved(_target, drawnOut);
         }
         else
         {

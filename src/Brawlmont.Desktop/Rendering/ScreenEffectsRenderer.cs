@@ -7,37 +7,25 @@ using Camera = Brawlmont.Engine.Rendering.Camera;
 namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
-/// Draws the flat effects over the 3D picture and under the interface: the vignette, then the floating
-/// combat texts at the screen points of their world positions, outlined so they read on any background.
+/// Draws the flat effects over the 3D picture and under the interface: the vignette, which the edge filter
+/// shades into the 3D picture, then the floating combat texts at the screen points of their world positions,
+/// outlined so they read on any background.
 /// </summary>
-internal sealed class ScreenEffectsRenderer : IDrawPass
+internal sealed class ScreenEffectsRenderer(FontLibrary fonts, EdgeFilter edges) : IDrawPass
 {
     private static readonly Vector2[] OutlineOffsets = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
 
-    private readonly FontLibrary _fonts;
-    private readonly Texture2D _vignette;
-    private readonly List<VignetteOverlay> _vignettes = [];
     private readonly List<FloatingTextSpawner> _spawners = [];
 
-    public ScreenEffectsRenderer(FontLibrary fonts)
+    /// <summary>Hands the edge filter the scene's vignette (a scene has one), before the 3D picture is filtered.</summary>
+    public void Prepare()
     {
-        _fonts = fonts;
-        // White at the rim, clear in the middle: drawn tinted by the vignette's colour and stretched to the window.
-        // It lives as long as the window, whose GL context frees it.
-        var image = Raylib.GenImageGradientRadial(256, 256, 0.35f, new Raylib_cs.Color(255, 255, 255, 0), new Raylib_cs.Color(255, 255, 255, 255));
-        _vignette = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_vignette, TextureFilter.Bilinear);
+        var vignette = Objects.FindComponent<VignetteOverlay>();
+        edges.Vignette(vignette is { IsActiveAndEnabled: true } ? vignette.Color : default);
     }
 
     public void Draw()
     {
-        _vignettes.Clear();
-        Objects.CollectComponents(_vignettes);
-        foreach (var vignette in _vignettes)
-        {
-            if (vignette.IsActiveAndEnabled && vignette.Color.A > 0f) DrawVignette(vignette.Color);
-        }
         var camera = Camera.Main;
         if (camera is null) return;
         _spawners.Clear();
@@ -47,13 +35,6 @@ internal sealed class ScreenEffectsRenderer : IDrawPass
             if (!spawner.IsActiveAndEnabled) continue;
             foreach (ref readonly var text in spawner.Texts) DrawText(camera, text);
         }
-    }
-
-    private void DrawVignette(Engine.Color colour)
-    {
-        var source = new Rectangle(0, 0, _vignette.Width, _vignette.Height);
-        var target = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawTexturePro(_vignette, source, target, Vector2.Zero, 0f, Colors.ToRaylib(colour));
     }
 
     private void DrawText(Camera camera, in FloatingText text)
@@ -66,7 +47,7 @@ internal sealed class ScreenEffectsRenderer : IDrawPass
         var centre = new Vector2(screen.X, screen.Y);
         var outline = Colors.ToRaylib(text.Style.Outline.WithAlpha(text.Style.Outline.A * alpha));
         float thickness = MathF.Max(1.5f, size * 0.07f);
-        foreach (var offset in OutlineOffsets) _fonts.DrawCentred(FontWeight.Bold, text.Text, centre + offset * thickness, size, outline);
-        _fonts.DrawCentred(FontWeight.Bold, text.Text, centre, size, Colors.ToRaylib(text.Style.Color.WithAlpha(text.Style.Color.A * alpha)));
+        foreach (var offset in OutlineOffsets) fonts.DrawCentred(FontWeight.Bold, text.Text, centre + offset * thickness, size, outline);
+        fonts.DrawCentred(FontWeight.Bold, text.Text, centre, size, Colors.ToRaylib(text.Style.Color.WithAlpha(text.Style.Color.A * alpha)));
     }
 }

@@ -2,10 +2,13 @@
 
 // A cheap edge filter over the 3D picture, in place of multisampling: where the brightness of a pixel's
 // corners differs, blend along the edge's direction; flat areas cost five unfiltered reads and are left alone.
+// It darkens the picture's rim by the vignette as it goes, which costs a few sums here and a whole blended layer
+// over the window anywhere else.
 in vec2 fragTexCoord;
 
 uniform sampler2D texture0;
 uniform vec2 texelSize;
+uniform vec4 vignette;          // rgb: the rim's colour, a: its strength at the rim (0 for none)
 
 out vec4 finalColor;
 
@@ -18,9 +21,18 @@ vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texelSiz
 // border pixels stand in for those beyond it.
 float lumaAt(ivec2 pixel) { return luma(texelFetch(texture0, clamp(pixel, ivec2(0), textureSize(texture0, 0) - 1), 0).rgb); }
 
+// Clear within 35 % of the half size from the middle, then ramping to full strength at the rim, as the old
+// radial gradient stretched over the window.
+vec3 shaded(vec3 colour)
+{
+    float rim = clamp((length(fragTexCoord * 2.0 - 1.0) - 0.35) / 0.65, 0.0, 1.0);
+    return mix(colour, vignette.rgb, vignette.a * rim);
+}
+
 void main()
 {
-    ivec2 pixel = ivec2(fragTexCoord / texelSize);
+    // Past the picture's edges (a shaken picture drawn out) its border pixels stand in.
+    ivec2 pixel = clamp(ivec2(floor(fragTexCoord / texelSize)), ivec2(0), textureSize(texture0, 0) - 1);
     vec3 middle = texelFetch(texture0, pixel, 0).rgb;
     float m = luma(middle);
     float nw = lumaAt(pixel + ivec2(-1, -1));
@@ -31,7 +43,7 @@ void main()
     float highest = max(m, max(max(nw, ne), max(sw, se)));
     if (highest - lowest < max(0.04, highest * 0.125))
     {
-        finalColor = vec4(middle, 1.0);
+        finalColor = vec4(shaded(middle), 1.0);
         return;
     }
 
@@ -43,5 +55,5 @@ void main()
     vec3 wide = 0.5 * near + 0.25 * (at(along * -0.5) + at(along * 0.5));
     float w = luma(wide);
     // The wide blend may reach past the edge into another colour; then the near one is kept.
-    finalColor = vec4((w < lowest || w > highest) ? near : wide, 1.0);
+    finalColor = vec4(shaded((w < lowest || w > highest) ? near : wide), 1.0);
 }
