@@ -317,7 +317,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
         if (!label.IsActiveAndEnabled || label.Text.Length == 0) return false;
         screen = camera.WorldToScreenPoint(label.Transform.Position);
         if (screen.Z <= 0f) return false;
-        size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * camera.HalfHeightAt(screen.Z));
+        size = label.LineShare(camera) * Runtime.Current.ScreenSize.Y;
         return true;
     }
 

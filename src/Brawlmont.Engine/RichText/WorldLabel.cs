@@ -1,3 +1,5 @@
+using Brawlmont.Engine.Rendering;
+
 namespace Brawlmont.Engine.RichText;
 
 /// <summary>Text standing in the 3D world at its object's position, drawn over the scene facing the camera.</summary>
@@ -11,6 +13,13 @@ public sealed class WorldLabel : Component
     public float WorldSize { get; set; } = 0.5f;
 
     public string Font { get; set; } = FontNames.Bold;
+
+    /// <summary>One line's height over the picture's, as <paramref name="camera"/> shows the text now; 0 behind it.</summary>
+    public float LineShare(Camera camera)
+    {
+        var depth = camera.WorldToScreenPoint(Transform.Position).Z;
+        return depth <= 0f ? 0f : WorldSize / (2f * camera.HalfHeightAt(depth));
+    }
 
     public RichTextDocument Document => _document is not null && _parsedText == Text ? _document : Parse();
 

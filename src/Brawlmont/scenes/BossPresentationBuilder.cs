@@ -47,7 +47,9 @@ public static class BossPresentationBuilder
         var label = SceneKit.Object("Boss Label", ring, RingLabelPosition).AddComponent<WorldLabel>();
         label.WorldSize = 0.42f;
         label.GameObject.AddComponent<updateBossLabel>();
-        label.GameObject.AddComponent<CoveredRingText>();
+        // The fight's view shows a line at 3.7 % of the picture's height, the boss fight's zoom at 4.0 %; the reward's
+        // celebration brings the camera so near that the label would cover the top of the display.
+        label.GameObject.AddComponent<CoveredRingText>().MaxLineShare = 0.042f;
     }
 
     private static Slider HiddenSlider(Transform parent, string name)

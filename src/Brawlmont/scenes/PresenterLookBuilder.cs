@@ -74,16 +74,24 @@ public static class PresenterLookBuilder
     }
 
     // The round board raised high above her head on a long stick (from her hand at chest height): a framed white
-    // card with a red band and a gold star, held over the boss's health bar rather than behind it.
+    // card with a red band and a gold star, held over the boss's health bar rather than behind it. The stick holds the
+    // board at its outer end, like a flag's pole, and leans out from her hand, so that it rises beside the bar, not
+    // through it.
     private static void Board(Transform chest, Color board, Color print, Color trim)
     {
-        var held = SceneKit.Object("Round Board", chest, new Vector3(0.45f, 3.1f, 0.6f)).Transform;
-        Piece(held, "Stick", Shape.Cylinder, BoxerLookBuilder.Shade(trim, 0.55f), new(0f, -1.65f, -0.04f), new(0.08f, 2.3f, 0.08f));
+        var held = SceneKit.Object("Round Board", chest, BoardMiddle).Transform;
+        var top = new Vector3(-0.8f, -0.625f, -0.04f);
+        var foot = Hand - BoardMiddle;
+        var stick = Piece(held, "Stick", Shape.Cylinder, BoxerLookBuilder.Shade(trim, 0.55f), (top + foot) / 2f, new(0.08f, Vector3.Distance(top, foot), 0.08f));
+        stick.Transform.LocalRotation = Rotations.FromTo(Vector3.UnitY, top - foot);
         Piece(held, "Frame", Shape.Box, print, Vector3.Zero, new(1.7f, 1.25f, 0.06f));
         Piece(held, "Card", Shape.Box, board, new(0f, 0f, 0.03f), new(1.55f, 1.1f, 0.04f));
         Piece(held, "Band", Shape.Box, print, new(0f, -0.18f, 0.06f), new(1.55f, 0.3f, 0.03f));
         Piece(held, "Star", Shape.Sphere, trim, new(0f, 0.22f, 0.07f), new(0.36f, 0.36f, 0.04f));
     }
+
+    /// <summary>Her hand that holds the board's stick, and the board's middle, from her chest.</summary>
+    private static readonly Vector3 Hand = new(-0.45f, 0.3f, 0.56f), BoardMiddle = new(0f, 3.1f, 0.6f);
 
     private static ShapeRenderer Piece(Transform parent, string name, Shape shape, Color colour, Vector3 position, Vector3 scale) =>
         BoxerLookBuilder.Piece(parent, name, shape, colour, position, scale);

@@ -75,7 +75,35 @@ public class BossPresentationTests
         Assert.Equal("<size=140%>" + Localisation.Translate("POPUP_BOSS/CHAMP") + "\n<size=175%>FIGHT", label.Text);
     }
 
-    /// <summary>The round board the ring woman raises stands clear of the boss's health bar, which it once framed so that the bar read as part of the board.</summary>
+    /// <summary>
+    /// The reward's celebration zooms the camera in on the hero: the ring's label, drawn at the size the camera gives
+    /// it, once grew over the top of the display there. Shown, it is never larger than in the boss fight.
+    /// </summary>
+    [Fact]
+    public void TheRingLabel_WaitsThroughTheRewardsZoom()
+    {
+        var world = FightSave.Returning(opponentNumber: 6, opponentsLeft: 0).Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var label = Objects.FindComponent<updateBossLabel>()!.GetComponent<WorldLabel>()!;
+        world.IntoTheBossFight();
+        world.Host.RunSeconds(1.0);
+        var inTheFight = label.LineShare(Camera.Main!);
+        Assert.True(label.Enabled);
+
+        world.BeatTheBossAndOpenItsReward();
+        var zoomed = false;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            world.Host.RunFrames(1);
+            var share = label.LineShare(Camera.Main!);
+            zoomed |= share > inTheFight * 1.2f;
+            if (label.Enabled) Assert.True(share <= inTheFight * 1.05f, $"frame {frame}: a line of the label takes {share:P1} of the picture, {inTheFight:P1} in the fight");
+        }
+        Assert.True(zoomed, "the celebration zoomed in");
+        Assert.True(label.Enabled);
+    }
+
+    /// <summary>The round board the ring woman raises, and its stick, stand clear of the boss's health bar: the board once framed the bar, and the stick ran behind it.</summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 960)]
@@ -88,7 +116,8 @@ public class BossPresentationTests
         FightSave.HeroFight.pushTheBoss();
         world.Host.RunSeconds(2.0);
         var bar = FightSave.Ui.opponentHealthBar!;
-        var frame = FightSave.Ui.womanBossInfo!.Transform.FindDeep("Frame")!;
+        var woman = FightSave.Ui.womanBossInfo!.Transform;
+        var frame = woman.FindDeep("Frame")!;
         var seen = 0;
         for (var sample = 0; sample < 20; sample++)
         {
@@ -96,10 +125,18 @@ public class BossPresentationTests
             if (!bar.IsShown || !frame.GameObject.ActiveInHierarchy) continue;
             seen++;
             var barBox = LayoutChecks.Bounds(bar.GetComponent<UiRect>()!);
-            var corners = new[] { -0.5f, 0.5f }.SelectMany(x => new[] { -0.5f, 0.5f }.SelectMany(y => new[] { -0.5f, 0.5f }.Select(z => frame.TransformPoint(new Vector3(x, y, z)))))
-                .Select(corner => InterfaceSpace.WorldToCanvas(Camera.Main!, bar.canvas!, corner)!.Value).ToList();
+            Vector2 OnCanvas(Vector3 point) => InterfaceSpace.WorldToCanvas(Camera.Main!, bar.canvas!, frame.TransformPoint(point))!.Value;
+            var corners = new[] { -0.5f, 0.5f }.SelectMany(x => new[] { -0.5f, 0.5f }.SelectMany(y => new[] { -0.5f, 0.5f }.Select(z => OnCanvas(new Vector3(x, y, z))))).ToList();
             var board = (Min: corners.Aggregate(Vector2.Min), Max: corners.Aggregate(Vector2.Max));
             Assert.False(LayoutChecks.Overlap(barBox, board), $"the board {board} stands behind the boss's bar {barBox} at {width}x{height}");
+            // The stick leans, so its own line is followed rather than the box around it, with room for its thickness.
+            var widened = (Min: barBox.Min - new Vector2(8f), Max: barBox.Max + new Vector2(8f));
+            var stick = woman.FindDeep("Stick")!;
+            for (var along = 0f; along <= 1f; along += 0.05f)
+            {
+                var point = InterfaceSpace.WorldToCanvas(Camera.Main!, bar.canvas!, stick.TransformPoint(new Vector3(0f, along - 0.5f, 0f)))!.Value;
+                Assert.False(LayoutChecks.Overlap(widened, (point, point)), $"the board's stick runs behind the boss's bar {barBox} at {point}, {width}x{height}");
+            }
         }
         Assert.True(seen > 10, $"the boss's bar and the board were seen together {seen} times");
     }
