@@ -13,6 +13,8 @@ public static class BoostsHudBuilder
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
+    private const float OfferSize = 126f;
+
     /// <summary>Builds the widgets under one holder, whose group the timers hide while a tutorial or the first launch runs.</summary>
     public static void Build(TimerManager timers, Transform hudRoot)
     {
@@ -43,16 +45,17 @@ public static class BoostsHudBuilder
         timers.widgets = holder.GameObject.AddComponent<Group>();
     }
 
-    // The holder is the tapped button; the offer on its first child pops, counts and fades.
+    // The holder is the tapped button; the offer on its first child pops, counts and fades. Its pulse grows it by
+    // boostSliderTimer.PulseScale, which must stay inside the column's pitch, or each offer covers the one above.
     private static GameObject Offer(Transform hud, BoostKind kind, string icon, Color color, float y)
     {
-        var holder = UiKit.Button(kind + " Boost Offer", hud, "", color, Left, new Vector2(HudLayout.ColumnX, y), new Vector2(140f, 140f));
+        var holder = UiKit.Button(kind + " Boost Offer", hud, "", color, Left, new Vector2(HudLayout.ColumnX, y), new Vector2(OfferSize, OfferSize));
         // Named by kind: the pop tweens are found by their object's name.
         var face = UiKit.Fill(kind + " Offer", holder.Transform);
         var offer = face.GameObject.AddComponent<boostSliderTimer>();
         offer.kind = kind;
-        offer.text = UiKit.Icon("Icon", face.Transform, icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 15f), 90f);
-        offer.x2Text = UiKit.Title(UiKit.Rect("x2", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(140f, 50f)), "x2", 44f);
+        offer.text = UiKit.Icon("Icon", face.Transform, icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), 80f);
+        offer.x2Text = UiKit.Title(UiKit.Rect("x2", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(OfferSize, 46f)), "x2", 40f);
         offer.timeSliderFill = Slider(face.Transform);
         holder.OnClick.AddListener(offer.buttonClicked);
         holder.GameObject.SetActive(false);
@@ -103,7 +106,7 @@ public static class BoostsHudBuilder
 
     private static Slider Slider(Transform parent)
     {
-        var track = UiKit.Rect("Slider", parent, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(120f, 16f));
+        var track = UiKit.Rect("Slider", parent, new Vector2(0.5f, 0f), new Vector2(0f, 11f), new Vector2(106f, 15f));
         UiKit.Panel(track, Color.FromHex("#0B0A20"), 8f).RaycastTarget = false;
         var bar = UiKit.Fill("Fill", track.Transform);
         UiKit.Panel(bar, UiKit.Gold, 8f).RaycastTarget = false;

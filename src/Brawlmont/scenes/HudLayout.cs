@@ -39,6 +39,9 @@ public static class HudLayout
     /// </summary>
     internal const float BarRowY = 88f;
 
+    /// <summary>The bottom bar's child that holds its row, which is away while a window is open (<see cref="AwayUnderWindows"/>).</summary>
+    internal const string BarRow = "Bar Row";
+
     public static void Build(UIManager ui, Transform hud)
     {
         ui.hudGroup = hud.GameObject.AddComponent<Group>();
@@ -115,6 +118,7 @@ public static class HudLayout
         var ranking = UiKit.Rect("Ranking", hud, TopLeft, new Vector2(16f, -130f), new Vector2(300f, 130f), TopLeft);
         UiKit.Panel(ranking, UiKit.HudDark, 36f, UiKit.Ink, 5f).RaycastTarget = false;
         ui.rankingRect = ranking.GameObject;
+        ranking.GameObject.AddComponent<AwayUnderWindows>();
         var texts = UiKit.Fill("Texts", ranking.Transform);
         var perFight = UiKit.Rect("Money Per Fight", texts.Transform, new Vector2(0.5f, 0f), new Vector2(20f, 30f), new Vector2(280f, 44f));
         ui.moneyPerFightLabel = UiKit.Text(perFight, "", 34f, UiKit.Gold, UiKit.Ink);
@@ -126,13 +130,21 @@ public static class HudLayout
         var dpsFigure = UiKit.Rect("Figure", dps.Transform, new Vector2(0.5f, 0.5f), new Vector2(65f, 0f), new Vector2(150f, 44f));
         ui.dpsCounter = UiKit.Text(dpsFigure, "", 30f, Color.White, UiKit.Ink, TextAlignment.Left);
         UiKit.Icon("Fist", dps.Transform, "icon:fist", new Vector2(0.5f, 0.5f), new Vector2(-25f, 0f), 36f);
+        // Named, so the figure reads as the hero's damage of the last moments, not as health or money.
+        var damage = UiKit.Text(UiKit.Rect("Caption", dps.Transform, new Vector2(0.5f, 0.5f), new Vector2(-100f, 0f), new Vector2(100f, 40f)), Caption.Term("UI_TOP/DAMAGE"), 26f,
+            Color.White, UiKit.Ink, TextAlignment.Right);
+        damage.AutoSize = true;
+        damage.FontSizeMax = 26f;
         ui.damageMeter = dps.GameObject.AddComponent<DPS>();
         ui.m_RankingStringTable = [.. Enumerable.Range(1, 8).Select(i => "UI_RANK/RANK" + i)];
     }
 
     private static void BuildSideButtons(UIManager ui, Transform hud, Transform betweenBars)
     {
-        var boss = UiKit.Button("Boss Button", betweenBars, "", UiKit.Red, TopRight, new Vector2(-110f, -240f), new Vector2(190f, 190f), ui.bossFightWindowPopUp);
+        // The button's own group is its pulse's: a place around it is what leaves under a window.
+        var bossPlace = UiKit.Rect("Boss Place", betweenBars, TopRight, new Vector2(-110f, -240f), new Vector2(190f, 190f));
+        bossPlace.GameObject.AddComponent<AwayUnderWindows>();
+        var boss = UiKit.Button("Boss Button", bossPlace.Transform, "", UiKit.Red, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 190f), ui.bossFightWindowPopUp);
         UiKit.Icon("Skull", boss.Transform, "icon:skull", new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), 110f);
         UiKit.Title(UiKit.Rect("Label", boss.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(190f, 56f)), Caption.Term("UI_TOP/BOSS"), 44f);
         ui.bossButton = boss;
@@ -184,8 +196,10 @@ public static class HudLayout
         // Nothing counts on the prestige badge: it only says a prestige is ready.
         ui.prestigeRectIndicator = Badge(roots[2].Transform, "Prestige Badge", "!");
 
+        var row = UiKit.Fill(BarRow, bar.Transform);
+        row.GameObject.AddComponent<AwayUnderWindows>();
         // In the bar's row under the tabs, left of the upgrade shortcut.
-        var levelUp = UiKit.Button("Level Up Button", bar.Transform, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, new Vector2(0.5f, 0f), new Vector2(-330f, BarRowY), new Vector2(200f, 120f), null, 40f);
+        var levelUp = UiKit.Button("Level Up Button", row.Transform, Caption.Term("UI_TOP/LEVELUP"), UiKit.Gold, new Vector2(0.5f, 0f), new Vector2(-330f, BarRowY), new Vector2(200f, 120f), null, 40f);
         levelUp.GameObject.AddComponent<LevelUpButton>();
         ui.levelUpButton = levelUp.GameObject;
         levelUp.GameObject.SetActive(false);

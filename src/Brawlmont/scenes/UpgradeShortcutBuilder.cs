@@ -32,7 +32,7 @@ public static class UpgradeShortcutBuilder
 
         // In the bottom bar's row under the tabs, in the middle. The list button sits at the holder's centre; the
         // shortcut takes the room to its left.
-        var holder = UiKit.Rect("Upgrade Shortcut", bottomBar, new Vector2(0.5f, 0f), new Vector2(0f, HudLayout.BarRowY), new Vector2(300f, 150f));
+        var holder = UiKit.Rect("Upgrade Shortcut", bottomBar.Find(HudLayout.BarRow) ?? throw new InvalidOperationException("The bottom bar has no row."), new Vector2(0.5f, 0f), new Vector2(0f, HudLayout.BarRowY), new Vector2(300f, 150f));
         ui.upgradeShortcutGroup = holder.GameObject.AddComponent<Group>();
         var list = UiKit.Button("List Button", holder.Transform, "", UiKit.Blue, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f), () =>
         {

@@ -138,6 +138,62 @@ public sealed class HudLayoutTests
         Assert.True(ui.opponentHealthBar.IsShown);
     }
 
+    /// <summary>
+    /// The Upgrades window brings the bottom bar back on screen, and the daily gift the top bar: the bar's row (the
+    /// shortcut, its list button, the level-up button) stood out under the Upgrades window's edge, the ranking card and
+    /// the boss button around the gift's corners. They are away while a window is open, and back after.
+    /// </summary>
+    [Theory]
+    [InlineData("upgrades", 540, 960)]
+    [InlineData("upgrades", 900, 960)]
+    [InlineData("daily gift", 540, 960)]
+    public void WhatStandsAroundAWindow_IsAwayWhileItIsOpen(string window, int width, int height)
+    {
+        using var world = InTheFight(1.0, width, height);
+        var ui = FightSave.Ui;
+        ui.levelUpButton!.SetActive(true);
+        ui.showBossButton(true);
+        world.Host.RunSeconds(1.0);
+        var around = new[] { ui.levelUpButton, ui.upgradeShortcutGroup!.Transform.FindDeep("List Button")!.GameObject, ui.rankingRect!, ui.bossButton!.GameObject };
+        Assert.All(around, control => Assert.True(control.ActiveInHierarchy && Group.AlphaAt(control) == 1f, control.Name + " shows in the fight"));
+
+        if (window == "upgrades") world.TapNow(ui.upgradeRect!.GetComponent<Button>()!);
+        else ui.dailyGiftWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        var bar = window == "upgrades" ? ui.upgradeRect! : ui.rankingRect!;
+        Assert.True(bar.ActiveInHierarchy && LayoutChecks.Bounds(bar.GetComponent<UiRect>()!).Min.Y >= 0f, "its bar is back on screen");
+        foreach (var control in around)
+        {
+            Assert.Equal(0f, Group.AlphaAt(control));
+            Assert.False(Group.InteractableAt(control), control.Name + " takes taps under the window");
+        }
+
+        ui.hideSettings();
+        world.Host.RunSeconds(0.5);
+        Assert.All(around, control => Assert.True(Group.AlphaAt(control) == 1f && Group.InteractableAt(control), control.Name + " is back"));
+    }
+
+    /// <summary>The three boost offers pulse to draw the eye; at the pulse's height each once covered the lower part of the one above.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void TheBoostOffers_PulseClearOfEachOther(int width, int height)
+    {
+        using var world = InTheFight(1.0, width, height);
+        var timers = TimerManager.instance!;
+        var offers = new[] { timers.strengthBoostObject!, timers.revenueBoostObject!, timers.autohitBoostObject! };
+        foreach (var offer in offers)
+        {
+            offer.SetActive(true);
+            offer.Transform.LocalScale = new Vector3(boostSliderTimer.PulseScale);
+        }
+        var boxes = offers.Select(offer => LayoutChecks.Bounds(offer.GetComponent<UiRect>()!)).ToArray();
+        for (var a = 0; a < boxes.Length; a++)
+        {
+            for (var b = a + 1; b < boxes.Length; b++) Assert.False(LayoutChecks.Overlap(boxes[a], boxes[b]), $"{offers[a].Name} {boxes[a]} covers {offers[b].Name} {boxes[b]} at {width}x{height}");
+        }
+    }
+
     /// <summary>The ring's label waits while a window is open (it stood over the knock-down card's title and half behind the bubbles) and while the camera would put it under the top bar's rows.</summary>
     [Fact]
     public void TheRingsLabel_WaitsUnderAWindow_AndUnderTheTopRows()
