@@ -212,7 +212,7 @@ public partial class UpgradesManager
         else if (row.standardUpgrade)
         {
             SetActive(row.buttonText, true);
-            SetText(row.buttonText, CoinIcon + cost.GetString());
+            SetText(row.buttonText, CoinIcon + HudNumbers.Amount(cost));
             SetActive(row.videoIconText, false);
             SetActive(row.descriptionLevel, true);
             if (row.button is { } button) button.Colors = originalBlockOfColors;

@@ -39,8 +39,7 @@ public partial class specialOffer
         }
         hatPopUpWindowObject?.SetActive(row.isThereHat);
         if (specialOfferPopUpWindowImage is not null) specialOfferPopUpWindowImage.Sprite = row.imageSprite;
-        var unit = cash.GetUnitName();
-        if (howManyCoinsLabel is not null) howManyCoinsLabel.Text = cash.value.ToString(unit.Length == 0 ? "0.0" : "0.00", CultureInfo.CurrentCulture) + unit;
+        if (howManyCoinsLabel is not null) howManyCoinsLabel.Text = HudNumbers.Amount(cash);
         if (howManyDiamondsLabel is not null) howManyDiamondsLabel.Text = row.diamondsPerk.ToString(CultureInfo.CurrentCulture);
     }
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Tests.combat;
 
 namespace Brawlmont.Tests.interface_;
@@ -53,6 +54,55 @@ public partial class MoneyLabelTests
 
         Assert.DoesNotContain("KK", text, StringComparison.Ordinal);
         Assert.Matches(Thousands(), text);
+    }
+
+    /// <summary>A price in coins as the player reads it: one decimal under a thousand ("25.0"), two with a unit ("1.23K").</summary>
+    [GeneratedRegex(@"^(\d+\.\d|\d+\.\d\d[A-Za-z]+)$")]
+    private static partial Regex PriceByUnit();
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tags();
+
+    public static TheoryData<string, int> Prices() => new()
+    {
+        { "upgrade", 0 }, { "upgrade", 40 }, { "glove", 0 }, { "outfit", 0 }, { "special offer", 0 },
+    };
+
+    /// <summary>Every price in coins and the special offer's coins, under a thousand and in thousands: the upgrades' once read "25".</summary>
+    [Theory]
+    [MemberData(nameof(Prices))]
+    public void Prices_ShowOneDecimal_OrTwoWithAUnit(string which, int level)
+    {
+        var world = FightSave.Returning(opponentNumber: 10, opponentsLeft: 20);
+        VeskPrefs.SetInt("upgrade0level", level);
+        world.Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var ui = FightSave.Ui;
+        Func<Label> price;
+        switch (which)
+        {
+            case "upgrade":
+                ui.upgradeWindowPopUp();
+                price = () => UpgradesManager.instance!.upgrades[0].buttonText!;
+                break;
+            case "glove":
+                ui.outfitsWindowPopUp();
+                price = () => GlovesManager.instance!.gloves.First(glove => glove.coinButtonText?.GameObject.ActiveInHierarchy == true).coinButtonText!;
+                break;
+            case "outfit":
+                ui.outfitsWindowPopUp();
+                price = () => OutfitsManager.instance!.outfits.First(outfit => outfit is { IsOwned: false, priceLabel: not null }).priceLabel!;
+                break;
+            default:
+                var offer = Objects.FindComponent<specialOffer>()!;
+                offer.UpdatePopUpWindow(0);
+                price = () => offer.howManyCoinsLabel!;
+                break;
+        }
+        world.Host.RunSeconds(0.5);
+
+        var shown = Tags().Replace(price().Text, "");
+        Assert.Matches(PriceByUnit(), shown);
     }
 
     /// <summary>The money-per-fight label: every coin of the coming fight, at start and after a knock-out.</summary>
