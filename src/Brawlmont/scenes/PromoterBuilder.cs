@@ -31,7 +31,7 @@ public static class PromoterBuilder
         view.contentText.FontSizeMin = 24f;
 
         var take = UiKit.Button("Take Buff", panel.Transform, Caption.Term("AD/WATCH"), UiKit.Blue, new Vector2(0.5f, 0f), new Vector2(110f, 120f), new Vector2(520f, 140f), view.onBuffOkayClick);
-        UiKit.Icon("Play", take.Transform, "icon:play", new Vector2(0f, 0.5f), new Vector2(70f, 0f), 70f);
+        UiKit.PlayIcon(take.Transform, take.GameObject.GetComponentInChildren<Engine.Interface.Label>()!, 70f);
         view.getBuffButton = take.GameObject;
         var close = UiKit.Button("Close", panel.Transform, "", UiKit.Red, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f), view.onCloseClick);
         UiKit.Icon("X", close.Transform, "icon:cross", Centre, Vector2.Zero, 60f);

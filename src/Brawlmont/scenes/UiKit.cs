@@ -90,6 +90,10 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>A video button's play icon, kept just before the button's <paramref name="text"/>.</summary>
+    public static void PlayIcon(Transform button, Label text, float size) =>
+        Icon("Play", button, "icon:play", new Vector2(0.5f, 0.5f), Vector2.Zero, size).GameObject.AddComponent<PlayIconBesideText>().label = text;
+
     /// <summary>A chunky rounded button with a dark outline, a drop shadow and an outlined caption.</summary>
     public static Button Button(string name, Transform parent, Caption caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null, float fontSize = 54f)
     {

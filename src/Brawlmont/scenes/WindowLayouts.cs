@@ -124,11 +124,11 @@ public static partial class WindowLayouts
     {
         var button = UiKit.Button("Video", panel.Transform, "", UiKit.Blue, Bottom, position, size,
             () => GameManager.instance?.showRewardedVideo(placement));
-        UiKit.Icon("Play", button.Transform, "icon:play", new Vector2(0f, 0.5f), new Vector2(70f, 0f), 70f);
         var labelRect = UiKit.Fill("Label", button.Transform);
         labelRect.SizeDelta = new Vector2(-150f, 0f);
         labelRect.AnchoredPosition = new Vector2(55f, 0f);
         var label = UiKit.Title(labelRect, Localisation.Translate(readyTerm), 46f);
+        UiKit.PlayIcon(button.Transform, label, 70f);
         var state = panel.GameObject.AddComponent<noAdsAvailable>();
         state.adButton = button;
         state.buttonLabel = label;

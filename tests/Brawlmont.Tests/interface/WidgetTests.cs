@@ -113,4 +113,37 @@ public sealed class WidgetTests
         w.RunGameSeconds(0.55);
         Assert.Equal(waiting + ".", state.buttonLabel.Text);
     }
+    /// <summary>
+    /// A video button's play icon stands just before its text, ready or waiting for a video: it once kept to the
+    /// button's left edge, away from a right-aligned "x3 REWARD". Ready, the icon and the text are centred together.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 540, 960)]
+    [InlineData(false, 900, 960)]
+    [InlineData(true, 540, 960)]
+    public void VideoButton_ItsPlayIconStandsJustBeforeItsText(bool neverReady, int width, int height)
+    {
+        var w = new InterfaceWorld(screenSize: new System.Numerics.Vector2(width, height),
+            beforeLaunch: runtime => ((LocalAdService)runtime.Services.AdMediation).NeverReady = neverReady);
+        w.Ui.levelUpWindowPopUp();
+        w.RunGameSeconds(0.5);
+        var state = w.Ui.levelUpRect!.GetComponentInChildren<noAdsAvailable>(true)!;
+        var button = LayoutChecks.Bounds(state.adButton!.GetComponent<UiRect>()!);
+        var icon = LayoutChecks.Bounds(state.adButton.Transform.Find("Play")!.GameObject.GetComponent<UiRect>()!);
+        var labelRect = state.buttonLabel!.GetComponent<UiRect>()!;
+        var box = LayoutChecks.Bounds(labelRect);
+        var scale = (box.Max.X - box.Min.X) / labelRect.Size.X;
+        var layout = state.buttonLabel.GetLayout();
+        var textStart = box.Min.X + layout.Runs.Min(run => run.X) * scale;
+        var textEnd = textStart + layout.TextWidth * scale;
+
+        var gap = textStart - icon.Max.X;
+        Assert.InRange(gap, 0f, 30f * scale);
+        Assert.True(icon.Min.X >= button.Min.X && textEnd <= button.Max.X, $"the icon {icon} and the text to {textEnd} leave the button {button}");
+        if (!neverReady)
+        {
+            var middle = (button.Min.X + button.Max.X) / 2f;
+            Assert.InRange((icon.Min.X + textEnd) / 2f - middle, -2f, 2f);
+        }
+    }
 }
