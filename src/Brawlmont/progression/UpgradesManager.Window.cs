@@ -226,7 +226,9 @@ public partial class UpgradesManager
                 skip.AutoSize = false;
                 skip.WordWrap = false;
                 skip.Margin = new Vector4(0f, 5f, 0f, 5f);
-                skip.FontSize = 20f;
+                // At its card's own largest size: these cards are laid out larger than the 20 this text was sized
+                // for, where it printed at two thirds of the other descriptions.
+                skip.FontSize = skip.FontSizeMax;
                 skip.Text = "<margin-right=1em>skip " + row.skipOpponentBoostAmount.ToString(CultureInfo.InvariantCulture) + " enemies</margin>";
             }
             SetActive(row.videoIconText, false);

@@ -61,6 +61,23 @@ public class UpgradesScrollTests
             Math.Max(Math.Max(corners[0].Y, corners[1].Y), Math.Max(corners[2].Y, corners[3].Y)));
     }
 
+    /// <summary>The time warps' "skip N enemies" once printed at two thirds of the size of the other cards' descriptions, hardly readable.</summary>
+    [Fact]
+    public void UpgradesList_TheTimeWarpsDescriptionReadsLikeTheOthers()
+    {
+        OpenUpgrades();
+        var rows = UpgradesManager.instance!.upgrades;
+        var warps = rows.Where(row => row.skipOpponentBoostAmount > 0).Select(row => row.description!).ToList();
+        var others = rows.Where(row => row.skipOpponentBoostAmount == 0 && row.description is { Text.Length: > 0 }).Select(row => row.description!.ResolvedFontSize).ToList();
+        Assert.NotEmpty(warps);
+        foreach (var warp in warps)
+        {
+            Assert.StartsWith("<margin-right=1em>skip ", warp.Text, StringComparison.Ordinal);
+            Assert.True(warp.ResolvedFontSize >= 0.9f * others.Max(), $"'{warp.Text}' at {warp.ResolvedFontSize}, the other descriptions up to {others.Max()}");
+            LayoutChecks.TextFits(warp, "on its card");
+        }
+    }
+
     private static (GameWorld World, ScrollView Scroll) OpenUpgrades()
     {
         var world = FightSave.Returning().Started(1);
