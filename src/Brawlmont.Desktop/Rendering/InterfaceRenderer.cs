@@ -305,7 +305,9 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
     private static Vector2 LineCentre(WorldLabelLines.Text lines, int i, Vector3 screen, float size, out float half)
     {
         half = lines.Width(i, size) / 2f + OutlineWidth(size) * 2f;
-        float x = MathF.Min(MathF.Max(screen.X, half), MathF.Max(half, Runtime.Current.ScreenSize.X - half));
+        // Kept inside the window, half a letter's height from its edges ("TAP RIGHT 5" once ended 4 px from the right).
+        float keep = half + size * 0.5f;
+        float x = MathF.Min(MathF.Max(screen.X, keep), MathF.Max(keep, Runtime.Current.ScreenSize.X - keep));
         return new Vector2(x, screen.Y + (i - (lines.Count - 1) / 2f) * size * 1.1f);
     }
 
@@ -317,7 +319,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
         if (!label.IsActiveAndEnabled || label.Text.Length == 0) return false;
         screen = camera.WorldToScreenPoint(label.Transform.Position);
         if (screen.Z <= 0f) return false;
-        size = label.LineShare(camera) * Runtime.Current.ScreenSize.Y;
+        size = label.WorldSize * Runtime.Current.ScreenSize.Y / (2f * camera.HalfHeightAt(screen.Z));
         return true;
     }
 
