@@ -73,10 +73,9 @@ public static class PresenterLookBuilder
         foreach (var x in new[] { -0.7f, 0.7f }) Piece(held, "Side Plate", Shape.Sphere, Color.FromHex(belt.plate), new(x, 0f, 0.05f), new(0.26f, 0.34f, 0.08f));
     }
 
-    // The round board raised high above her head on a long stick (from her hand at chest height): a framed white
-    // card with a red band and a gold star, held over the boss's health bar rather than behind it. The stick holds the
-    // board at its outer end, like a flag's pole, and leans out from her hand, so that it rises beside the bar, not
-    // through it.
+    // The round board raised high above her head on a long stick (from her outer hand at chest height): a framed
+    // white card with a red band and a gold star, held over the boss's health bar rather than behind it. The stick
+    // holds the board at its outer end, like a flag's pole, so that it rises beside the bar, not through it.
     private static void Board(Transform chest, Color board, Color print, Color trim)
     {
         var held = SceneKit.Object("Round Board", chest, BoardMiddle).Transform;
