@@ -13,18 +13,13 @@ public class DPS : Component
 
     private readonly NumberText _text = new("<size=70%><voffset=1am></voffset></size>");
 
-    protected override void OnStart() => StartAfresh();
-
-    // The meter stands still while the bars are away (a boss fight, a window), but the punches go on landing:
-    // back in view it starts a new window instead of showing their whole sum as 1.5 s of damage.
-    protected override void OnEnable() => StartAfresh();
-
-    private void StartAfresh()
+    // The meter stands on a part of the display that stays on, so its windows run on while the bars are away (a boss
+    // fight, a window) and it never comes back with a stale figure or a whole fight's sum.
+    protected override void OnStart()
     {
         dpsTimer = 1.5f;
         dpsCounter = new BigValue();
         intervalDps = new BigValue();
-        dpsLerp = 0f;
     }
 
     public void addDpsCounter(BigValue addedValue) => dpsCounter.Add(addedValue.value, addedValue.unit);

@@ -135,7 +135,9 @@ public static class HudLayout
             Color.White, UiKit.Ink, TextAlignment.Right);
         damage.AutoSize = true;
         damage.FontSizeMax = 26f;
-        ui.damageMeter = dps.GameObject.AddComponent<DPS>();
+        // The meter itself runs on the display's part that stays on: a window switches the ranking card off, and a meter
+        // on it stopped its 1.5 s windows there, to come back showing the figure of before the window.
+        ui.damageMeter = hud.GameObject.AddComponent<DPS>();
         ui.m_RankingStringTable = [.. Enumerable.Range(1, 8).Select(i => "UI_RANK/RANK" + i)];
     }
 

@@ -138,7 +138,7 @@ public class DamagePipelineTests
     {
         var world = FightSave.Returning().Started();
         var ui = FightSave.Ui;
-        // The meter sits on the ranking panel, which a window hides: collect the welcome-back pay first.
+        // The ranking card that shows the meter is away under the welcome-back window: collect its pay first.
         world.TapControl(ui.idleRect!, "Collect");
         world.Host.RunSeconds(0.5);
         var hero = FightSave.Hero;
@@ -194,5 +194,38 @@ public class DamagePipelineTests
             world.Host.RunSeconds(0.1);
             Assert.NotEqual(BigValue.Unit.Thousand, ui.damageMeter!.intervalDps.unit);
         }
+    }
+
+    /// <summary>
+    /// The meter's windows run on while a window hides the ranking card: it once stopped there and came back showing
+    /// the figure of before the window (224.4 after a get-up), to drop to 0.0 a moment later.
+    /// </summary>
+    [Fact]
+    public void TheDamageMeter_RunsOnUnderAWindow()
+    {
+        var world = FightSave.Returning().Started();
+        var ui = FightSave.Ui;
+        world.TapControl(ui.idleRect!, "Collect");
+        world.Host.RunSeconds(0.5);
+        var hero = FightSave.Hero;
+        hero.hitDamageValue = new BigValue(10f, BigValue.Unit.Thousand);
+        var opponent = FightSave.RingOpponent;
+        opponent.setupHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
+        SpecialMovesManager.instance!.opponentCanNotBlock = true;
+        ui.damageMeter!.dpsTimer = 1.5f;
+        opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false);
+        world.Host.RunSeconds(1.6);
+        Assert.EndsWith("K", ui.dpsCounter!.Text);
+
+        // Nothing the hero lands under the window counts any more.
+        hero.hitDamageValue = new BigValue(0f);
+        ui.showSettings();
+        world.Host.RunSeconds(3.5);
+        Assert.False(ui.rankingRect!.ActiveSelf);
+        ui.hideSettings();
+        world.Host.RunFrames(1);
+
+        Assert.True(ui.rankingRect.ActiveSelf);
+        Assert.EndsWith("0.0", ui.dpsCounter.Text);
     }
 }

@@ -243,7 +243,7 @@ public sealed class HudLayoutTests
         var slots = new[]
         {
             new[] { Hud("Money") }, [Hud("Diamonds")], [Hud("Level")], [Hud("Opponents")], [ui.opponentHealthRect!],
-            [ui.rankingRect!], [ui.damageMeter!.GameObject], [Hud("Bottom Bar").Transform.Find("Panel")!.GameObject, ui.hideRect!, ui.showRect!],
+            [ui.rankingRect!], [Of(ui.dpsCounter)], [Hud("Bottom Bar").Transform.Find("Panel")!.GameObject, ui.hideRect!, ui.showRect!],
             [ui.upgradeRect!], [ui.weaponsRect!], [ui.boostsRect!], [ui.settingsRect!],
             [ui.bossButton!.GameObject, Hud("Closing Button"), Hud("Damage Slider")],
             [Hud("Prestige Button")], [timers.dailyGiftObject!], [Objects.FindComponent<specialOffer>()!.specialOfferObject!],
