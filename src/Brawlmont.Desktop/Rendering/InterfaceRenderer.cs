@@ -17,7 +17,6 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<WorldLabel> _worldLabels = [];
-    private readonly Vector2[] _corners = new Vector2[4];
     private readonly Stack<(int Left, int Top, int Right, int Bottom)> _clips = new();
     private readonly RichTextPainter _text = new(fonts);
     private readonly WorldLabelLines _labelLines = new(fonts);
@@ -262,19 +261,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
     }
 
     /// <summary>Screen-space bounds of the rectangle's corners (rotation is not drawn yet).</summary>
-    private (Vector2 Min, Vector2 Max) ScreenBounds(UiRect rect, Matrix3x2 toScreen)
-    {
-        rect.GetCanvasCorners(_corners);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in _corners)
-        {
-            var p = Vector2.Transform(corner, toScreen);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return (min, max);
-    }
+    private static (Vector2 Min, Vector2 Max) ScreenBounds(UiRect rect, Matrix3x2 toScreen) => rect.ScreenBounds(toScreen);
 
     /// <summary>Text standing in the world, sized by its distance and drawn over the scene.</summary>
     private void DrawWorldLabels()

@@ -61,6 +61,22 @@ public sealed class UiRect : Component
         corners[3] = Vector2.Transform(new Vector2(max.X, min.Y), m);
     }
 
+    /// <summary>The box round the corners under <paramref name="toScreen"/> (the canvas's to screen pixels): a rotated rectangle's bounds.</summary>
+    public (Vector2 Min, Vector2 Max) ScreenBounds(Matrix3x2 toScreen)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        GetCanvasCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var point = Vector2.Transform(corner, toScreen);
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+        }
+        return (min, max);
+    }
+
     /// <summary>Corners as world points of the interface (canvas units, z 0), in the order of <see cref="GetCanvasCorners"/>.</summary>
     public void GetWorldCorners(Span<System.Numerics.Vector3> corners)
     {

@@ -44,19 +44,10 @@ public partial class UIManager
         _controlsBeforeLevelUp.Clear();
         _levelUpOpenedAt = Time.UnscaledTime;
         if (!_levelGathered || UICanvas is not { } canvas || FirstLaunchRunning || ObjectPooler.SharedInstance is { tutorialIsActive: true }) return;
-        Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var control in canvas.GetComponentsInChildren<Button>())
         {
             if (!control.IsInteractable || !Group.BlocksRaycastsAt(control.GameObject) || control.GetComponent<UiRect>() is not { } rect) continue;
-            rect.GetCanvasCorners(corners);
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            foreach (var corner in corners)
-            {
-                var point = InterfaceSpace.CanvasToScreen(canvas, corner);
-                min = Vector2.Min(min, point);
-                max = Vector2.Max(max, point);
-            }
+            var (min, max) = rect.ScreenBounds(canvas.ToScreen);
             // A control shrunk to nothing (a pop not yet played) is not on screen.
             if (max.X - min.X >= 1f && max.Y - min.Y >= 1f) _controlsBeforeLevelUp.Add((control, min, max));
         }
