@@ -46,7 +46,7 @@ public partial class UIManager
         if (!_levelGathered || UICanvas is not { } canvas || FirstLaunchRunning || ObjectPooler.SharedInstance is { tutorialIsActive: true }) return;
         foreach (var control in canvas.GetComponentsInChildren<Button>())
         {
-            if (!control.IsInteractable || !Group.BlocksRaycastsAt(control.GameObject) || control.GetComponent<UiRect>() is not { } rect) continue;
+            if (!control.IsActiveAndEnabled || !control.IsInteractable || !Group.BlocksRaycastsAt(control.GameObject) || control.GetComponent<UiRect>() is not { } rect) continue;
             var (min, max) = rect.ScreenBounds(canvas.ToScreen);
             // A control shrunk to nothing (a pop not yet played) is not on screen.
             if (max.X - min.X >= 1f && max.Y - min.Y >= 1f) _controlsBeforeLevelUp.Add((control, min, max));
