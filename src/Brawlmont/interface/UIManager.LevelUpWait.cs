@@ -25,17 +25,11 @@ public partial class UIManager
         else Touch.FingerDown -= TapMeetsLevelUp;
     }
 
-    /// <summary>The level waits on its button.</summary>
-    private void LevelUpWaits()
+    /// <summary>The level waits on its button, or its window shows it.</summary>
+    private void LevelUpWaits(bool waits)
     {
-        levelUpButton?.SetActive(true);
-        if (GameManager.instance is { } game) game.levelUpButtonActive = true;
-    }
-
-    private void LevelUpShows()
-    {
-        levelUpButton?.SetActive(false);
-        if (GameManager.instance is { } game) game.levelUpButtonActive = false;
+        levelUpButton?.SetActive(waits);
+        if (GameManager.instance is { } game) game.levelUpButtonActive = waits;
     }
 
     /// <summary>Notes the controls a tap under way may be meant for; none when the player asked for the level-up, or a tutorial leads.</summary>
@@ -60,7 +54,7 @@ public partial class UIManager
         if (aimed is null) return;
         _controlsBeforeLevelUp.Clear();
         hideSettings();
-        LevelUpWaits();
+        LevelUpWaits(true);
         aimed.Click();
     }
 

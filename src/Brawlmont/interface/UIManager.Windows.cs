@@ -303,13 +303,13 @@ public partial class UIManager
     {
         if (ObjectPooler.SharedInstance is { popUpWindowsActive: true })
         {
-            LevelUpWaits();
+            LevelUpWaits(true);
             return;
         }
         SfxManager.Instance?.playLevelUpSound();
         NoteControlsBeforeLevelUp();
         Open(levelUpRect);
-        LevelUpShows();
+        LevelUpWaits(false);
         SetUpAdButton(levelUpRect);
         ShowLevelUpCash();
         if (levelUpHealthLabel is not null)

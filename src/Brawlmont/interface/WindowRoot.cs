@@ -25,7 +25,7 @@ public class WindowRoot : Component
     private Group? _group;
     private double _openedAt, _lastTapAt;
 
-    /// <summary>The window's controls take taps (it has popped in).</summary>
+    /// <summary>The window's controls take taps (it has popped in and the finger has paused).</summary>
     public bool TakesTaps => _group?.BlocksRaycasts ?? true;
 
     protected override void OnSetUp() => _group = GetComponent<Group>() ?? GameObject.AddComponent<Group>();
