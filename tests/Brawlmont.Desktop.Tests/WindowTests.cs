@@ -88,17 +88,9 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void InterfacePicture_DrawnByAreas_IsTheWholePicture_AsTheUpgradesWindowOpensAndScrolls()
     {
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "ReturningPlayer.prefs.json"), Path.Combine(_folder, "prefs.json"));
         var scrolling = "sleep 3; xdotool mousemove --window $WINDOW 270 500; " +
             "for i in 1 2 3 4; do xdotool click 5; sleep 0.3; done; for i in 1 2 3 4; do xdotool click 4; sleep 0.3; done";
-        var (exitCode, output) = DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(90), "sorting the arena table", scrolling,
-            "--dev", "--check-interface", "--scene", "Interface:upgradeWindowPopUp", "--data-dir", _folder, "--quit-after", "10");
-
-        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        var check = Regex.Match(output, @"interface check: (\d+) frames drawn by areas, (\d+) differed");
-        Assert.True(check.Success, output);
-        Assert.True(int.Parse(check.Groups[1].Value, CultureInfo.InvariantCulture) >= 30, output);
-        Assert.True(check.Groups[2].Value == "0", output);
+        AssertAreasDrawTheWholePicture(scrolling, "--scene", "Interface:upgradeWindowPopUp", "--quit-after", "10");
     }
 
     // Once the welcome back is collected the camera swings back to the ring, and its label over the fight with it:
@@ -107,10 +99,17 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void InterfacePicture_DrawnByAreas_IsTheWholePicture_AsTheWelcomeBackGoesAndTheFightShows()
     {
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "ReturningPlayer.prefs.json"), Path.Combine(_folder, "prefs.json"));
         var collecting = "sleep 2; xdotool mousemove --window $WINDOW 270 688; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1";
-        var (exitCode, output) = DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(90), "sorting the arena table", collecting,
-            "--dev", "--check-interface", "--data-dir", _folder, "--quit-after", "12");
+        AssertAreasDrawTheWholePicture(collecting, "--quit-after", "12");
+    }
+
+    // The game with the returning player's save, driven by the script, under the developer check: at least 30 frames
+    // were drawn by areas and compared with the whole picture, and none differed.
+    private void AssertAreasDrawTheWholePicture(string driver, params string[] args)
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "ReturningPlayer.prefs.json"), Path.Combine(_folder, "prefs.json"));
+        var (exitCode, output) = DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(90), "sorting the arena table", driver,
+            ["--dev", "--check-interface", "--data-dir", _folder, .. args]);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         var check = Regex.Match(output, @"interface check: (\d+) frames drawn by areas, (\d+) differed");
