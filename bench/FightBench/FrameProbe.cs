@@ -83,6 +83,7 @@ internal sealed class FrameProbe : IStepObserver
     private static string Label(FrameStep step) => step switch
     {
         FrameStep.PhysicsStep => "physics step",
+        FrameStep.PhysicsCallback => "physics callback",
         FrameStep.LateUpdate => "late update",
         _ => "update",
     };

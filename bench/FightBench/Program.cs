@@ -11,7 +11,7 @@ using Brawlmont.Engine.Storage;
 // once warm, how often a standing boxer has a foot lying on its side and where the time goes (regular
 // fights, boss fights, windows), for three seeds in turn: the physics library's results differ from one
 // process to the next, so the knock-outs of a single run say little.
-// "alloc" instead tallies a warm minute's allocations by engine step and by type.
+// "alloc" instead tallies a warm minute's allocations by engine step and by type ("minutes <n>": n warm minutes).
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
 // "champions" makes every boss a champion who fires its own move; "moves" also owns two moves and fires
 // each as soon as its button is ready.
@@ -35,17 +35,17 @@ if (args is ["alloc", ..])
     var road = new MainRoadRun(7, ScreenSize(), args.Contains("champions") || args.Contains("moves"), args.Contains("moves"));
     using var listener = new AllocationListener();
     var probe = new FrameProbe(road.Runtime);
-    const int ProbeFrames = 60 * 60;
+    var probeFrames = 60 * 60 * (BenchOptions.After(args, "minutes") is { } minutes ? int.Parse(minutes, CultureInfo.InvariantCulture) : 1);
     listener.Reset();
-    for (var frame = 0; frame < ProbeFrames; frame += 15) road.Step(() => probe.RunFrames(15, road.Host.FrameSeconds));
+    for (var frame = 0; frame < probeFrames; frame += 15) road.Step(() => probe.RunFrames(15, road.Host.FrameSeconds));
     Console.WriteLine($"knock-outs {road.KnockOuts}, bosses {road.Bosses}; by step:");
-    foreach (var line in probe.Report(ProbeFrames, 30, byTime: false)) Console.WriteLine(line);
+    foreach (var line in probe.Report(probeFrames, 30, byTime: false)) Console.WriteLine(line);
     Console.WriteLine("by time:");
-    foreach (var line in probe.Report(ProbeFrames, 30, byTime: true)) Console.WriteLine(line);
+    foreach (var line in probe.Report(probeFrames, 30, byTime: true)) Console.WriteLine(line);
     Console.WriteLine("physics bodies in the world, by root object:");
     foreach (var group in Objects.FindComponents<Brawlmont.Engine.Physics.PhysicsBody>().GroupBy(body => body.Transform.Root.Name)) Console.WriteLine($"{group.Count(),5}  {group.Key}");
     Console.WriteLine("by type (sampled):");
-    foreach (var line in listener.Report(ProbeFrames, 30)) Console.WriteLine(line);
+    foreach (var line in listener.Report(probeFrames, 30)) Console.WriteLine(line);
     return;
 }
 

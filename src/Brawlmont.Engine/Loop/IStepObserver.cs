@@ -9,6 +9,8 @@ public enum FrameStep
     PhysicsStep,
     /// <summary>One part of the physics world's step; the subject names the part.</summary>
     PhysicsWorld,
+    /// <summary>One component's collision or trigger callback, inside the physics world's last part; the subject is the component.</summary>
+    PhysicsCallback,
     /// <summary>One component's per-frame step; the subject is the component.</summary>
     Update,
     /// <summary>One routine's advance; the subject is the routine.</summary>
@@ -24,7 +26,7 @@ public enum FrameStep
 /// <summary>
 /// Told before and after each step of a frame runs, for a diagnostic that measures them (time, allocations).
 /// The frame runs the same with or without one; steps do not nest, except the physics world's parts inside
-/// the physics phase.
+/// the physics phase and the components' callbacks inside its last part.
 /// </summary>
 public interface IStepObserver
 {

@@ -210,6 +210,8 @@ public sealed partial class PhysicsWorld
         {
             var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
+            var observer = _runtime.StepObserver;
+            observer?.Before(FrameStep.PhysicsCallback, component);
             try
             {
                 switch (kind)
@@ -225,6 +227,7 @@ public sealed partial class PhysicsWorld
             {
                 Log.Error($"{component.GetType().Name} on '{component.Name}': {e}");
             }
+            observer?.After(FrameStep.PhysicsCallback, component);
         }
     }
 

@@ -30,6 +30,34 @@ public class StepObserverTests
         Assert.Equal(0, observer.Open);
     }
 
+    [Fact]
+    public void A_ComponentsCollisionCallback_IsItsOwnStepInsideThePhysicsWorldsCallbacks()
+    {
+        var world = new TestWorld();
+        var zone = new GameObject("zone");
+        zone.AddComponent<BoxCollider>().IsTrigger = true;
+        zone.AddComponent<Listener>();
+        var ball = new GameObject("ball");
+        ball.AddComponent<PhysicsBody>();
+        ball.AddComponent<SphereCollider>();
+        world.Host.FrameSeconds = 0.01f;
+        var observer = new Journal();
+        world.Runtime.StepObserver = observer;
+
+        world.Host.RunFrames(2);
+
+        var callback = observer.Steps.IndexOf("PhysicsCallback Listener");
+        Assert.True(callback > 0, string.Join(", ", observer.Steps));
+        // Every component of the object hears the callback (the collider too), each as a step of its own.
+        Assert.Equal("PhysicsWorld callbacks", observer.Steps.Take(callback).Last(step => !step.StartsWith("PhysicsCallback", StringComparison.Ordinal)));
+        Assert.Equal(0, observer.Open);
+    }
+
+    private sealed class Listener : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other) { }
+    }
+
     private sealed class Journal : IStepObserver
     {
         public List<string> Steps { get; } = [];
