@@ -13,9 +13,16 @@ using Brawlmont.Engine.Storage;
 // "tap" also taps the ring four times a second, alternating halves, through every boss fight (a player
 // who fights the boss rather than leaving it to the automatic punches). The boss fights won and lost close the report, after
 // the punches the hero threw and landed a second in them (a tap holds the automatic punches off, so taps must land).
+// "duel" fights the first boss many times instead, hands off and tapping (BossDuel: "fights <n>", "damage <level>",
+// "health <level>", "opponent <n>").
 // "seed <n>" runs with another random seed; "save <folder>" writes that new player's save into
 // <folder>/prefs.json for a look at the desktop build ("save <folder> boss": eight opponents on, the
 // introduction behind him and the first boss ready to fight).
+if (args.Contains("duel"))
+{
+    BossDuel.Run(args);
+    return;
+}
 const double Minutes = 30;
 const double Block = 5;
 bool buying = args.Contains("buy");

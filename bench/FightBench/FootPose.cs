@@ -7,20 +7,27 @@ namespace Brawlmont.Bench;
 /// How the boxers stand: at every sample with no window open, the share of standing boxers with a foot
 /// turned more than 45° off flat (on its side or on its toe, as a player sees a foot "lying rotated"), and
 /// the share with crossed legs (the left foot not at least 5 cm left of the right one, across the pelvis).
+/// A hero getting up from a knock-down has its rig on from the floor up, feet on their sides: it counts as
+/// standing once its chest first comes up to nine tenths of the height its spring holds.
 /// </summary>
 internal sealed class FootPose
 {
     public const float LyingDegrees = 45f;
     public const float CrossedGap = 0.05f;
+    public const float StandingShare = 0.9f;
 
     private readonly Tally _hero = new();
     private readonly Tally _opponent = new();
 
     public void Sample()
     {
-        if (ObjectPooler.SharedInstance is not { popUpWindowsActive: false } pooler) return;
-        if (pooler.hero?.GetComponent<Character_movement>() is { dead: false } hero) _hero.Add(hero);
-        if (FightingController.Hero()?.opponent?.GetComponent<Character_movement>() is { dead: false } opponent) _opponent.Add(opponent);
+        if (ObjectPooler.SharedInstance is not { } pooler) return;
+        // The rise is followed through windows too: the knock-down's own window opens while the hero is down.
+        var hero = pooler.hero?.GetComponent<Character_movement>() is { } h && _hero.Standing(h) ? h : null;
+        var opponent = FightingController.Hero()?.opponent?.GetComponent<Character_movement>() is { } o && _opponent.Standing(o) ? o : null;
+        if (pooler.popUpWindowsActive) return;
+        if (hero is not null) _hero.Add(hero);
+        if (opponent is not null) _opponent.Add(opponent);
     }
 
     public string Report() => "a foot lying more than 45° off flat / legs crossed: hero " + _hero + ", opponent " + _opponent;
@@ -30,6 +37,15 @@ internal sealed class FootPose
         private int _samples;
         private int _lying;
         private int _crossed;
+        private bool _rising;
+
+        /// <summary>Up and not getting up: a knock-down starts a rise that ends when the chest first comes up.</summary>
+        public bool Standing(Character_movement boxer)
+        {
+            if (boxer.dead) _rising = true;
+            else if (_rising && boxer is { chestBody: { } chest, maintainHeight: { } spring } && chest.Transform.Position.Y >= StandingShare * spring.desiredHeight) _rising = false;
+            return !boxer.dead && !_rising;
+        }
 
         public void Add(Character_movement boxer)
         {
