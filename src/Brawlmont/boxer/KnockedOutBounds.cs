@@ -34,7 +34,8 @@ public class KnockedOutBounds : Component
 
     protected override void OnPhysicsStep()
     {
-        if (_boxer is not { chestBody: { } chest } || !Down(_boxer)) return;
+        // A ring woman wears a switched-off fighter's controller: her walk off and fall are hers to keep.
+        if (_boxer is not { Enabled: true, chestBody: { } chest } || !Down(_boxer)) return;
         // One who fell out of the ring before the knock-out is brought back by the hero's return, not dragged over the ropes.
         var at = chest.Transform.Position;
         if (MathF.Abs(at.X) > ring || MathF.Abs(at.Z) > ring) return;
