@@ -37,6 +37,26 @@ public class TrainingBagTests
         Assert.Equal(restColour, w.Bag.tutorialWomanLabel.Color);
     }
 
+    /// <summary>
+    /// Between punches at the bag the gloves come back up to the guard (the tutorial has the hands down, so the
+    /// arms' own pose holds them): a punching arm left hanging put its glove at the knee, which read as a knee
+    /// raised to kick the bag.
+    /// </summary>
+    [Fact]
+    public void PunchingTheBag_TheGlovesComeBackUpBetweenPunches()
+    {
+        var w = TutorialWorld.AtTheBag();
+        var (low, samples) = (0, 0);
+        for (var punch = 0; punch < 20; punch++)
+        {
+            w.World.Host.Tap(punch < 8 ? w.RightHalf : w.LeftHalf);
+            w.RunGameSeconds(0.6);
+            samples++;
+            if (Math.Min(w.Hero.fightHand!.Transform.Position.Y, w.Hero.fight2ndHand!.Transform.Position.Y) < 1f) low++;
+        }
+        Assert.True(low <= samples * 3 / 10, $"a glove hung below the waist 0.6 s after {low} of {samples} punches");
+    }
+
     [Fact]
     public void FifthRightHit_SwitchesToTheLeft_AndFromThenOnTheRightHalfHoldsTouchesBack()
     {
