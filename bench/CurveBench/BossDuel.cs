@@ -46,12 +46,8 @@ internal static class BossDuel
         var runtime = GameRuntime.Create(PreferenceStore.InMemory(), seed);
         var host = new HeadlessHost(runtime);
         runtime.Services.Uptime = new ManualUptimeClock(1000);
-        VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
-        VeskPrefs.SetInt("_consentIsDone", 1);
-        Preferences.SetInt("introduceTutorialDone", 1);
+        MainRoadPlayer.WriteReturningSave();
         Preferences.SetInt("introduceFurtherTutorialDone", 1);
-        Preferences.SetInt("Outfits_Unlocked", 1);
-        Preferences.SetInt("Advisors_Unlocked", 1);
         VeskPrefs.SetInt("opponentNumber", bossNumber);
         VeskPrefs.SetInt("opponentsLeft", 0);
         VeskPrefs.SetInt(UpgradesManager.LevelKey(0), health);
