@@ -105,15 +105,20 @@ public partial class MoneyLabelTests
         Assert.Matches(PriceByUnit(), shown);
     }
 
+    /// <summary>A started returning player at opponent number 10, strong enough for a quick knock-out.</summary>
+    private static GameWorld AtTheTenthOpponent(int opponentsLeft)
+    {
+        var world = FightSave.Returning(opponentNumber: 10, opponentsLeft: opponentsLeft, stamp: 1000, now: 1000);
+        VeskPrefs.SetInt("upgrade1level", 10);
+        VeskPrefs.SetInt("upgrade0level", 10);
+        return world.Started(1);
+    }
+
     /// <summary>The money-per-fight label: every coin of the coming fight, at start and after a knock-out.</summary>
     [Fact]
     public void MoneyPerFight_ShowsWhatTheComingFightPays()
     {
-        var world = FightSave.Returning(opponentNumber: 10, opponentsLeft: 20, stamp: 1000, now: 1000);
-        // Strong enough for a quick knock-out.
-        VeskPrefs.SetInt("upgrade1level", 10);
-        VeskPrefs.SetInt("upgrade0level", 10);
-        world.Started(1);
+        var world = AtTheTenthOpponent(opponentsLeft: 20);
         var ui = FightSave.Ui;
         // 40 a coin, 9 % more per opponent, one coin per knock-out before the coins row is bought: 40 x 1.09^10 = 94.69.
         Assert.Equal(" 94.7/" + Localisation.Translate("POPUP_BOSS/FIGHT"), ui.moneyPerFightLabel!.Text);
@@ -132,10 +137,7 @@ public partial class MoneyLabelTests
     [Fact]
     public void MoneyPerFight_StaysPut_ForKnockOutsWhileTheBossWaits()
     {
-        var world = FightSave.Returning(opponentNumber: 10, opponentsLeft: 0, stamp: 1000, now: 1000);
-        VeskPrefs.SetInt("upgrade1level", 10);
-        VeskPrefs.SetInt("upgrade0level", 10);
-        world.Started(1);
+        var world = AtTheTenthOpponent(opponentsLeft: 0);
         var ui = FightSave.Ui;
         FightSave.PutTheWelcomeBackAway();
         var fight = " 94.7/" + Localisation.Translate("POPUP_BOSS/FIGHT");
