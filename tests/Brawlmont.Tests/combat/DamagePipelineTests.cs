@@ -136,17 +136,9 @@ public class DamagePipelineTests
     [Fact]
     public void TheDamageMeter_ShowsWhatTheHerosPunchesTookOffInItsLastWindow()
     {
-        var world = FightSave.Returning().Started();
+        var (world, opponent) = PunchingFor10K();
         var ui = FightSave.Ui;
-        // The ranking card that shows the meter is away under the welcome-back window: collect its pay first.
-        world.TapControl(ui.idleRect!, "Collect");
-        world.Host.RunSeconds(0.5);
         var hero = FightSave.Hero;
-        hero.hitDamageValue = new BigValue(10f, BigValue.Unit.Thousand);
-        var opponent = FightSave.RingOpponent;
-        opponent.setupHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
-        SpecialMovesManager.instance!.opponentCanNotBlock = true;
-        ui.damageMeter!.dpsTimer = 1.5f;
         opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false);
         opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false);
         // The opponent's punch on the hero is not the hero's damage.
@@ -155,7 +147,7 @@ public class DamagePipelineTests
         world.Host.RunSeconds(2.2);
 
         // Two punches of 10.5K, and whatever the hero's own punches landed meanwhile.
-        Assert.Equal(BigValue.Unit.Thousand, ui.damageMeter.intervalDps.unit);
+        Assert.Equal(BigValue.Unit.Thousand, ui.damageMeter!.intervalDps.unit);
         Assert.InRange(ui.damageMeter.intervalDps.value, 20.99f, 80f);
         Assert.EndsWith("K", ui.dpsCounter!.Text);
     }
@@ -203,16 +195,9 @@ public class DamagePipelineTests
     [Fact]
     public void TheDamageMeter_RunsOnUnderAWindow()
     {
-        var world = FightSave.Returning().Started();
+        var (world, opponent) = PunchingFor10K();
         var ui = FightSave.Ui;
-        world.TapControl(ui.idleRect!, "Collect");
-        world.Host.RunSeconds(0.5);
         var hero = FightSave.Hero;
-        hero.hitDamageValue = new BigValue(10f, BigValue.Unit.Thousand);
-        var opponent = FightSave.RingOpponent;
-        opponent.setupHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
-        SpecialMovesManager.instance!.opponentCanNotBlock = true;
-        ui.damageMeter!.dpsTimer = 1.5f;
         opponent.addDamage(Vector3.Zero, "default", 1f, Vector3.UnitZ, null, false, false);
         world.Host.RunSeconds(1.6);
         Assert.EndsWith("K", ui.dpsCounter!.Text);
@@ -227,5 +212,20 @@ public class DamagePipelineTests
 
         Assert.True(ui.rankingRect.ActiveSelf);
         Assert.EndsWith("0.0", ui.dpsCounter.Text);
+    }
+    /// <summary>A returning player's fight with the welcome-back pay collected, the hero's punches worth 10K and unblocked, the meter's window just begun.</summary>
+    private static (GameWorld World, Character_movement Opponent) PunchingFor10K()
+    {
+        var world = FightSave.Returning().Started();
+        var ui = FightSave.Ui;
+        // The ranking card that shows the meter is away under the welcome-back window: collect its pay first.
+        world.TapControl(ui.idleRect!, "Collect");
+        world.Host.RunSeconds(0.5);
+        FightSave.Hero.hitDamageValue = new BigValue(10f, BigValue.Unit.Thousand);
+        var opponent = FightSave.RingOpponent;
+        opponent.setupHitCounter(new BigValue(900f, BigValue.Unit.Thousand));
+        SpecialMovesManager.instance!.opponentCanNotBlock = true;
+        ui.damageMeter!.dpsTimer = 1.5f;
+        return (world, opponent);
     }
 }
