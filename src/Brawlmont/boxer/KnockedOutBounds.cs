@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.Rendering;
 
 namespace Brawlmont;
 
@@ -39,10 +40,11 @@ public class KnockedOutBounds : Component
         // One who fell out of the ring before the knock-out is brought back by the hero's return, not dragged over the ropes.
         var at = chest.Transform.Position;
         if (MathF.Abs(at.X) > ring || MathF.Abs(at.Z) > ring) return;
+        if (Camera.Main is not { } camera || UIManager.instance?.UICanvas is not { } canvas) return;
         foreach (var body in _bodies)
         {
             var position = body.Transform.Position;
-            var inside = FightMiddle.Inside(position, margin);
+            var inside = FightMiddle.Inside(camera, canvas, position, margin);
             inside.Z = Math.Clamp(inside.Z, front, back);
             var past = inside - position;
             if (past.LengthSquared() < 1e-8f) continue;

@@ -30,9 +30,15 @@ public static class FightMiddle
     }
 
     /// <summary>A world point moved across the picture, at its own depth, until it shows <paramref name="margin"/> canvas units inside the middle.</summary>
-    public static Vector3 Inside(Vector3 world, float margin)
+    public static Vector3 Inside(Vector3 world, float margin) =>
+        Camera.Main is { } camera && UIManager.instance?.UICanvas is { } canvas ? Inside(camera, canvas, world, margin) : world;
+
+    /// <summary>
+    /// The same, seen by a given camera on a given canvas: a caller that moves many points in a step finds the two
+    /// once (finding the camera searches the scene).
+    /// </summary>
+    public static Vector3 Inside(Camera camera, Canvas canvas, Vector3 world, float margin)
     {
-        if (Camera.Main is not { } camera || UIManager.instance?.UICanvas is not { } canvas) return world;
         if (InterfaceSpace.WorldToCanvas(camera, canvas, world) is not { } point) return world;
         var x = Clamp(canvas, point.X, margin);
         if (x == point.X) return world;
