@@ -40,11 +40,13 @@ public class KnockedOutBounds : Component
         // One who fell out of the ring before the knock-out is brought back by the hero's return, not dragged over the ropes.
         var at = chest.Transform.Position;
         if (MathF.Abs(at.X) > ring || MathF.Abs(at.Z) > ring) return;
-        if (Camera.Main is not { } camera || UIManager.instance?.UICanvas is not { } canvas) return;
+        // Without a picture there is no middle across it to keep to, but the ring's depth still holds.
+        var camera = Camera.Main;
+        var canvas = UIManager.instance?.UICanvas;
         foreach (var body in _bodies)
         {
             var position = body.Transform.Position;
-            var inside = FightMiddle.Inside(camera, canvas, position, margin);
+            var inside = camera is not null && canvas is not null ? FightMiddle.Inside(camera, canvas, position, margin) : position;
             inside.Z = Math.Clamp(inside.Z, front, back);
             var past = inside - position;
             if (past.LengthSquared() < 1e-8f) continue;
