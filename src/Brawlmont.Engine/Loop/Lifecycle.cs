@@ -158,6 +158,7 @@ internal sealed class Lifecycle
         if (component.IsDestroyed) return;
         TurnOff(component);
         component.IsDestroyed = true;
+        component.GameObject.Runtime.Scenes.Index.Changed(component);
         if (component.IsSetUp) Guard(component, static c => c.OnDestroy());
         _live.Remove(component);
         component.GameObject.RemoveComponent(component);

@@ -55,7 +55,7 @@ public sealed class GameObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        RefreshActiveInHierarchy();
+        RefreshActiveInHierarchy(indexTold: false);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -146,6 +146,7 @@ public sealed class GameObject
 
     internal void ParentChanged()
     {
+        Runtime.Scenes.Index.TreeChanged(this);
         var parent = Transform.Parent;
         if (parent is null)
         {
@@ -156,7 +157,7 @@ public sealed class GameObject
             Scene.RemoveRoot(this);
             MoveToScene(parent.GameObject.Scene);
         }
-        RefreshActiveInHierarchy();
+        RefreshActiveInHierarchy(indexTold: true);
     }
 
     internal void MoveToScene(Scene scene)
@@ -169,13 +170,16 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        Runtime.Scenes.Index.Changed(component);
         Runtime.Lifecycle.Refresh(component);
     }
 
-    private void RefreshActiveInHierarchy()
+    // The index hears of the whole turning tree once, before any step runs (indexTold: it has heard of a larger change).
+    private void RefreshActiveInHierarchy(bool indexTold)
     {
         bool active = _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
         if (active == ActiveInHierarchy) return;
+        if (!indexTold) Runtime.Scenes.Index.ActivityChanging(this);
         ActiveInHierarchy = active;
         // Snapshots: a component's enable or disable step may add or remove components or children.
         // Pooled, as pools switch whole boxers on and off at every knock-out.
@@ -183,7 +187,7 @@ public sealed class GameObject
         for (var i = 0; i < componentCount; i++) Runtime.Lifecycle.Refresh(components[i]);
         Release(components, componentCount);
         var children = Snapshot(Transform.Children, out var childCount);
-        for (var i = 0; i < childCount; i++) children[i].GameObject.RefreshActiveInHierarchy();
+        for (var i = 0; i < childCount; i++) children[i].GameObject.RefreshActiveInHierarchy(indexTold: true);
         Release(children, childCount);
     }
 

@@ -10,11 +10,11 @@ public static class Objects
         return scenes.Current.Find(name) ?? scenes.Kept.Find(name);
     }
 
-    /// <summary>The first match in the order of <see cref="FindComponents{T}"/>, found without building the list.</summary>
+    /// <summary>The first match in the order of <see cref="FindComponents{T}"/>.</summary>
     public static T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        var scenes = Runtime.Current.Scenes;
-        return scenes.Current.FindComponent<T>(includeInactive) ?? scenes.Kept.FindComponent<T>(includeInactive);
+        var found = Runtime.Current.Scenes.Index.Found<T>(includeInactive);
+        return found.Count > 0 ? found[0] : null;
     }
 
     public static List<T> FindComponents<T>(bool includeInactive = false) where T : class
@@ -25,12 +25,8 @@ public static class Objects
     }
 
     /// <summary>Adds what <see cref="FindComponents{T}"/> finds to <paramref name="into"/>, for callers that reuse one list every frame.</summary>
-    public static void CollectComponents<T>(List<T> into, bool includeInactive = false) where T : class
-    {
-        var scenes = Runtime.Current.Scenes;
-        scenes.Current.CollectComponents(into, includeInactive);
-        scenes.Kept.CollectComponents(into, includeInactive);
-    }
+    public static void CollectComponents<T>(List<T> into, bool includeInactive = false) where T : class =>
+        into.AddRange(Runtime.Current.Scenes.Index.Found<T>(includeInactive));
 
     /// <summary>Destroys the object and its tree at the end of this frame.</summary>
     public static void Destroy(GameObject gameObject) => gameObject.Runtime.Lifecycle.RequestDestroy(gameObject);

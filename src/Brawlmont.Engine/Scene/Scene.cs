@@ -26,16 +26,6 @@ public sealed class Scene
         foreach (var root in _roots) root.CollectInChildren(found, includeInactive);
     }
 
-    public T? FindComponent<T>(bool includeInactive) where T : class
-    {
-        foreach (var root in _roots)
-        {
-            var found = root.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
     internal bool HasRoot(GameObject gameObject) => _roots.Contains(gameObject);
     internal void AddRoot(GameObject gameObject) => _roots.Add(gameObject);
     internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);

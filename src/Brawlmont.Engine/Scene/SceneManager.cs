@@ -18,6 +18,7 @@ public sealed class SceneManager
         _runtime = runtime;
         Active = new Scene("(empty)");
         Kept = new Scene("(kept across loads)");
+        Index = new ComponentIndex(this);
     }
 
     public Scene Active { get; private set; }
@@ -31,6 +32,9 @@ public sealed class SceneManager
     public Scene Current => _building ?? Active;
 
     internal Scene SceneForNewObjects => Current;
+
+    /// <summary>What <see cref="Objects.CollectComponents{T}"/> finds, kept by type between changes.</summary>
+    internal ComponentIndex Index { get; }
 
     /// <summary>Registers a scene's builder: one step, or the steps that build it in order.</summary>
     public void Register(string name, params Action[] steps)
@@ -68,6 +72,7 @@ public sealed class SceneManager
         root.Scene.RemoveRoot(root);
         Kept.AddRoot(root);
         root.MoveToScene(Kept);
+        Index.TreeChanged(root);
     }
 
     /// <summary>The end of the world: the loaded scene, a scene still loading and the kept objects go at once.</summary>

@@ -152,6 +152,7 @@ public sealed class Transform
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        GameObject.Runtime.Scenes.Index.TreeChanged(GameObject);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
