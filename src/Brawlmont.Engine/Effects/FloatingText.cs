@@ -5,6 +5,8 @@ namespace Brawlmont.Engine.Effects;
 /// <summary>One text on its way up, in world space.</summary>
 public struct FloatingText
 {
+    /// <summary>The spawner's number for this text, for <see cref="FloatingTextSpawner.Change"/>.</summary>
+    public int Id;
     public string Text;
     public FloatingTextStyle Style;
     public Vector3 Position;

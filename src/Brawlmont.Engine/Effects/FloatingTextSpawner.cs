@@ -12,6 +12,7 @@ public sealed class FloatingTextSpawner : Component
 {
     private FloatingText[] _texts = new FloatingText[64];
     private int _count;
+    private int _lastId;
 
     public int Capacity { get; set; } = 64;
 
@@ -22,13 +23,14 @@ public sealed class FloatingTextSpawner : Component
 
     public ReadOnlySpan<FloatingText> Texts => _texts.AsSpan(0, _count);
 
-    public void Show(string text, Transform anchor, string style) => Show(text, anchor.Position, style);
+    public int Show(string text, Transform anchor, string style) => Show(text, anchor.Position, style);
 
-    public void Show(string text, Vector3 position, string style)
+    /// <summary>Shows a text and returns its number, by which <see cref="Change"/> finds it while it is in the air.</summary>
+    public int Show(string text, Vector3 position, string style)
     {
         var look = StyleOf(style);
         var velocity = look.Velocity + new Vector3(Dice.Range(-look.Drift, look.Drift), 0f, 0f);
-        var entry = new FloatingText { Text = text, Style = look, Position = AboveLiveTexts(position), Velocity = velocity };
+        var entry = new FloatingText { Id = ++_lastId, Text = text, Style = look, Position = AboveLiveTexts(position), Velocity = velocity };
         if (_count < _texts.Length)
         {
             _texts[_count++] = entry;
@@ -43,6 +45,23 @@ public sealed class FloatingTextSpawner : Component
             Array.Copy(_texts, 1, _texts, 0, _count - 1);
             _texts[_count - 1] = entry;
         }
+        return entry.Id;
+    }
+
+    /// <summary>
+    /// Puts new words on a text still in the air, where it flies, and starts its life and pop again: a running total
+    /// reads as one number growing. False when the text is gone (its life ended, or it gave way).
+    /// </summary>
+    public bool Change(int id, string text)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            if (_texts[i].Id != id) continue;
+            _texts[i].Text = text;
+            _texts[i].Age = 0f;
+            return true;
+        }
+        return false;
     }
 
     public void Clear() => _count = 0;

@@ -87,7 +87,7 @@ public partial class UIManager
         }
         Tweens.Kill("bottomEndingSequence");
         var sequence = Tweens.Sequence().SetId("bottomEndingSequence");
-        if (bottomBar is not null) sequence.Append(MoveY(bottomBar, -355f));
+        if (bottomBar is not null) sequence.Append(MoveY(bottomBar, HudLayout.BottomBarAwayY));
         if (bottomMenuRect is not null) sequence.Join(MoveY(bottomMenuRect, -409f));
     }
 

@@ -72,8 +72,6 @@ public class openCloseButton : Component
         if (Shows) SetAlpha(1f);
     }
 
-    private void SetAlpha(float alpha)
-    {
-        if (GetComponent<Group>() is { } group) group.Alpha = alpha;
-    }
+    // The holder's own group: without one it neither hid through its first countdown nor dimmed under windows.
+    private void SetAlpha(float alpha) => (GetComponent<Group>() ?? GameObject.AddComponent<Group>()).Alpha = alpha;
 }

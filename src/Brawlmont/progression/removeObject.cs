@@ -1,11 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
 
-/// <summary>A pooled money, coin or diamond pick-up: collected with a puff 1.25 to 1.5 s after it drops.</summary>
+/// <summary>A pooled money, coin or diamond pick-up: collected with a puff 1.25 to 1.5 s after it drops, its pay counted in its burst's text.</summary>
 public class removeObject : Component
 {
     public Vector3 originalScale = Vector3.One;
@@ -21,8 +20,7 @@ public class removeObject : Component
     private bool _isDiamond;
     private int _diamonds;
     private Sequence? _landing;
-    // The coins of one knock-out pay alike: their text is made once.
-    private static readonly BigValue Shown = new();
+    private PickUpBurst? _burst;
 
     /// <summary>Collects the pick-up as money: the amount times the prestige and coach multipliers, fixed now.</summary>
     public void removeObj(BigValue moneyAmount)
@@ -37,6 +35,7 @@ public class removeObject : Component
             _worth.MultiplyBy(game.coachMultiplier);
         }
         _isDiamond = false;
+        _burst = PickUpBurst.Join(false, Transform.Position);
         AfterLanding();
     }
 
@@ -46,6 +45,7 @@ public class removeObject : Component
         LandPending();
         _isDiamond = true;
         _diamonds = howManyToAddPerOneDiamond;
+        _burst = PickUpBurst.Join(true, Transform.Position);
         AfterLanding();
     }
 
@@ -76,15 +76,16 @@ public class removeObject : Component
 
     private void Pay()
     {
+        var burst = _burst;
+        _burst = null;
         if (_isDiamond)
         {
-            FightText.Show(_diamonds.ToString(CultureInfo.InvariantCulture), Transform.Position, "diamond");
+            burst?.Paid(_diamonds, Transform.Position);
             GameManager.instance?.AddDiamonds(_diamonds);
         }
         else
         {
-            Shown.Set(_worth);
-            FightText.Show(Shown.GetString(), Transform.Position, "cash");
+            burst?.Paid(_worth, Transform.Position);
             var state = GameManager.instance;
             if (state is not null)
             {

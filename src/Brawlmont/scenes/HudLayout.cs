@@ -39,6 +39,12 @@ public static class HudLayout
     /// </summary>
     internal const float BarRowY = 88f;
 
+    /// <summary>
+    /// Where the bottom bar stands while it is away (a window, a boss fight, a knock-down): below its own 355 units, for
+    /// its panel, the collapse arrow and the tabs' badges rise above its top edge and peeked in at the window's foot.
+    /// </summary>
+    internal const float BottomBarAwayY = -420f;
+
     /// <summary>The bottom bar's child that holds its row, which is away while a window is open (<see cref="AwayUnderWindows"/>).</summary>
     internal const string BarRow = "Bar Row";
 

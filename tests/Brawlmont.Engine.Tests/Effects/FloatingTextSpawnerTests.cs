@@ -75,6 +75,26 @@ public class FloatingTextSpawnerTests
         Assert.Equal(0, _texts.Texts.Length);
     }
 
+    /// <summary>A running total keeps its one text: new words where it flies, a fresh life; a text gone is not brought back.</summary>
+    [Fact]
+    public void Change_RewordsALiveTextWhereItFlies_AndRestartsItsLife_ButNotAGoneOne()
+    {
+        var world = World();
+        var first = _texts!.Show("10", Vector3.Zero, "info");
+        var other = _texts.Show("other", new Vector3(5f, 0f, 0f), "info");
+        world.Host.RunSeconds(Info.Life * 0.75f);
+        var height = _texts.Texts[0].Position.Y;
+
+        Assert.True(_texts.Change(first, "25"));
+        var text = _texts.Texts[0];
+        Assert.Equal(("25", 0f, height), (text.Text, text.Age, text.Position.Y));
+        Assert.Equal("other", _texts.Texts[1].Text);
+
+        world.Host.RunSeconds(Info.Life * 0.5f);
+        Assert.Equal(["25"], _texts.Texts.ToArray().Select(t => t.Text));
+        Assert.False(_texts.Change(other, "30"));
+    }
+
     [Fact]
     public void AFullSpawner_DropsItsOldestText()
     {

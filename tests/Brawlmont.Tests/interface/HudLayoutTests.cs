@@ -173,6 +173,45 @@ public sealed class HudLayoutTests
         Assert.All(around, control => Assert.True(Group.AlphaAt(control) == 1f && Group.InteractableAt(control), control.Name + " is back"));
     }
 
+    /// <summary>
+    /// A window takes the bottom bar off screen and dims what stands beside it: LEVEL UP! left the bar's panel, its
+    /// collapse arrow and the tabs' tops peeking in at the window's foot, and the two countdowns at full strength
+    /// beside the window (they had no group of their own to dim, nor to hide their first countdown).
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void UnderLevelUp_TheBottomBarIsOffScreen_AndTheCountdownsDim(int width, int height)
+    {
+        using var world = FightSave.Returning(opponentNumber: 20);
+        world.Runtime.ScreenSize = new Vector2(width, height);
+        foreach (var countdown in new[] { "Boost Break", "Persistence Countdown" }) VeskPrefs.SetInt("wasItInitialized" + countdown, 1);
+        world.Started();
+        FightSave.PutTheWelcomeBackAway();
+        world.Host.RunSeconds(1.0);
+        var ui = FightSave.Ui;
+        var timers = TimerManager.instance!;
+        var countdowns = new[] { timers.betweenTimer!, timers.betweenPersistenceTimer! }.Select(label => label.Transform.Parent!.GameObject).ToArray();
+        foreach (var countdown in countdowns) countdown.SetActive(true);
+        world.Host.RunSeconds(1.0);
+        Assert.All(countdowns, countdown => Assert.Equal(1f, Group.AlphaAt(countdown)));
+
+        EventManager.TriggerEvent(GameEvents.LevelUpWindowPopUp);
+        world.Host.RunSeconds(0.5);
+        Assert.True(ui.levelUpRect!.ActiveSelf);
+        foreach (var part in ui.bottomBar!.GetComponentsInChildren<UiRect>())
+        {
+            var top = LayoutChecks.Bounds(part).Max.Y;
+            Assert.True(top <= 0f, $"{part.GameObject.Name} peeks {top} units in at the foot of the {width}x{height} window");
+        }
+        Assert.All(countdowns, countdown => Assert.Equal(0.25f, Group.AlphaAt(countdown)));
+
+        world.TapControl(ui.levelUpRect, "Collect");
+        world.Host.RunSeconds(0.5);
+        Assert.True(LayoutChecks.Bounds(ui.upgradeRect!.GetComponent<UiRect>()!).Min.Y >= 0f, "the bar is back");
+        Assert.All(countdowns, countdown => Assert.Equal(1f, Group.AlphaAt(countdown)));
+    }
+
     /// <summary>The three boost offers pulse to draw the eye; at the pulse's height each once covered the lower part of the one above.</summary>
     [Theory]
     [InlineData(540, 960)]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Effects;
 using Brawlmont.Engine.Storage;
 using Brawlmont.Tests.combat;
 
@@ -162,6 +163,52 @@ public class SpecialOfferTests
         Assert.False(OfferButton.ActiveSelf);
         Assert.False(Offer.specialOfferTimerSetup);
         Assert.True(Preferences.GetString(TimerManager.SpecialOfferStampKey).Length > 0);
+    }
+
+    /// <summary>
+    /// The offer's fifteen shares land within a quarter of a second: they showed as fifteen equal numbers over the ring's
+    /// label and the display. One cash text now counts them up to what the offer paid, and one diamond text its diamonds.
+    /// </summary>
+    [Fact]
+    public void TakingTheOffer_ShowsOneGrowingAmount_NotAPileOfShares()
+    {
+        using var world = Returning();
+        world.Host.RunSeconds(3);
+        var window = FightSave.Ui.specialOfferRect!;
+        Offer.offers[0].diamondsPerk = 100;
+        Offer.UpdatePopUpWindow(0);
+        var money = Amount(FightSave.Game.money);
+        var spawner = ObjectPooler.SharedInstance!.damageManager!.GameObject.GetComponent<FloatingTextSpawner>()!;
+        var (cash, diamond) = (spawner.StyleOf("cash"), spawner.StyleOf("diamond"));
+
+        world.TapControl(window, "Take");
+        int mostCash = 0, mostDiamonds = 0;
+        string lastCash = "", lastDiamonds = "";
+        for (int frame = 0; frame < 60 * 3; frame++)
+        {
+            world.Host.RunFrames(1);
+            var texts = spawner.Texts.ToArray();
+            var cashTexts = texts.Where(t => t.Style == cash).ToArray();
+            var diamondTexts = texts.Where(t => t.Style == diamond).ToArray();
+            mostCash = Math.Max(mostCash, cashTexts.Length);
+            mostDiamonds = Math.Max(mostDiamonds, diamondTexts.Length);
+            if (cashTexts.Length > 0) lastCash = cashTexts[0].Text;
+            if (diamondTexts.Length > 0) lastDiamonds = diamondTexts[0].Text;
+        }
+
+        Assert.Equal(1, mostCash);
+        Assert.Equal(1, mostDiamonds);
+        var paid = Amount(FightSave.Game.money) - money;
+        Assert.InRange(ShownAmount(lastCash), paid * 0.99, paid * 1.01);
+        Assert.Equal("100", lastDiamonds);
+    }
+
+    // "1.32K" as a number.
+    private static double ShownAmount(string text)
+    {
+        var unit = Enumerable.Range(1, BigValue.names.Count - 1).LastOrDefault(u => text.EndsWith(BigValue.names[u], StringComparison.Ordinal));
+        var mantissa = text[..^BigValue.names[unit].Length];
+        return double.Parse(mantissa, CultureInfo.CurrentCulture) * Math.Pow(1000, unit);
     }
 
     [Theory]
