@@ -15,8 +15,8 @@ public partial class UIManager
     public const float PromoterSlideSeconds = 0.5f;
     public const float InterstitialAnnouncementSeconds = 2f;
 
-    public static readonly Vector2 PromoterHeadAway = new(-440f, -882f);
-    public static readonly Vector2 PromoterHeadShown = new(73f, -970f);
+    /// <summary>Where the sponsor's head stops: from the panel's left edge, just inside its frame, a little above its middle.</summary>
+    public static readonly Vector2 PromoterHeadShown = new(16f, 50f);
 
     public GameObject? promoterPopupRect;
     /// <summary>The sponsor's head; each picture it can show is a child named after the picture.</summary>
@@ -34,7 +34,7 @@ public partial class UIManager
         var pooler = ObjectPooler.SharedInstance;
         var buffOffer = (game?.isRewardedVideoReady() ?? false) && Dice.Value > 0.5f
             && pooler is not { boostIsActive: true } && pooler is not { bossIsActive: true };
-        promoterHead.AnchoredPosition = PromoterHeadAway;
+        promoterHead.AnchoredPosition = PromoterHeadAway(promoterHead);
         var picture = buffOffer ? CoachManager.instance?.getLastCoach() : defaultPromoterHead;
         if (!ShowHeadPicture(picture)) return;
         if (!buffOffer && !(game?.isInterstitialReady() ?? false)) return;
@@ -116,7 +116,16 @@ public partial class UIManager
         if (promoterHead is null) return;
         var head = promoterHead;
         Tweens.KillTarget(head);
-        head.AnchorTo(PromoterHeadAway, PromoterSlideSeconds).SetTarget(head).OnComplete(() => head.GameObject.SetActive(false));
+        head.AnchorTo(PromoterHeadAway(head), PromoterSlideSeconds).SetTarget(head).OnComplete(() => head.GameObject.SetActive(false));
+    }
+
+    /// <summary>Just off the window's left edge, level with where the head stops: the panel's place stands in the window's middle.</summary>
+    private static Vector2 PromoterHeadAway(UiRect head)
+    {
+        var place = head.Transform.Parent?.GameObject.GetComponent<UiRect>();
+        var window = place?.Transform.Parent?.GameObject.GetComponent<UiRect>();
+        var panelFromTheEdge = place is not null && window is not null ? (window.Size.X - place.Size.X) / 2f : 0f;
+        return new Vector2(-panelFromTheEdge - head.Size.X - 20f, PromoterHeadShown.Y);
     }
 
     private static void DiamondGift()

@@ -90,7 +90,7 @@ public static class PresenterLookBuilder
     }
 
     /// <summary>Her hand that holds the board's stick, and the board's middle, from her chest.</summary>
-    private static readonly Vector3 Hand = new(-0.45f, 0.3f, 0.56f), BoardMiddle = new(0f, 3.1f, 0.6f);
+    private static readonly Vector3 Hand = new(-0.45f, 0.3f, 0.56f), BoardMiddle = new(0f, 3.8f, 0.6f);
 
     private static ShapeRenderer Piece(Transform parent, string name, Shape shape, Color colour, Vector3 position, Vector3 scale) =>
         BoxerLookBuilder.Piece(parent, name, shape, colour, position, scale);

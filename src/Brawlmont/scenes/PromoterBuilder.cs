@@ -10,6 +10,10 @@ public static class PromoterBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     public const string DefaultHead = "promoter:default";
+    private static readonly Vector2 PanelPosition = new(0f, -60f), PanelSize = new(860f, 700f);
+
+    // The head stops inside the panel's frame and short of the text, which starts 250 units in.
+    private const float HeadSize = 220f;
 
     public static void Build(UIManager ui, BoxerLooks looks)
     {
@@ -17,7 +21,7 @@ public static class PromoterBuilder
         if (windows is null) return;
         var root = UiKit.Fill("Promoter", windows);
         var view = root.GameObject.AddComponent<Promoter>();
-        var panel = UiKit.Rect("Panel", root.Transform, Centre, new Vector2(0f, -60f), new Vector2(860f, 700f));
+        var panel = UiKit.Rect("Panel", root.Transform, Centre, PanelPosition, PanelSize);
         UiKit.Panel(panel, UiKit.Cream, 56f, UiKit.Ink, 8f, shadow: true);
         var header = UiKit.Rect("Header", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(720f, 140f));
         UiKit.Panel(header, UiKit.Orange, 48f, UiKit.Ink, 7f);
@@ -40,16 +44,16 @@ public static class PromoterBuilder
         root.GameObject.SetActive(false);
         ui.promoterPopupRect = root.GameObject;
 
-        // Drawn over the panel's left side; placed by its left edge from the top-left corner of the phone's layout, which
-        // stays round the middle with the panel on any window (from the window's own corner, the head ran onto the WATCH
-        // button on a shorter layout), so it comes in from off screen and stops clear of the text and the button.
-        var place = UiKit.Rect("Promoter Head Place", windows, Centre, Vector2.Zero, new Vector2(1080f, 1920f));
-        var head = UiKit.Rect("Promoter Head", place.Transform, new Vector2(0f, 1f), UIManager.PromoterHeadAway, new Vector2(250f, 250f), new Vector2(0f, 0.5f));
+        // Drawn over the panel's left side, in a place of the panel's own size and position: placed from the phone's
+        // layout instead, the head jutted out of the panel's edge on every window, whose canvas is narrower than that
+        // layout. It comes in from off the window's left edge and stops on the panel, clear of the text and the button.
+        var place = UiKit.Rect("Promoter Head Place", windows, Centre, PanelPosition, PanelSize);
+        var head = UiKit.Rect("Promoter Head", place.Transform, new Vector2(0f, 0.5f), UIManager.PromoterHeadShown, new Vector2(HeadSize, HeadSize), new Vector2(0f, 0.5f));
         var sponsor = looks.coaches.Count > 0 ? looks.coaches[^1] : null;
-        if (sponsor is not null) WardrobeRowsBuilder.CoachFace(UiKit.Fill("coach:" + sponsor.name, head.Transform), sponsor, 250f);
+        if (sponsor is not null) WardrobeRowsBuilder.CoachFace(UiKit.Fill("coach:" + sponsor.name, head.Transform), sponsor, HeadSize);
         var badge = UiKit.Fill(DefaultHead, head.Transform);
-        UiKit.Panel(badge, UiKit.Gold, 125f, UiKit.Ink, 8f, shadow: true).RaycastTarget = false;
-        UiKit.Icon("Crown", badge.Transform, "icon:crown", Centre, Vector2.Zero, 150f);
+        UiKit.Panel(badge, UiKit.Gold, HeadSize / 2f, UiKit.Ink, 8f, shadow: true).RaycastTarget = false;
+        UiKit.Icon("Crown", badge.Transform, "icon:crown", Centre, Vector2.Zero, HeadSize * 0.6f);
         ui.promoterHead = head;
         ui.defaultPromoterHead = DefaultHead;
         head.GameObject.SetActive(false);

@@ -103,13 +103,24 @@ public class BossPresentationTests
         Assert.True(label.Enabled);
     }
 
-    /// <summary>The round board the ring woman raises, and its stick, stand clear of the boss's health bar: the board once framed the bar, and the stick ran behind it.</summary>
+    /// <summary>
+    /// The round board the ring woman raises, and its stick, stand clear of the boss's health bar: the board once framed
+    /// the bar, and the stick ran behind it. A champion is bulkier, so his bar stands higher: in the second arena it ran
+    /// into the board's lower edge.
+    /// </summary>
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 960)]
-    public void BossFight_TheRaisedBoard_LeavesTheBossesHealthBarClear(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(900, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(900, 960, true)]
+    public void BossFight_TheRaisedBoard_LeavesTheBossesHealthBarClear(int width, int height, bool secondArenasChampion)
     {
         var world = FightSave.Returning(opponentNumber: 7, opponentsLeft: 0);
+        if (secondArenasChampion)
+        {
+            Preferences.SetInt("heroIndex", 4);
+            VeskPrefs.SetInt("activemap", 1);
+        }
         world.Runtime.ScreenSize = new Vector2(width, height);
         world.Started(1);
         FightSave.PutTheWelcomeBackAway();
@@ -128,7 +139,8 @@ public class BossPresentationTests
             Vector2 OnCanvas(Vector3 point) => InterfaceSpace.WorldToCanvas(Camera.Main!, bar.canvas!, frame.TransformPoint(point))!.Value;
             var corners = new[] { -0.5f, 0.5f }.SelectMany(x => new[] { -0.5f, 0.5f }.SelectMany(y => new[] { -0.5f, 0.5f }.Select(z => OnCanvas(new Vector3(x, y, z))))).ToList();
             var board = (Min: corners.Aggregate(Vector2.Min), Max: corners.Aggregate(Vector2.Max));
-            Assert.False(LayoutChecks.Overlap(barBox, board), $"the board {board} stands behind the boss's bar {barBox} at {width}x{height}");
+            // Above the bar with a gap a glance can see, not sitting on it.
+            Assert.True(board.Min.Y - barBox.Max.Y >= 15f, $"the board {board} sits on the boss's bar {barBox} at {width}x{height}");
             // The stick leans, so its own line is followed rather than the box around it, with room for its thickness.
             var widened = (Min: barBox.Min - new Vector2(8f), Max: barBox.Max + new Vector2(8f));
             var stick = woman.FindDeep("Stick")!;

@@ -40,7 +40,7 @@ public class PromoterTests
         Assert.Equal(buffOffer, FightSave.Ui.promoterPopupRect!.GetComponent<Promoter>()!.getBuffButton!.ActiveSelf);
     }
 
-    /// <summary>The sponsor's head stops over the panel's left side, clear of the offer's text and the WATCH button, on the phone's window and on a wider one.</summary>
+    /// <summary>The sponsor's head stops on the panel's left side, clear of the offer's text and the WATCH button, on the phone's window and on a wider one.</summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 960)]
@@ -57,8 +57,9 @@ public class PromoterTests
             var box = LayoutChecks.Bounds(panel.Find(part)!.GameObject.GetComponent<Brawlmont.Engine.Interface.UiRect>()!);
             Assert.False(LayoutChecks.Overlap(head, box), $"the head {head} covers {part} {box} at {width}x{height}");
         }
-        // On the phone's shorter layout the round head's outer edge may just touch the window's edge.
-        Assert.True(head.Min.X >= -0.02f * (head.Max.X - head.Min.X), $"the head {head} stops off the window's left edge");
+        // It stands on the panel: jutting out of its left edge it read as a sticker that slipped.
+        var frame = LayoutChecks.Bounds(panel.GameObject.GetComponent<Brawlmont.Engine.Interface.UiRect>()!);
+        Assert.True(head.Min.X >= frame.Min.X && head.Min.Y >= frame.Min.Y && head.Max.Y <= frame.Max.Y, $"the head {head} juts out of the panel {frame} at {width}x{height}");
     }
 
     /// <summary>The diamond gift flies as pick-ups; the diamonds count once they land.</summary>
