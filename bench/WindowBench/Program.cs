@@ -8,10 +8,12 @@ using Brawlmont.Engine.Storage;
 // the wait for the 60 fps cap, and without it: the frame's own work), the mean of each part of a frame, and of
 // the slowest 1 % of frames.
 // Needs a display (Xvfb). Arguments: [seconds measured, 20] [window size, 540x960], then "shot <file>" saves the
-// last frame, to compare pictures before and after a change.
+// last frame, to compare pictures before and after a change, and "check" plays under the developer's check of the
+// kept pictures (slow: its figures are not the game's).
 var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
 var size = (args.Length > 1 && args[1].Contains('x') ? args[1] : "540x960").Split('x').Select(int.Parse).ToArray();
 var shot = BenchOptions.After(args, "shot");
+bool check = args.Contains("check");
 const double WarmSeconds = 6;
 
 var folder = Directory.CreateTempSubdirectory("brawlmont-window-bench-").FullName;
@@ -23,6 +25,7 @@ try
 
     var watcher = new FrameRecorder(WarmSeconds, size[0], size[1]);
     string[] options = ["--data-dir", folder, "--quit-after", (WarmSeconds + seconds + 3).ToString(CultureInfo.InvariantCulture)];
+    if (check) options = ["--dev", "--check-interface", .. options];
     int exit = DesktopHost.Run(shot is null ? options : [.. options, "--screenshot", Path.GetFullPath(shot)], watcher);
     if (exit != 0) return exit;
     foreach (var line in watcher.Report()) Console.WriteLine(line);

@@ -72,15 +72,16 @@ public static class DesktopHost
         using (var shader = new LitShader())
         using (var meshes = new MeshCache())
         using (var fonts = new FontLibrary())
-        using (var edges = new EdgeFilter())
+        using (var window = new WindowPicture())
+        using (var edges = new EdgeFilter(window))
         {
             runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
             var check = options is { CheckInterface: true, DeveloperMode: true } ? new InterfaceCheck(Console.Out) : null;
-            var ui = new InterfaceRenderer(fonts, check);
+            var ui = new InterfaceRenderer(fonts, window, check);
             var cover = new ScreenCover(ui);
             IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover, edges), new EffectsRenderer(edges)];
-            IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts, edges), ui];
-            var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, cover, options, clock, () => stop.Received, watcher)
+            IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts, edges, window), ui];
+            var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, window, cover, options, clock, () => stop.Received, watcher, check)
             {
                 StartsFromProfile = profiled,
             };

@@ -14,7 +14,8 @@ namespace Brawlmont.Desktop;
 /// frame's tick, which runs while the rasteriser finishes the picture.
 /// </summary>
 internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> scenePasses, IReadOnlyList<IDrawPass> screenPasses,
-    EdgeFilter edges, ScreenCover cover, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher)
+    EdgeFilter edges, WindowPicture window, ScreenCover cover, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher,
+    InterfaceCheck? check)
 {
     private const double FrameBudget = 1.0 / 60;
 
@@ -62,6 +63,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
 
             DrawCounter.Reset();
             Raylib.BeginDrawing();
+            window.StartFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // Copies between pictures wait for all that is queued before them, so they go while nothing is.
             edges.StartFrame();
             double started = clock.Elapsed.TotalSeconds;
@@ -78,6 +80,9 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             edges.End(cover.Area);
             double filtered = clock.Elapsed.TotalSeconds;
             foreach (var pass in screenPasses) pass.Draw();
+            bool composed = window.Composing;
+            window.Show();
+            if (composed && check is not null) CheckWindow(check);
             _input.PollNow();
             if (lastFrame && options.ScreenshotPath is string path) completed = TrySaveScreenshot(path);
             (runtime.Services.ScreenCapture as DesktopScreenCapture)?.SavePending();
@@ -115,6 +120,18 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
         Raylib.SwapScreenBuffer();
         _input.PollNow();
         _shownLate = false;
+    }
+
+    // The developer's check: the window drawn again as a frame without its kept picture is drawn. The kept picture
+    // starts whole after a difference, so each one is found where it starts.
+    private void CheckWindow(InterfaceCheck check)
+    {
+        bool same = check.CompareWindow(window, target =>
+        {
+            edges.DrawWhole(target, cover.Area);
+            foreach (var pass in screenPasses) pass.Draw();
+        });
+        if (!same) window.Drop();
     }
 
     // A picture that cannot be written must not cost the run its final save.

@@ -90,7 +90,8 @@ public sealed class WindowTests : IDisposable
     {
         var scrolling = "sleep 3; xdotool mousemove --window $WINDOW 270 500; " +
             "for i in 1 2 3 4; do xdotool click 5; sleep 0.3; done; for i in 1 2 3 4; do xdotool click 4; sleep 0.3; done";
-        AssertAreasDrawTheWholePicture(scrolling, "--scene", "Interface:upgradeWindowPopUp", "--quit-after", "10");
+        // The window's scene has no 3D picture to keep, so no frame is drawn into the window's kept picture.
+        AssertAreasDrawTheWholePicture(scrolling, 0, "--scene", "Interface:upgradeWindowPopUp", "--quit-after", "10");
     }
 
     // Once the welcome back is collected the camera swings back to the ring, and its label over the fight with it:
@@ -100,22 +101,27 @@ public sealed class WindowTests : IDisposable
     public void InterfacePicture_DrawnByAreas_IsTheWholePicture_AsTheWelcomeBackGoesAndTheFightShows()
     {
         var collecting = "sleep 2; xdotool mousemove --window $WINDOW 270 688; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1";
-        AssertAreasDrawTheWholePicture(collecting, "--quit-after", "12");
+        AssertAreasDrawTheWholePicture(collecting, 30, "--quit-after", "12");
     }
 
     // The game with the returning player's save, driven by the script, under the developer check: at least 30 frames
-    // were drawn by areas and compared with the whole picture, and none differed.
-    private void AssertAreasDrawTheWholePicture(string driver, params string[] args)
+    // were drawn by areas and compared with the whole picture, at least the given number drawn into the window's kept
+    // picture and compared with the frame drawn whole, and none differed.
+    private void AssertAreasDrawTheWholePicture(string driver, int composedAtLeast, params string[] args)
     {
         File.Copy(Path.Combine(AppContext.BaseDirectory, "ReturningPlayer.prefs.json"), Path.Combine(_folder, "prefs.json"));
         var (exitCode, output) = DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(90), "sorting the arena table", driver,
             ["--dev", "--check-interface", "--data-dir", _folder, .. args]);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        var check = Regex.Match(output, @"interface check: (\d+) frames drawn by areas, (\d+) differed");
-        Assert.True(check.Success, output);
-        Assert.True(int.Parse(check.Groups[1].Value, CultureInfo.InvariantCulture) >= 30, output);
-        Assert.True(check.Groups[2].Value == "0", output);
+        foreach (var (pattern, least) in (ValueTuple<string, int>[])[(@"interface check: (\d+) frames drawn by areas, (\d+) differed", 30),
+            (@"window check: (\d+) frames drawn into the kept window picture .*?, (\d+) differed", composedAtLeast)])
+        {
+            var check = Regex.Match(output, pattern);
+            Assert.True(check.Success, output);
+            Assert.True(int.Parse(check.Groups[1].Value, CultureInfo.InvariantCulture) >= least, output);
+            Assert.True(check.Groups[2].Value == "0", output);
+        }
     }
 
     [Fact]

@@ -10,11 +10,13 @@ namespace Brawlmont.Desktop.Rendering;
 /// <see cref="End"/>, and <see cref="End"/> draws it to the window through the edge shader. While a kept
 /// picture of the still shapes holds, the frame starts from it and only the tiles that something moved on are
 /// filtered; the rest comes from the kept picture filtered once. The frame's picture is kept between frames, so
-/// starting from the kept picture only puts back what the last frame drew over it. The filter also darkens the
+/// starting from the kept picture only puts back what the last frame drew over it. Such a frame is filtered into
+/// the window's kept picture (<see cref="WindowPicture"/>), which holds the filtered kept picture but where things
+/// moved since; the others are drawn to the window. The filter also darkens the
 /// picture's rim by the vignette (<see cref="Vignette"/>), which as a layer of its own would cost a blended
 /// pass over the whole window every frame.
 /// </summary>
-public sealed class EdgeFilter : IDisposable
+internal sealed class EdgeFilter : IDisposable
 {
     // The filter reads up to 5 pixels away (1 to find an edge, 4 along it), so a changed pixel changes those
     // around it this far.
@@ -34,8 +36,9 @@ public sealed class EdgeFilter : IDisposable
     // The frame's picture differs from the kept one in more than the last frame's moved tiles and cover.
     private bool _restoreAll = true;
     private PixelArea? _covered, _covering;
-    // Done by StartFrame: the frame's picture put back, the window given the filtered kept picture.
-    private bool _restoredEarly, _windowReady, _lastFromKept;
+    private readonly WindowPicture _window;
+    // Done by StartFrame: the frame's picture put back.
+    private bool _restoredEarly, _lastFromKept;
     // StartFrame put back a tile over the last frame's cover mask.
     private bool _restoredOverCover;
 
@@ -47,8 +50,9 @@ public sealed class EdgeFilter : IDisposable
     private Vector2 _shift;
     private float _turn;
 
-    public EdgeFilter()
+    public EdgeFilter(WindowPicture window)
     {
+        _window = window;
         // The shadow blob's vertex stage passes the texture coordinates through, which is all this needs.
         _shader = ShaderLoader.Load("edge", vertexName: "blob");
         _texelSize = ShaderLoader.Location(_shader, "texelSize");
@@ -92,7 +96,6 @@ public sealed class EdgeFilter : IDisposable
     public void EndKept()
     {
         _restoreAll = true;
-        _windowReady = false;
         Raylib.EndTextureMode();
         FilterKept();
         Raylib.BeginTextureMode(_target);
@@ -108,6 +111,8 @@ public sealed class EdgeFilter : IDisposable
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
         _keptVignette = _vignette;
+        // The window's picture is laid over it.
+        _window.Drop();
     }
 
     /// <summary>
@@ -119,19 +124,27 @@ public sealed class EdgeFilter : IDisposable
     /// <summary>
     /// Call first in a frame, before anything is drawn. Under software rendering a copy into a picture waits for
     /// all the drawing queued before it, so while the last frame's kept picture is likely to hold, the frame's
-    /// picture is put back and the window given the filtered kept picture now, when nothing is queued.
+    /// picture is put back now, when nothing is queued, and a stale window's picture started from the filtered one.
     /// </summary>
     public void StartFrame()
     {
-        _restoredEarly = _windowReady = false;
+        _restoredEarly = false;
         if (!_lastFromKept || _target.Texture.Width != Raylib.GetScreenWidth() || _target.Texture.Height != Raylib.GetScreenHeight()) return;
         if (!_restoreAll)
         {
             _restoredOverCover = RestoreMoved();
             _restoredEarly = true;
         }
-        Copy(_keptSmooth.Id, 0, ColourBits, Whole);
-        _windowReady = true;
+        StartWindow();
+        Rlgl.DisableFramebuffer();
+    }
+
+    // A stale window's picture is started from the filtered kept picture.
+    private void StartWindow()
+    {
+        if (!_window.Stale) return;
+        Copy(_keptSmooth.Id, _window.Id, ColourBits, Whole);
+        _window.Restarted();
     }
 
     /// <summary>Starts the frame from the kept picture, its colours and depths, in place of a clear.</summary>
@@ -177,7 +190,10 @@ public sealed class EdgeFilter : IDisposable
         _turn = turn;
     }
 
-    /// <summary>Draws the picture to the window, all but the part <paramref name="covered"/> that the interface fills opaquely.</summary>
+    /// <summary>
+    /// Draws the picture, all but the part <paramref name="covered"/> that the interface fills opaquely: into the
+    /// window's picture when the frame starts from the kept picture and is not shaken, else to the window.
+    /// </summary>
     public void End(Rectangle? covered)
     {
         Raylib.EndTextureMode();
@@ -186,25 +202,44 @@ public sealed class EdgeFilter : IDisposable
         _lastFromKept = _fromKept;
         if (IsShaken)
         {
+            _window.Drop();
             EndShaken();
             return;
         }
-        // A vignette that changed since the kept picture was filtered (a boss's darkening rim fading in) filters it again.
-        if (_fromKept && _keptVignette != _vignette)
-        {
-            FilterKept();
-            _windowReady = false;
-        }
-        if (_fromKept && !_windowReady) Copy(_keptSmooth.Id, 0, ColourBits, Whole);
-        Raylib.BeginShaderMode(_shader);
         if (!_fromKept)
         {
+            _window.Drop();
+            Raylib.BeginShaderMode(_shader);
             Filter(Whole, covered);
+            Raylib.EndShaderMode();
+            return;
         }
-        else
-        {
-            foreach (var area in _moved.Rectangles) Filter(area, covered);
-        }
+        // A vignette that changed since the kept picture was filtered (a boss's darkening rim fading in) filters it again.
+        if (_keptVignette != _vignette) FilterKept();
+        StartWindow();
+        // Where only what is drawn over the 3D picture changed, the filtered kept picture goes back under it.
+        var still = _window.Begin(_moved);
+        // Read texel for texel: sampled between texels, a neighbour would tint the copy by a unit here and there.
+        Raylib.SetTextureFilter(_keptSmooth.Texture, TextureFilter.Point);
+        for (int i = 0; i < still.Count; i++) DrawPart(_keptSmooth, Rect(still[i]));
+        Rlgl.DrawRenderBatchActive();
+        // A shake turns it, which needs the smooth reading.
+        Raylib.SetTextureFilter(_keptSmooth.Texture, TextureFilter.Bilinear);
+        Raylib.BeginShaderMode(_shader);
+        foreach (var area in _moved.Rectangles) Filter(area, covered);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>
+    /// Draws a frame that went into the window's picture again into <paramref name="target"/>, bound, as a frame
+    /// without it is drawn to the window: the filtered kept picture whole, then the moved tiles filtered. The
+    /// developer's check compares the two.
+    /// </summary>
+    public void DrawWhole(uint target, Rectangle? covered)
+    {
+        Copy(_keptSmooth.Id, target, ColourBits, Whole);
+        Raylib.BeginShaderMode(_shader);
+        foreach (var area in _moved.Rectangles) Filter(area, covered);
         Raylib.EndShaderMode();
     }
 

@@ -10,7 +10,11 @@ namespace Brawlmont.Desktop.Rendering;
 /// pixel. A difference is a seam or a stale part the area drawing left; it is told in a line, and the whole
 /// picture is kept from then on, so each difference is found where it starts. Anything the whole picture has outside
 /// the rectangles it is laid over the window in is a difference too (it would not be seen), and so is a see-through
-/// pixel in the cover, where the picture is copied over the window instead of blended.
+/// pixel in the cover, where the picture is copied over the window instead of blended. Likewise every frame drawn
+/// into the window's kept picture is drawn again whole, as a frame without it is drawn to the window (the filtered
+/// kept 3D picture, the moved tiles, the floating texts, all the interface) where the kept one is, into a picture of
+/// its own or the window, and the two are compared. (Not across: filtered reads between pixels round a unit apart
+/// here and there in the window, which the rasteriser draws upside down, and in a picture.)
 /// </summary>
 internal sealed class InterfaceCheck(TextWriter output)
 {
@@ -18,8 +22,8 @@ internal sealed class InterfaceCheck(TextWriter output)
     private const int MostTold = 5;
 
     // Lives as long as the window, whose GL context frees it.
-    private RenderTexture2D _whole;
-    private int _frames, _differing;
+    private RenderTexture2D _whole, _window;
+    private int _frames, _differing, _composed, _composedInWindow, _composedDiffering;
 
     /// <summary>The picture the whole interface is drawn into, of the window's size.</summary>
     public RenderTexture2D Whole(int width, int height)
@@ -50,9 +54,84 @@ internal sealed class InterfaceCheck(TextWriter output)
         return kept;
     }
 
-    /// <summary>The closing line; the window test reads it.</summary>
-    public void Report() => output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"interface check: {_frames} frames drawn by areas, {_differing} differed from the whole picture"));
+    /// <summary>
+    /// Compares the kept window picture with the frame drawn again whole by <paramref name="drawWhole"/> into the
+    /// framebuffer it is given and bound (the window, when that is the kept picture); false when they differ.
+    /// </summary>
+    public bool CompareWindow(WindowPicture kept, Action<uint> drawWhole)
+    {
+        _composed++;
+        Raylib_cs.Image composed, whole;
+        if (kept.InWindow)
+        {
+            _composedInWindow++;
+            Rlgl.DrawRenderBatchActive();
+            composed = Raylib.LoadImageFromScreen();
+            drawWhole(0);
+            Rlgl.DrawRenderBatchActive();
+            whole = Raylib.LoadImageFromScreen();
+        }
+        else
+        {
+            int width = kept.Texture.Width, height = kept.Texture.Height;
+            if (_window.Texture.Width != width || _window.Texture.Height != height)
+            {
+                if (_window.Id != 0) Raylib.UnloadRenderTexture(_window);
+                _window = Raylib.LoadRenderTexture(width, height);
+            }
+            Raylib.BeginTextureMode(_window);
+            drawWhole(_window.Id);
+            Raylib.EndTextureMode();
+            composed = Raylib.LoadImageFromTexture(kept.Texture);
+            whole = Raylib.LoadImageFromTexture(_window.Texture);
+        }
+        try
+        {
+            var (count, box) = Difference(composed, whole, bottomUp: !kept.InWindow);
+            if (count == 0) return true;
+
+            if (++_composedDiffering <= MostTold)
+            {
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"window check: frame {_composed} drawn into the kept window picture differs from the window drawn whole in {count} pixels, within ({box.Left}, {box.Top})-({box.Right}, {box.Bottom})"));
+            }
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(composed);
+            Raylib.UnloadImage(whole);
+        }
+    }
+
+    /// <summary>The closing lines; the window test reads them.</summary>
+    public void Report()
+    {
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"interface check: {_frames} frames drawn by areas, {_differing} differed from the whole picture"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"window check: {_composed} frames drawn into the kept window picture ({_composedInWindow} of them the window's back buffer), {_composedDiffering} differed from the window drawn whole"));
+    }
+
+    // The pixels whose colour differs between two images, read from pictures (rows bottom up) or the screen; the
+    // window's alpha is not shown.
+    private static unsafe (int Count, (int Left, int Top, int Right, int Bottom) Box) Difference(Raylib_cs.Image first, Raylib_cs.Image second, bool bottomUp)
+    {
+        int width = first.Width, height = first.Height, count = 0;
+        (int Left, int Top, int Right, int Bottom) box = (width, height, -1, -1);
+        uint* p = (uint*)first.Data, q = (uint*)second.Data;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                if (((p[y * width + x] ^ q[y * width + x]) & 0xFFFFFF) == 0) continue;
+                count++;
+                int top = bottomUp ? height - 1 - y : y;
+                box = (Math.Min(box.Left, x), Math.Min(box.Top, top), Math.Max(box.Right, x), Math.Max(box.Bottom, top));
+            }
+        }
+        return (count, box);
+    }
 
     private static unsafe (int Count, (int Left, int Top, int Right, int Bottom) Box) Difference(Texture2D a, Texture2D b, IReadOnlyList<PixelArea> content, PixelArea cover)
     {

@@ -13,7 +13,7 @@ namespace Brawlmont.Desktop.Rendering;
 /// in sibling order: drop shadows, rounded and partly filled images, outlines, icons and rich text,
 /// with groups fading whole subtrees and clip rectangles cutting scroll views.
 /// </summary>
-internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceCheck? check = null) : IDrawPass
+internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture window, InterfaceCheck? check = null) : IDrawPass
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<WorldLabel> _worldLabels = [];
@@ -40,11 +40,17 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
             _picture = Raylib.LoadRenderTexture(width, height);
             _damage.DamageEverywhere();
         }
+        if (_damage.Everywhere) window.ChangedEverywhere();
+        // Indexed: a foreach over the read-only list would allocate every frame.
+        for (int i = 0; i < _damage.Areas.Count; i++) window.Changed(_damage.Areas[i]);
         if (!_damage.Everywhere && _damage.Areas.Count == 0) return;
         DrawInto(_picture, whole: _damage.Everywhere);
         if (check is null || _damage.Everywhere) return;
         DrawInto(check.Whole(width, height), whole: true);
+        var drawn = _picture;
         _picture = check.Compare(_picture, _content.Rectangles, _cover);
+        // The whole picture kept in its place differs outside the damaged areas.
+        if (_picture.Id != drawn.Id) window.ChangedEverywhere();
     }
 
     // Only the damaged areas are cleared and drawn again, unless the whole picture is asked for.
@@ -61,16 +67,26 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, InterfaceChec
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Lays the kept interface picture over the window where it has content: elsewhere it is see-through.</summary>
+    /// <summary>
+    /// Lays the kept interface picture over the window where it has content: elsewhere it is see-through. Into the
+    /// window's kept picture it is laid only where that changed, the cover blended too (it is opaque: the same pixels).
+    /// </summary>
     public void Draw()
     {
         int width = _picture.Texture.Width, height = _picture.Texture.Height;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (window.Composing)
+        {
+            var changed = window.ChangedWithin(_content);
+            for (int i = 0; i < changed.Count; i++) Lay(changed[i], height);
+            Raylib.EndBlendMode();
+            return;
+        }
         // Indexed: a foreach over the read-only list would allocate every frame.
         for (int i = 0; i < _content.Rectangles.Count; i++) LayAround(_content.Rectangles[i], _cover, height);
         Raylib.EndBlendMode();
-        // Where the picture is opaque it replaces the window's pixels: a copy, not a blend.
-        FramebufferCopy.Copy(_picture.Id, 0, FramebufferCopy.ColourBits, _cover, width, height);
+        // Where the picture is opaque it replaces the window's pixels (or those of the picture drawn to): a copy, not a blend.
+        FramebufferCopy.Copy(_picture.Id, Rlgl.GetActiveFramebuffer(), FramebufferCopy.ColourBits, _cover, width, height);
     }
 
     // The rectangle's parts above, below, left and right of the hole (any of them may be empty).

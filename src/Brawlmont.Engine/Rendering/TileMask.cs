@@ -54,6 +54,35 @@ public sealed class TileMask
         _rectanglesMade = false;
     }
 
+    /// <summary>Marks every tile.</summary>
+    public void MarkAll()
+    {
+        Array.Fill(_tiles, true);
+        IsEmpty = _tiles.Length == 0;
+        _rectanglesMade = false;
+    }
+
+    /// <summary>Marks the tiles <paramref name="other"/>, a mask of the same size, marked.</summary>
+    public void Mark(TileMask other) => Combine(other, static (mine, theirs) => mine | theirs);
+
+    /// <summary>Becomes a copy of <paramref name="other"/>, a mask of the same size.</summary>
+    public void CopyFrom(TileMask other) => Combine(other, static (_, theirs) => theirs);
+
+    /// <summary>Keeps only the tiles that <paramref name="other"/>, a mask of the same size, marked too.</summary>
+    public void KeepCommon(TileMask other) => Combine(other, static (mine, theirs) => mine & theirs);
+
+    /// <summary>Drops the tiles that <paramref name="other"/>, a mask of the same size, marked.</summary>
+    public void Unmark(TileMask other) => Combine(other, static (mine, theirs) => mine & !theirs);
+
+    private void Combine(TileMask other, Func<bool, bool, bool> rule)
+    {
+        if (other.Size != Size) throw new ArgumentException($"A mask of {other.Size} cannot be combined with one of {Size}.", nameof(other));
+        bool any = false;
+        for (int i = 0; i < _tiles.Length; i++) any |= _tiles[i] = rule(_tiles[i], other._tiles[i]);
+        IsEmpty = !any;
+        _rectanglesMade = false;
+    }
+
     /// <summary>The marked tiles as rectangles that do not overlap, cut to the picture: each row's runs, joined down while they match.</summary>
     public IReadOnlyList<PixelArea> Rectangles
     {

@@ -61,6 +61,32 @@ public class TileMaskTests
         }
     }
 
+    // The window's kept picture: what changed, less the moved tiles (filtered anew), and within the interface's content.
+    public static TheoryData<string, Action<TileMask, TileMask>, PixelArea[]> Combinations => new()
+    {
+        { "marked", static (mine, other) => mine.Mark(other), [Box(0, 0, 48, 16)] },
+        { "copied", static (mine, other) => mine.CopyFrom(other), [Box(16, 0, 48, 16)] },
+        { "in common", static (mine, other) => mine.KeepCommon(other), [Box(16, 0, 32, 16)] },
+        { "unmarked", static (mine, other) => mine.Unmark(other), [Box(0, 0, 16, 16)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Combinations))]
+    public void Masks_Combine_TileByTile(string name, Action<TileMask, TileMask> combine, PixelArea[] expected)
+    {
+        var mine = Marked(100, 40, Box(0, 0, 32, 16));
+        combine(mine, Marked(100, 40, Box(16, 0, 48, 16)));
+        Assert.True(expected.SequenceEqual(mine.Rectangles), $"{name}: {string.Join(", ", mine.Rectangles)}");
+
+        // What leaves nothing marked is empty.
+        mine.Unmark(Marked(100, 40, Box(0, 0, 100, 40)));
+        Assert.True(mine.IsEmpty);
+        Assert.Empty(mine.Rectangles);
+        mine.MarkAll();
+        Assert.True(new[] { Box(0, 0, 100, 40) }.SequenceEqual(mine.Rectangles));
+        Assert.Throws<ArgumentException>(() => mine.Mark(Marked(100, 48)));
+    }
+
     [Fact]
     public void Clear_AndANewSize_LeaveItEmpty_WhileTheSameSizeKeepsTheMarks()
     {
