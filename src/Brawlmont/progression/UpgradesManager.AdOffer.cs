@@ -105,17 +105,20 @@ public partial class UpgradesManager
     }
 
     // The break runs while no offer lives and makes one when it ends; an offer that is not taken in time is withdrawn.
+    // An offer due while the upgrades window is open waits for it to close: a card turning into the offer under a
+    // buying run would start the video with the run's next tap, and the video closes the window.
     private void RunAdOfferTimers()
     {
-        if ((UIManager.instance?.getOpponentNumber() ?? 0) <= adOfferAfterOpponents) return;
+        var ui = UIManager.instance;
+        if ((ui?.getOpponentNumber() ?? 0) <= adOfferAfterOpponents) return;
         if (rewardedVideoIsActive)
         {
             rewardedVideosTimer -= Time.Delta;
             if (rewardedVideosTimer <= 0f) showRandomRewardedVideoButton(false, false);
             return;
         }
-        breakBetweenRewardedVideos -= Time.Delta;
-        if (breakBetweenRewardedVideos > 0f) return;
+        breakBetweenRewardedVideos = MathF.Max(0f, breakBetweenRewardedVideos - Time.Delta);
+        if (breakBetweenRewardedVideos > 0f || ui?.upgradePopUpRect is { ActiveInHierarchy: true }) return;
         breakBetweenRewardedVideos = originalBreakBetweenRV;
         showRandomRewardedVideoButton(true, true);
     }

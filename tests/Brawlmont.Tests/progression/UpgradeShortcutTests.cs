@@ -110,6 +110,30 @@ public class UpgradeShortcutTests
     }
 
     [Fact]
+    public void AnOfferDueWhileTheUpgradesWindowIsOpen_WaitsForItToClose_SoABuyingRunNeverStartsAVideo()
+    {
+        using var world = InTheRing();
+        world.Host.RunUntil(() => FightSave.Game.isRewardedVideoReady(), 5, "a video");
+        FightSave.Ui.upgradeWindowPopUp();
+        world.Host.RunSeconds(1);
+        SetMoney(1e6f);
+        Upgrades.breakBetweenRewardedVideos = 0.5f;
+        // A run over the first four rows, whichever of them the offer picks.
+        for (var tap = 0; tap < 8; tap++)
+        {
+            world.Tap(Upgrades.upgrades[tap % 4].button!);
+            world.Host.RunSeconds(0.3);
+        }
+
+        Assert.False(AdCard.instance!.IsOpen);
+        for (var row = 0; row < 4; row++) Assert.Equal(2, Upgrades.getUpgradeLevel(row));
+        Assert.False(Upgrades.rewardedVideoIsActive);
+
+        FightSave.Ui.hideSettings();
+        world.Host.RunUntil(() => Upgrades.rewardedVideoIsActive, 1, "the offer once the window has closed");
+    }
+
+    [Fact]
     public void WithEveryOneOfTheFirstFourRowsAtItsCap_NoOfferIsMade()
     {
         using var world = InTheRing();
