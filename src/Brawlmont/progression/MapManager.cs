@@ -36,7 +36,13 @@ public partial class MapManager : Component
         EventManager.Listen(on, GameEvents.CheckMapsCosts, updatemapButtons);
     }
 
-    protected override void OnStart() => StartRoutine(LoadMaps());
+    // The active arena pays from the first frame: the counters' start, which waits the same one frame as the routine,
+    // prices the welcome back and the money per fight with it.
+    protected override void OnStart()
+    {
+        if (maps.Length > 0) PayAsArena(StoredActiveMap());
+        StartRoutine(LoadMaps());
+    }
 
     /// <summary>Stable sort by id: equal ids keep their table order.</summary>
     public void sortTable() => maps = [.. maps.OrderBy(map => map.idNumber)];
@@ -52,7 +58,7 @@ public partial class MapManager : Component
     public void EvaluateUpgrade(int mapId)
     {
         var map = maps[mapId];
-        if (GameManager.instance is { } game) game.mapMoneyMultiplier = map.MoneyMultiplier;
+        PayAsArena(mapId);
         if (mapId == 0) return;
         map.currentLevel++;
         OutfitsManager.instance?.achievementUnlocked(map.achievementBossName);
@@ -85,7 +91,12 @@ public partial class MapManager : Component
             maps[i].currentLevel = 0;
             SaveUpgrade(i);
         }
-        if (maps.Length > 0 && GameManager.instance is { } game) game.mapMoneyMultiplier = maps[0].MoneyMultiplier;
+        if (maps.Length > 0) PayAsArena(0);
+    }
+
+    private void PayAsArena(int mapId)
+    {
+        if (GameManager.instance is { } game) game.mapMoneyMultiplier = maps[mapId].MoneyMultiplier;
     }
 
     /// <summary>The stored active arena, held within the table.</summary>

@@ -1,3 +1,4 @@
+using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Tests.combat;
@@ -21,6 +22,23 @@ public class OfflineEarningsTests
         var expected = BigValue.Multiply(UIManager.MoneyOfOneCoin(22), (float)(ui.idleHours * 25));
         Assert.Equal(expected.unit, ui.idleCash.unit);
         Assert.Equal(expected.value, ui.idleCash.value, 2);
+    }
+
+    /// <summary>The start pays and labels by the active arena: the counters' start runs in the same frame as the arenas'.</summary>
+    [Fact]
+    public void InTheSecondArena_TheWelcomeBackAndTheMoneyPerFight_CountItsProfit()
+    {
+        var world = FightSave.Returning(opponentNumber: 20, opponentsLeft: 30, stamp: 1000, now: 1000 + 0.2 * Hour);
+        VeskPrefs.SetInt("activemap", 1);
+        VeskPrefs.SetInt(MapManager.LevelKey(1), 1);
+        world.Started();
+        var ui = FightSave.Ui;
+        Assert.Equal(1.5f, FightSave.Game.mapMoneyMultiplier);
+
+        // 40 a coin, x1.5 in this arena, 9 % more per opponent: 40 x 1.5 x 1.09^20 = 336.27 a fight.
+        Assert.Equal(" 336.3/" + Localisation.Translate("POPUP_BOSS/FIGHT"), ui.moneyPerFightLabel!.Text);
+        var expected = BigValue.Multiply(UIManager.MoneyOfOneCoin(20), (float)(ui.idleHours * 25));
+        Assert.Equal(expected.GetString(), ui.idleCash.GetString());
     }
 
     [Fact]
