@@ -117,6 +117,8 @@ public partial class Character_movement : Component
 
     protected override void OnEnable()
     {
+        // A knocked-down hero brought back into the ring stays down (and on his own layers): his get-up stands him up.
+        if (dead && IsHero) return;
         if (dead)
         {
             foreach (var body in GetComponentsInChildren<PhysicsBody>(includeInactive: true)) body.GameObject.Layer = ReturnLayer;
