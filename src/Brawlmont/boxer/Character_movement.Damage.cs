@@ -16,6 +16,8 @@ public partial class Character_movement
 
     public const float NextOpponentDelay = 0.65f;
     public const float VanishDelay = 3.15f;
+    /// <summary>The impulse the last punch gives the struck body at a knock-out.</summary>
+    public const float KnockOutPush = 50f;
     public const float KnockDownWindowDelay = 1.5f;
 
     public CharacterEffects? _heroCharacterEffects;
@@ -162,7 +164,7 @@ public partial class Character_movement
         if (hitCounter.value > 0f) return;
         if (applyForce)
         {
-            if (!isRigged) collisionObject?.GetComponent<PhysicsBody>()?.AddForce(dir * 50f, PushMode.Impulse);
+            if (!isRigged) collisionObject?.GetComponent<PhysicsBody>()?.AddForce(dir * KnockOutPush, PushMode.Impulse);
             SfxManager.Instance?.playBagPunchSound();
         }
         turnOff();

@@ -94,6 +94,12 @@ public partial class Character_movement : Component
     public bool IsOpponent => Name is OpponentName or PooledOpponentName;
     public bool IsSpectator => Name == SpectatorName;
 
+    /// <summary>
+    /// Lying down: knocked out, or felled without the knock-out's consequences (the tutorial's fall, whose stun
+    /// clears <see cref="dead"/> at once while the rig stays limp): the chest spring off, and not in a jump.
+    /// </summary>
+    public bool IsDown => dead || !inAir && maintainHeight is { Enabled: false };
+
     /// <summary>This boxer's special-move effects, found on first use.</summary>
     public CharacterEffects? Effects => _characterEffects ??= GetComponent<CharacterEffects>();
 

@@ -40,8 +40,9 @@ public class FightCentring : Component
 
     protected override void OnPhysicsStep()
     {
-        if (_hero is not { dead: false, inAir: false, chestBody: { } heroChest }) return;
-        if (FightingController.Hero()?.opponent?.GetComponent<Character_movement>() is not { dead: false, inAir: false, chestBody: { } opponentChest }) return;
+        // A boxer lying down (knocked out, or felled by the tutorial's champion) is no longer in the fight to keep.
+        if (_hero is not { IsDown: false, inAir: false, chestBody: { } heroChest }) return;
+        if (FightingController.Hero()?.opponent?.GetComponent<Character_movement>() is not { IsDown: false, inAir: false, chestBody: { } opponentChest }) return;
         var heroAt = heroChest.Transform.Position;
         var opponentAt = opponentChest.Transform.Position;
         var pair = Pull((heroAt + opponentAt) * 0.5f, deadZone);

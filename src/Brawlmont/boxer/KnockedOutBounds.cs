@@ -36,7 +36,7 @@ public class KnockedOutBounds : Component
     protected override void OnPhysicsStep()
     {
         // A ring woman wears a switched-off fighter's controller: her walk off and fall are hers to keep.
-        if (_boxer is not { Enabled: true, chestBody: { } chest } || !Down(_boxer)) return;
+        if (_boxer is not { Enabled: true, chestBody: { } chest } || !_boxer.IsDown) return;
         // One who fell out of the ring before the knock-out is brought back by the hero's return, not dragged over the ropes.
         var at = chest.Transform.Position;
         if (MathF.Abs(at.X) > ring || MathF.Abs(at.Z) > ring) return;
@@ -56,7 +56,4 @@ public class KnockedOutBounds : Component
             body.Velocity = velocity - inwards * outwards + past * (pullBack * Time.Delta);
         }
     }
-
-    /// <summary>Knocked out, or felled without the knock-out's consequences (the tutorial's fall): limp, and not in a jump.</summary>
-    private static bool Down(Character_movement boxer) => boxer.dead || !boxer.inAir && boxer.maintainHeight is { Enabled: false };
 }

@@ -5,7 +5,7 @@ namespace Brawlmont;
 
 /// <summary>
 /// The ragdoll's muscle tone: while the boxer is conscious its joints pull towards the guard pose and its
-/// bodies meet some air drag, which keeps the stance from wobbling; knocked out, both go and it falls limp.
+/// bodies meet some air drag, which keeps the stance from wobbling; knocked out or felled, both go and it falls limp.
 /// </summary>
 public class RagdollTone : Component
 {
@@ -26,7 +26,8 @@ public class RagdollTone : Component
 
     protected override void OnPhysicsStep()
     {
-        bool limp = movement is { dead: true };
+        // A ring woman wears a switched-off fighter's controller: her tone is not its to take.
+        bool limp = movement is { Enabled: true, IsDown: true };
         if (limp != _limp) Apply(limp);
     }
 

@@ -90,7 +90,8 @@ public class TutorialShowcase : Component
         yield return Wait.RealSeconds(1f);
         Player?.keyboard?.Cancel();
         yield return TapWhenTyped();
-        yield return Wait.RealSeconds(2.4f);
+        // The champion's entrance takes taps only once it is over: a slow window must not tap into it.
+        yield return Wait.Until(() => Player is not { introduceTutorialStep: < 2 } and not { turnOffTapping: true });
         if (moment == "champion") yield break;
         yield return TapWhenTyped();
         yield return Wait.RealSeconds(1.6f);

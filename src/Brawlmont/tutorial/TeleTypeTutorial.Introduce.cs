@@ -2,6 +2,7 @@ using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Effects;
 using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Physics;
 using Brawlmont.Engine.Storage;
 using Brawlmont.Engine.Tweening;
 
@@ -17,6 +18,11 @@ public partial class TeleTypeTutorial
     public static readonly Vector3 ChampionDrop = new(-0.5f, 4f, 0.1f);
     public static readonly Vector3 ChampionLanding = new(-0.5f, 0.5f, 0.1f);
     public const float ChampionMuscles = 2.7f;
+    /// <summary>
+    /// Where the camera looks while it follows the champion: this far left of him, between him and the hero, so
+    /// the hero stands inside the picture's clear middle and falls beside him, not held in behind his muscles.
+    /// </summary>
+    public const float ChampionFollowOffset = -0.6f;
     public const string NamePlaceholder = "<alpha=#75>Your name here ...";
 
     public static readonly string[] RandomNameTerms =
@@ -39,6 +45,7 @@ public partial class TeleTypeTutorial
 
     private bool _keyboardHooked;
     private float? _championHitStrength;
+    private float _heroFollowOffset;
 
     private void FillRandomNames() => m_HardCodedRandomNameStrings = Array.ConvertAll(RandomNameTerms, Localisation.Translate);
 
@@ -195,7 +202,12 @@ public partial class TeleTypeTutorial
                 if (champion is not null)
                 {
                     if (dialogBoxPosition.instance is { } bubble) bubble.target = champion;
-                    if (Follow() is { } follow && champion.pelvisBody is not null) follow.target = champion.pelvisBody.Transform;
+                    if (Follow() is { } follow && champion.pelvisBody is not null)
+                    {
+                        follow.target = champion.pelvisBody.Transform;
+                        _heroFollowOffset = follow.xDiff;
+                        follow.xDiff = ChampionFollowOffset;
+                    }
                 }
                 setupTutorialStep(steps);
             })
@@ -220,11 +232,25 @@ public partial class TeleTypeTutorial
             {
                 Hero()?.tutorialTurnOff();
                 Hero()?.setTutorialStunDuration(3f);
+                KnockTheHeroBack(champion);
                 if (champion is not null) champion.hitStrength = PunchStrengths.Current.championAfterPunch;
             })
             .InsertCallback(0.85f, () => setupTutorialStep(tutorialIntroduceSteps))
             .OnComplete(() => turnOffTapping = false)
             .SetId("introduceTutorialHitSequence");
+    }
+
+    /// <summary>
+    /// The fall gets a knock-out's push away from the champion: limp, the hero otherwise folds where he stood,
+    /// often forwards at the champion's feet, under his arms.
+    /// </summary>
+    private static void KnockTheHeroBack(FightingControllerOpponent? champion)
+    {
+        if (Hero()?.chestBody is not { } chest || champion?.GetComponent<Character_movement>()?.chestBody is not { } from) return;
+        var away = chest.Transform.Position - from.Transform.Position;
+        away.Y = 0f;
+        if (away.LengthSquared() < 1e-6f) return;
+        chest.AddForce(Vector3.Normalize(away) * Character_movement.KnockOutPush, PushMode.Impulse);
     }
 
     /// <summary>The champion flashes and goes up in smoke; the hero gets up and the bubble comes back to him.</summary>
@@ -252,6 +278,7 @@ public partial class TeleTypeTutorial
                 {
                     follow.Enabled = false;
                     follow.target = Hero()?.pelvisBody?.Transform;
+                    follow.xDiff = _heroFollowOffset;
                 }
             })
             .InsertCallback(0.7f, () =>

@@ -1,4 +1,6 @@
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Rendering;
 using Brawlmont.Engine.Storage;
 
 namespace Brawlmont.Tests.tutorial;
@@ -90,6 +92,42 @@ public class IntroduceTutorialTests
         Assert.False(w.Hub.popUpWindowsActive);
         Assert.Equal(1, Preferences.GetInt("introduceTutorialDone"));
         Assert.Equal(player.heroName, Preferences.GetString("main_Hero_Name"));
+    }
+
+    /// <summary>
+    /// Felled by the champion, the hero goes limp, falls back and lies in the picture beside the champion, he and
+    /// his health bar left of all of the champion's bodies: the camera that follows the champion looks between
+    /// the two. He used to stand on stiff, or lie pulled in behind the champion's arms.
+    /// </summary>
+    [Fact]
+    public void TheHeroFelledByTheChampion_LiesInThePicture_BesideTheChampion_WithHisBar()
+    {
+        var w = Returning();
+        var player = w.Player;
+        EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
+        w.RunUntil(() => player.keyboard!.IsOpen, 10, "the name entry");
+        w.World.Host.PressKey(Key.Enter);
+        w.TapWhenTyped();
+        w.RunUntil(() => w.StepsShown(player.tutorialIntroduceSteps) == 4, 5, "the champion's step");
+        w.TapWhenTyped();
+        w.RunUntil(() => w.StepsShown(player.tutorialIntroduceSteps) == 5, 5, "the step after the punches");
+        w.RunGameSeconds(1.5);
+
+        var camera = Camera.Main!;
+        var canvas = w.Ui.UICanvas!;
+        float Across(Engine.Physics.PhysicsBody body) => InterfaceSpace.WorldToCanvas(camera, canvas, body.Transform.Position)!.Value.X;
+        var champion = player.mainOpponent!.GetComponent<Character_movement>()!;
+        float championLeft = champion.GetComponentsInChildren<Engine.Physics.PhysicsBody>().Min(Across);
+        var hero = w.Hero;
+        Assert.True(hero.chestBody!.Transform.Position.Y < 0.8f, $"felled, the hero's chest stands at {hero.chestBody.Transform.Position.Y:0.00}");
+        foreach (var part in new[] { hero.head!, hero.chestBody, hero.pelvisBody! })
+        {
+            var across = Across(part);
+            Assert.True(across > 0f && across < championLeft, $"the hero's {part.Name} lies at {across:0} across, outside 0..{championLeft:0} (the champion)");
+        }
+        var bar = ((Component)w.Ui.heroHealthBar!).GetComponent<UiRect>()!;
+        var barRight = bar.CanvasPosition.X + bar.Size.X * bar.Transform.LocalScale.X / 2f;
+        Assert.True(barRight < championLeft, $"the hero's bar reaches {barRight:0} across, over the champion from {championLeft:0}");
     }
 
     /// <summary>
