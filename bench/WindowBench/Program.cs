@@ -6,7 +6,7 @@ using Brawlmont.Engine.Storage;
 
 // The real window in a fight of the main road: after a warm-up, the median and 99th-percentile frame times (with
 // the wait for the 60 fps cap, and without it: the frame's own work), the mean of each part of a frame, and of
-// the slowest 1 % of frames.
+// the slowest 1 % of frames; then the process's memory, its peak included (MemoryReport says how it is counted).
 // Needs a display (Xvfb). Arguments: [seconds measured, 20] [window size, 540x960], then "shot <file>" saves the
 // last frame, to compare pictures before and after a change, and "check" plays under the developer's check of the
 // kept pictures (slow: its figures are not the game's).
@@ -29,6 +29,7 @@ try
     int exit = DesktopHost.Run(shot is null ? options : [.. options, "--screenshot", Path.GetFullPath(shot)], watcher);
     if (exit != 0) return exit;
     foreach (var line in watcher.Report()) Console.WriteLine(line);
+    foreach (var line in MemoryReport.Lines()) Console.WriteLine(line);
     return 0;
 }
 finally

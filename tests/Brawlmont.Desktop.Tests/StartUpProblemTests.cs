@@ -47,15 +47,20 @@ public sealed class StartUpProblemTests : IDisposable
         if (variable.Contains("PREFS_KEY")) Assert.DoesNotContain("short", output);
     }
 
+    private const string EmptyArenas = """{"ropes": [], "corners": [], "backgrounds": [], "maps": []}""";
+    // Past the shape check, for the serializer itself to refuse: the game reads its tables without emitted code.
+    private const string MistypedArenas = """{"ropes": [{"name": "x", "colors": ["#FFFFFF"], "thickness": "thick"}], "corners": [1], "backgrounds": [1], "maps": [1]}""";
+
     // With a display the window opens while the data are checked, hidden: it must close again without a word of its own.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Start_WithADamagedDataFile_NamesItInOneLineBeforeAnyWindow(bool display)
+    [InlineData(false, EmptyArenas, "data file 'arenas.json' is damaged: '$.ropes' is empty")]
+    [InlineData(true, EmptyArenas, "data file 'arenas.json' is damaged: '$.ropes' is empty")]
+    [InlineData(false, MistypedArenas, "Path: $.ropes[0].thickness")]
+    public void Start_WithADamagedDataFile_NamesItInOneLineBeforeAnyWindow(bool display, string arenas, string expected)
     {
         var build = Path.Combine(_folder, "build");
         CopyFolder(DesktopProcess.BuildFolder, build);
-        File.WriteAllText(Path.Combine(build, "data", "arenas.json"), """{"ropes": [], "corners": [], "backgrounds": [], "maps": []}""");
+        File.WriteAllText(Path.Combine(build, "data", "arenas.json"), arenas);
         var executable = Path.Combine(build, "Brawlmont.Desktop.dll");
         string[] args = ["--data-dir", Path.Combine(_folder, "data")];
 
@@ -63,7 +68,7 @@ public sealed class StartUpProblemTests : IDisposable
             ? DesktopProcess.RunCopy(Timeout, executable, args)
             : DesktopProcess.RunWithoutDisplay(Timeout, executable, new Dictionary<string, string>(), args);
 
-        AssertOneLine(output, 1, exitCode, "data file 'arenas.json' is damaged: '$.ropes' is empty");
+        AssertOneLine(output, 1, exitCode, expected);
     }
 
     private static void AssertOneLine(string output, int expectedExit, int exitCode, string expected)
