@@ -116,8 +116,19 @@ public sealed class GameObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        CollectInChildren(found, includeInactive);
+        CollectComponentsInChildren(found, includeInactive);
         return found;
+    }
+
+    /// <summary>Adds what <see cref="GetComponentsInChildren{T}"/> finds to <paramref name="found"/>, for callers that reuse one list.</summary>
+    public void CollectComponentsInChildren<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed) found.Add(match);
+        }
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.CollectComponentsInChildren(found, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -131,16 +142,6 @@ public sealed class GameObject
     }
 
     public override string ToString() => Name;
-
-    internal void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return;
-        foreach (var component in _components)
-        {
-            if (component is T match && !component.IsDestroyed) found.Add(match);
-        }
-        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.CollectInChildren(found, includeInactive);
-    }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 

@@ -23,7 +23,7 @@ public sealed class Scene
 
     public void CollectComponents<T>(List<T> found, bool includeInactive) where T : class
     {
-        foreach (var root in _roots) root.CollectInChildren(found, includeInactive);
+        foreach (var root in _roots) root.CollectComponentsInChildren(found, includeInactive);
     }
 
     internal bool HasRoot(GameObject gameObject) => _roots.Contains(gameObject);

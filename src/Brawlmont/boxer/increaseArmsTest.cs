@@ -52,6 +52,8 @@ public class increaseArmsTest : Component
     public bool opponent;
     public float heroMuscleWeightDebug;
 
+    private readonly WhiteFlash _flash = new();
+
     private string WeightKey => "muscleWeight" + Name;
 
     protected override void OnSetUp()
@@ -211,18 +213,7 @@ public class increaseArmsTest : Component
     {
         var fighting = ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>();
         if (fighting is not { initializedFirstOpponent: true }) return;
-        Flash(delay, false);
-    }
-
-    public void flashBodyOpponent() => Flash(0.1f, true);
-
-    private void Flash(float delay, bool withLog)
-    {
-        foreach (var renderer in GetComponentsInChildren<ShapeRenderer>())
-        {
-            if (withLog) Log.Debug("flash " + renderer.Name);
-            WhiteFlash.Play(renderer, delay);
-        }
+        _flash.Play(GameObject, delay);
     }
 
     private void BlinkGlove(Transform holder)

@@ -89,6 +89,7 @@ public partial class ObjectPooler : Component
     public Vector2 tallReferenceResolution = new(1080, 1920);
 
     private Camera? _camera;
+    private readonly WhiteFlash _objectFlash = new();
 
     protected override void OnSetUp()
     {
@@ -273,11 +274,7 @@ public partial class ObjectPooler : Component
     public void flashObject(GameObject target, float delay)
     {
         Log.Debug("flash object " + target.Name);
-        foreach (var renderer in target.GetComponentsInChildren<ShapeRenderer>())
-        {
-            Tweens.KillTarget(renderer);
-            WhiteFlash.Play(renderer, delay);
-        }
+        _objectFlash.Play(target, delay);
     }
 
     public void startRunningAndRotate(bool flag)
