@@ -19,5 +19,11 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) => new BoxShape((_size * Vector3.Abs(scale)).ToJitter());
+    internal override RigidBodyShape ShapeAt(Vector3 scale, RigidBodyShape? kept)
+    {
+        var size = (_size * Vector3.Abs(scale)).ToJitter();
+        if (kept is not BoxShape box) return new BoxShape(size);
+        box.Size = size;
+        return box;
+    }
 }

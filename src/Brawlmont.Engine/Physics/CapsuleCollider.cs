@@ -46,7 +46,7 @@ public sealed class CapsuleCollider : Collider
         _ => Quaternion.Identity,
     };
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    internal override RigidBodyShape ShapeAt(Vector3 scale, RigidBodyShape? kept)
     {
         var s = Vector3.Abs(scale);
         float along = _axis switch { CapsuleAxis.X => s.X, CapsuleAxis.Z => s.Z, _ => s.Y };
@@ -58,6 +58,9 @@ public sealed class CapsuleCollider : Collider
         };
         float radius = _radius * across;
         float length = MathF.Max(0f, _height * along - 2f * radius);
-        return new CapsuleShape(radius, length);
+        if (kept is not CapsuleShape capsule) return new CapsuleShape(radius, length);
+        capsule.Radius = radius;
+        capsule.Length = length;
+        return capsule;
     }
 }

@@ -52,8 +52,11 @@ public abstract class Collider : Component
     internal Vector3 BuiltPosition { get; set; }
     internal Quaternion BuiltRotation { get; set; }
 
-    /// <summary>The shape at the given world scale of the object, centred on the origin.</summary>
-    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+    /// <summary>
+    /// The shape at the given world scale of the object, centred on the origin: <paramref name="kept"/> resized when it
+    /// is a shape of this kind out of every body (a new opponent's proportions rebuild every shape of its rig), else a new one.
+    /// </summary>
+    internal abstract RigidBodyShape ShapeAt(Vector3 scale, RigidBodyShape? kept);
 
     /// <summary>Turn of the shape within the object (a capsule along X or Z).</summary>
     internal virtual Quaternion ShapeRotation => Quaternion.Identity;

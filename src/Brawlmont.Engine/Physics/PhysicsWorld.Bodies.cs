@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private const float MoveTolerance = 1e-5f;
 
     private readonly List<Placement> _placements = [];
+    private readonly List<TransformedShape?> _keptShapes = [];
 
     internal void ApplyMass(PhysicsBody body)
     {
@@ -131,24 +132,33 @@ public sealed partial class PhysicsWorld
         var transform = body.Transform;
         var position = transform.Position;
         var inverseRotation = Quaternion.Inverse(transform.Rotation);
+        _placements.Clear();
+        _keptShapes.Clear();
+        // Out of the body, a collider's shapes are resized and put back rather than made again (one by one: Jitter2's
+        // ClearShapes allocates). A body's shapes are its colliders'.
         foreach (var collider in body.Colliders)
         {
-            if (collider.Shape is not null) _colliderByShape.Remove(collider.Shape.ShapeId);
+            if (collider.Shape is not null)
+            {
+                _colliderByShape.Remove(collider.Shape.ShapeId);
+                rigid.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+            }
+            _keptShapes.Add(collider.Shape as TransformedShape);
             collider.Shape = null;
         }
-        rigid.ClearShapes(MassInertiaUpdateMode.Preserve);
 
-        _placements.Clear();
         float totalMass = 0f;
         var weighted = Vector3.Zero;
-        foreach (var collider in body.Colliders)
+        for (var i = 0; i < body.Colliders.Count; i++)
         {
+            var collider = body.Colliders[i];
             var colliderTransform = collider.Transform;
             var scale = colliderTransform.LossyScale;
             var centre = Vector3.Transform(colliderTransform.TransformPoint(collider.Centre) - position, inverseRotation);
             var rotation = Quaternion.Normalize(inverseRotation * colliderTransform.Rotation * collider.ShapeRotation);
-            var shape = collider.CreateShape(scale);
-            _placements.Add(new Placement(collider, shape, centre, rotation, scale));
+            var kept = _keptShapes[i];
+            var shape = collider.ShapeAt(scale, kept?.OriginalShape);
+            _placements.Add(new Placement(collider, shape, ReferenceEquals(kept?.OriginalShape, shape) ? kept : null, centre, rotation, scale));
             if (collider.IsTrigger) continue;
             shape.CalculateMassInertia(out _, out _, out float mass);
             totalMass += mass;
@@ -162,7 +172,11 @@ public sealed partial class PhysicsWorld
         PhysicsMaterial? material = null;
         foreach (var placement in _placements)
         {
-            var shape = new TransformedShape(placement.Shape, (placement.Centre - body.CentreOffset).ToJitter(), JitterConvert.RotationMatrix(placement.Rotation));
+            var translation = (placement.Centre - body.CentreOffset).ToJitter();
+            var turn = JitterConvert.RotationMatrix(placement.Rotation);
+            var shape = placement.Placed ?? new TransformedShape(placement.Shape, translation, turn);
+            shape.Translation = translation;
+            shape.Transformation = turn;
             rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
             var collider = placement.Collider;
             collider.Shape = shape;
@@ -233,7 +247,7 @@ public sealed partial class PhysicsWorld
         var transform = collider.Transform;
         var scale = transform.LossyScale;
         var rigid = _world.CreateRigidBody();
-        var shape = new TransformedShape(collider.CreateShape(scale), (collider.Centre * scale).ToJitter(), JitterConvert.RotationMatrix(collider.ShapeRotation));
+        var shape = new TransformedShape(collider.ShapeAt(scale, null), (collider.Centre * scale).ToJitter(), JitterConvert.RotationMatrix(collider.ShapeRotation));
         rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
         rigid.MotionType = MotionType.Static;
         rigid.Position = transform.Position.ToJitter();
@@ -267,5 +281,6 @@ public sealed partial class PhysicsWorld
         collider.BuiltRotation = rotation;
     }
 
-    private readonly record struct Placement(Collider Collider, RigidBodyShape Shape, Vector3 Centre, Quaternion Rotation, Vector3 Scale);
+    /// <summary>A collider's shape in its body; <see cref="Placed"/> is its kept placing around it, when there is one to reuse.</summary>
+    private readonly record struct Placement(Collider Collider, RigidBodyShape Shape, TransformedShape? Placed, Vector3 Centre, Quaternion Rotation, Vector3 Scale);
 }

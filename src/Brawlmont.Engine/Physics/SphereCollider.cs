@@ -19,9 +19,12 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    internal override RigidBodyShape ShapeAt(Vector3 scale, RigidBodyShape? kept)
     {
         var s = Vector3.Abs(scale);
-        return new SphereShape(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        var radius = _radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        if (kept is not SphereShape sphere) return new SphereShape(radius);
+        sphere.Radius = radius;
+        return sphere;
     }
 }

@@ -179,6 +179,39 @@ public class PhysicsBodyTests
     }
 
     [Fact]
+    public void ABodyRescaledAgain_ResizesTheShapesItHas_AndRestsAtEachSize()
+    {
+        var stage = new PhysicsStage();
+        stage.Floor();
+        var box = stage.Box(new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var ball = new GameObject("Ball");
+        ball.Transform.SetParent(box.Transform, keepWorld: false);
+        ball.AddComponent<SphereCollider>().Radius = 0.25f;
+        var rod = new GameObject("Rod");
+        rod.Transform.SetParent(box.Transform, keepWorld: false);
+        rod.AddComponent<CapsuleCollider>().Height = 0.8f;
+        stage.Seconds(0.5f);
+        box.Transform.LocalScale = new Vector3(2f);
+        stage.Steps(1);
+        var shapes = box.Colliders.Select(collider => collider.Shape).ToArray();
+
+        // The first move of the box is its first step in new contacts; the later ones allocate nothing.
+        foreach (var (size, warm) in new[] { (1.5f, false), (0.8f, true), (1.2f, true) })
+        {
+            box.Transform.LocalScale = new Vector3(size);
+            box.Transform.Position = new Vector3(0f, size / 2f + 0.2f, 0f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Steps(1);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            stage.Seconds(1.5f);
+
+            Assert.Equal(shapes, box.Colliders.Select(collider => collider.Shape));
+            if (warm) Assert.Equal(0, allocated);
+            Assert.InRange(box.Transform.Position.Y, size / 2f - 0.02f, size / 2f + 0.02f);
+        }
+    }
+
+    [Fact]
     public void FloorColliderSwitchedOff_StopsNothingUntilSwitchedBackOn()
     {
         var stage = new PhysicsStage();
