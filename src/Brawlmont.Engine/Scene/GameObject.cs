@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Brawlmont.Engine;
 
 /// <summary>
@@ -184,25 +182,11 @@ public sealed class GameObject
         ActiveInHierarchy = active;
         // Snapshots: a component's enable or disable step may add or remove components or children.
         // Pooled, as pools switch whole boxers on and off at every knock-out.
-        var components = Snapshot(_components, out var componentCount);
-        for (var i = 0; i < componentCount; i++) Runtime.Lifecycle.Refresh(components[i]);
-        Release(components, componentCount);
-        var children = Snapshot(Transform.Children, out var childCount);
-        for (var i = 0; i < childCount; i++) children[i].GameObject.RefreshActiveInHierarchy(indexTold: true);
-        Release(children, childCount);
-    }
-
-    private static T[] Snapshot<T>(IReadOnlyList<T> items, out int count)
-    {
-        count = items.Count;
-        var copy = ArrayPool<T>.Shared.Rent(count);
-        for (var i = 0; i < count; i++) copy[i] = items[i];
-        return copy;
-    }
-
-    private static void Release<T>(T[] copy, int count)
-    {
-        Array.Clear(copy, 0, count);
-        ArrayPool<T>.Shared.Return(copy);
+        using (var components = new PooledSnapshot<Component>(_components))
+        {
+            for (var i = 0; i < components.Count; i++) Runtime.Lifecycle.Refresh(components[i]);
+        }
+        using var children = new PooledSnapshot<Transform>(Transform.Children);
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy(indexTold: true);
     }
 }

@@ -62,14 +62,16 @@ public class EventManager : Component
         var hub = instance;
         if (hub?.eventDictionary is null || !hub.eventDictionary.TryGetValue(eventName, out var listeners)) return;
         // A listener added during the trigger takes part from the next trigger on.
-        foreach (var listener in listeners.ToArray()) listener();
+        using var now = new PooledSnapshot<Action>(listeners);
+        for (var i = 0; i < now.Count; i++) now[i]();
     }
 
     public static void TriggerEventFloat(string eventName, float h)
     {
         var hub = instance;
         if (hub?.eventFloatDictionary is null || !hub.eventFloatDictionary.TryGetValue(eventName, out var listeners)) return;
-        foreach (var listener in listeners.ToArray()) listener(h);
+        using var now = new PooledSnapshot<Action<float>>(listeners);
+        for (var i = 0; i < now.Count; i++) now[i](h);
     }
 
     private static void Add<T>(Dictionary<string, List<T>>? table, string eventName, T listener)

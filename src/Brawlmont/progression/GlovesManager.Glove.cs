@@ -47,7 +47,7 @@ public partial class GlovesManager
             var n = fixedPrices.Length;
             if (n > 0 && level >= 1) return fixedPrices[Math.Min(level, n - 1)].Get();
             var price = mainPrice.Get();
-            for (var step = 0; step < level - n; step++) price = BigValue.Multiply(price, priceMultiplier);
+            for (var step = 0; step < level - n; step++) price.MultiplyBy(priceMultiplier);
             return price;
         }
 

@@ -36,8 +36,9 @@ public abstract class ItemRow
     {
         if (level < fixedPrices.Length) return fixedPrices[level].Get();
         var price = mainPrice.Get();
-        // One product per level, each normalised, so long runs of levels keep their digits.
-        for (var step = fixedPrices.Length; step < level; step++) price = BigValue.Multiply(price, priceMultiplier);
+        // One product per level, each normalised, so long runs of levels keep their digits; in the copy, as every
+        // price is read at each coin for every row.
+        for (var step = fixedPrices.Length; step < level; step++) price.MultiplyBy(priceMultiplier);
         return price;
     }
 
@@ -59,7 +60,7 @@ public abstract class ItemRow
         for (var step = 0; step < times; step++)
         {
             if (mode == CalculationMode.Add) amount.Add(add.value, add.unit);
-            else amount = BigValue.Multiply(amount, multiplier);
+            else amount.MultiplyBy(multiplier);
         }
         if (cap.value > 0f && amount.Compare(cap) == BigValue.Result.GreaterOrEqual) amount = cap.Get();
         return amount;
