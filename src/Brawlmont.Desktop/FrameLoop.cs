@@ -118,6 +118,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
     private void Show()
     {
         Raylib.SwapScreenBuffer();
+        window.Swapped();
         _input.PollNow();
         _shownLate = false;
     }

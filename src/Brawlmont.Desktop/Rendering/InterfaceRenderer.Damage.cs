@@ -2,6 +2,7 @@ using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Rendering;
+using Raylib_cs;
 using Image = Brawlmont.Engine.Interface.Image;
 
 namespace Brawlmont.Desktop.Rendering;
@@ -15,11 +16,21 @@ internal sealed partial class InterfaceRenderer
 {
     private readonly PictureDamage _damage = new();
     private readonly TileMask _content = new();
+    // What each node and all below it can reach this frame: a damaged area skips the subtrees that cannot reach it.
+    private readonly Dictionary<GameObject, PixelArea> _subtreeReach = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Marks every node the interface draws this frame, collects the areas that changed and where it has content.</summary>
-    private void Survey(int width, int height)
+    /// <summary>
+    /// Surveys the interface as the frame's tick left it, before anything of the frame is drawn: marks every node it
+    /// draws, collects the areas that changed and where it has content; returns the largest area it will fill
+    /// opaquely this frame (the inside of its biggest solid panel, clear of rounded corners), in whole pixels, or
+    /// null when there is none worth skipping. <see cref="Prepare"/> then draws what changed.
+    /// </summary>
+    public Rectangle? Survey()
     {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         _damage.Begin();
+        _subtreeReach.Clear();
+        _bestCover = default;
         _content.Resize(width, height);
         _content.Clear();
         // Collected once a frame: the areas drawn again after the survey walk the same lists.
@@ -31,17 +42,20 @@ internal sealed partial class InterfaceRenderer
         _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         foreach (var canvas in _canvases)
         {
-            if (canvas.IsActiveAndEnabled) Survey(canvas.GameObject, canvas.ToScreen, 1f, canvas.SortOrder);
+            if (canvas.IsActiveAndEnabled) Survey(canvas.GameObject, canvas.ToScreen, 1f, canvas.SortOrder, clipped: false);
         }
         _damage.Finish();
+        return SettleCover();
     }
 
-    private void Survey(GameObject node, Matrix3x2 toScreen, float alpha, int order)
+    // Returns what the node and all below it can reach; nothing inside a clip is taken as cover, as the clip cuts it.
+    private PixelArea Survey(GameObject node, Matrix3x2 toScreen, float alpha, int order, bool clipped)
     {
-        if (!node.ActiveInHierarchy) return;
+        if (!node.ActiveInHierarchy) return default;
         var group = node.GetComponent<Group>();
         if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-        if (alpha <= 0.001f) return;
+        if (alpha <= 0.001f) return default;
+        var subtree = default(PixelArea);
         if (node.GetComponent<UiRect>() is { } rect)
         {
             var (min, max) = ScreenBounds(rect, toScreen);
@@ -59,6 +73,7 @@ internal sealed partial class InterfaceRenderer
                 drawn = true;
                 float opacity = image.Color.A * alpha * (node.GetComponent<Button>() is { } tinted ? tinted.CurrentTint.A : 1f);
                 shows = opacity > 0.001f || node.GetComponent<Outline>() is not null;
+                if (!clipped) ConsiderCover(rect, image, min, max, opacity);
                 look.Add(image.Color);
                 look.Add(image.Sprite);
                 look.Add(image.CornerRadius);
@@ -107,9 +122,17 @@ internal sealed partial class InterfaceRenderer
             // window); a clip keeps its reach, for what it uncovers of its children.
             if (drawn) _damage.Mark(node, shows || clips ? reach : default, look.ToHashCode());
             if (shows) _content.Mark(reach);
+            if (shows || clips) subtree = reach;
+            clipped |= clips;
         }
         var transform = node.Transform;
-        for (var i = 0; i < transform.ChildCount; i++) Survey(transform.GetChild(i).GameObject, toScreen, alpha, order);
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var below = Survey(transform.GetChild(i).GameObject, toScreen, alpha, order, clipped);
+            subtree = subtree.IsEmpty ? below : below.IsEmpty ? subtree : subtree.Union(below);
+        }
+        _subtreeReach[node] = subtree;
+        return subtree;
     }
 
     // Every dot as the interface draws it (see DrawParticles): a particle that moves damages where it was and is.

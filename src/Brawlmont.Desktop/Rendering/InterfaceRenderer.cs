@@ -29,11 +29,10 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
     // The area being drawn again: nodes that cannot reach it are not drawn.
     private PixelArea _area;
 
-    /// <summary>Draws what changed into the kept interface picture; the frame's tick has settled the interface by now.</summary>
+    /// <summary>Draws what changed, as <see cref="Survey()"/> found this frame, into the kept interface picture.</summary>
     public void Prepare()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        Survey(width, height);
         if (_picture.Texture.Width != width || _picture.Texture.Height != height)
         {
             if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
@@ -128,6 +127,8 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
     private void DrawTree(GameObject node, Matrix3x2 toScreen, float alpha)
     {
         if (!node.ActiveInHierarchy) return;
+        // Nothing below it reaches the area: nothing to draw there, no clip to set.
+        if (_subtreeReach.TryGetValue(node, out var reach) && (reach.IsEmpty || !reach.Touches(_area))) return;
         var group = node.GetComponent<Group>();
         if (group is { Enabled: true }) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0.001f) return;

@@ -10,8 +10,8 @@ internal sealed class ScreenCover(InterfaceRenderer ui)
 {
     public Rectangle? Area { get; private set; }
 
-    /// <summary>Reads the cover from the interface as the frame's tick left it.</summary>
-    public void Measure() => Area = ui.FindCover();
+    /// <summary>Reads the cover from the interface's survey of the frame, as the tick left it.</summary>
+    public void Measure() => Area = ui.Survey();
 
     /// <summary>
     /// Marks the cover nearest in the depth buffer, so every 3D fragment there fails its depth test before it is

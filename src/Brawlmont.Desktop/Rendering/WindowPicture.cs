@@ -18,15 +18,16 @@ namespace Brawlmont.Desktop.Rendering;
 /// </summary>
 internal sealed class WindowPicture : IDisposable
 {
-    // The back buffer must hold the last frame's picture this many times in a row, this many frames apart.
-    private const int Checks = 5, FramesBetweenChecks = 10;
+    // The back buffer must hold the last frame's picture this many times in a row, this many frames apart, each
+    // after a frame in which the 3D picture moved: a back buffer of two frames ago holds the same still picture.
+    private const int Checks = 5, FramesBetweenChecks = 3;
 
     private readonly TileMask _changed = new(), _texts = new(), _lastTexts = new(), _lastMoved = new(), _parts = new();
     // Lives as long as the window, whose GL context frees it.
     private RenderTexture2D _picture;
     // The back buffers seen to hold the last frame, or -1 once one did not; the frames since the last look.
     private int _held, _sinceCheck;
-    // The last frame was drawn into the picture and shown.
+    // The picture was drawn to the window for the coming swap.
     private bool _shown;
 
     /// <summary>Whether the window's back buffer is the kept picture: no texture, nothing drawn to the window whole.</summary>
@@ -44,14 +45,9 @@ internal sealed class WindowPicture : IDisposable
     /// <summary>Whether this frame draws into the picture, from <see cref="Begin"/> until <see cref="Show"/>.</summary>
     public bool Composing { get; private set; }
 
-    /// <summary>
-    /// Call first in a frame, before anything is drawn to the window: fits the picture to the window (the tiles the
-    /// last frame drew over the still picture change again), and may look whether the back buffer kept the last frame.
-    /// </summary>
+    /// <summary>Call first in a frame: fits the picture to the window; the tiles the last frame drew over the still picture change again.</summary>
     public void StartFrame(int width, int height)
     {
-        if (_shown && _held >= 0 && !InWindow && ++_sinceCheck >= FramesBetweenChecks) CheckBackBuffer(width, height);
-        _shown = false;
         if (_changed.Size != new Vector2(width, height))
         {
             foreach (var mask in (TileMask[])[_changed, _texts, _lastTexts, _lastMoved, _parts]) mask.Resize(width, height);
@@ -135,11 +131,22 @@ internal sealed class WindowPicture : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>
+    /// Call just after each swap, before anything more is drawn to the window: now and then it looks whether the back
+    /// buffer kept the picture just shown.
+    /// </summary>
+    public void Swapped()
+    {
+        if (_shown && _held >= 0 && !InWindow && !_lastMoved.IsEmpty && ++_sinceCheck >= FramesBetweenChecks) CheckBackBuffer();
+        _shown = false;
+    }
+
     // Just after the swap the back buffer holds the last frame's picture, if the swap kept it: then it is the picture.
-    private unsafe void CheckBackBuffer(int width, int height)
+    private unsafe void CheckBackBuffer()
     {
         _sinceCheck = 0;
-        if (_picture.Texture.Width != width || _picture.Texture.Height != height) return;
+        int width = _picture.Texture.Width, height = _picture.Texture.Height;
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height) return;
         var window = Raylib.LoadImageFromScreen();
         var kept = Raylib.LoadImageFromTexture(_picture.Texture);
         bool same = true;
