@@ -129,6 +129,8 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
     {
         bool same = check.CompareWindow(window, target =>
         {
+            // Drawn whole, the 3D picture goes under the cover too, which is laid again.
+            window.CoverLaid(default);
             edges.DrawWhole(target, cover.Area);
             foreach (var pass in screenPasses) pass.Draw();
         });

@@ -202,7 +202,7 @@ internal sealed class EdgeFilter : IDisposable
         _lastFromKept = _fromKept;
         if (IsShaken)
         {
-            _window.Drop();
+            _window.Drop(overCover: true);
             EndShaken();
             return;
         }

@@ -23,7 +23,7 @@ internal sealed class InterfaceCheck(TextWriter output)
 
     // Lives as long as the window, whose GL context frees it.
     private RenderTexture2D _whole, _window;
-    private int _frames, _differing, _composed, _composedInWindow, _composedDiffering;
+    private int _frames, _differing, _composed, _composedInWindow, _coverKept, _composedDiffering;
 
     /// <summary>The picture the whole interface is drawn into, of the window's size.</summary>
     public RenderTexture2D Whole(int width, int height)
@@ -57,14 +57,17 @@ internal sealed class InterfaceCheck(TextWriter output)
     /// <summary>
     /// Compares the kept window picture with the frame drawn again whole by <paramref name="drawWhole"/> into the
     /// framebuffer it is given and bound (the window, when that is the kept picture); false when they differ.
+    /// <paramref name="coverOnly"/>: a frame drawn to the window that kept the interface's cover from the last one,
+    /// drawn whole by laying the cover again.
     /// </summary>
-    public bool CompareWindow(WindowPicture kept, Action<uint> drawWhole)
+    public bool CompareWindow(WindowPicture kept, Action<uint> drawWhole, bool coverOnly = false)
     {
-        _composed++;
+        if (coverOnly) _coverKept++;
+        else _composed++;
         Raylib_cs.Image composed, whole;
         if (kept.InWindow)
         {
-            _composedInWindow++;
+            if (!coverOnly) _composedInWindow++;
             Rlgl.DrawRenderBatchActive();
             composed = Raylib.LoadImageFromScreen();
             drawWhole(0);
@@ -93,7 +96,7 @@ internal sealed class InterfaceCheck(TextWriter output)
             if (++_composedDiffering <= MostTold)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"window check: frame {_composed} drawn into the kept window picture differs from the window drawn whole in {count} pixels, within ({box.Left}, {box.Top})-({box.Right}, {box.Bottom})"));
+                    $"window check: frame {_composed + _coverKept} ({(coverOnly ? "its cover kept" : "drawn into the kept window picture")}) differs from the window drawn whole in {count} pixels, within ({box.Left}, {box.Top})-({box.Right}, {box.Bottom})"));
             }
             return false;
         }
@@ -110,7 +113,7 @@ internal sealed class InterfaceCheck(TextWriter output)
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"interface check: {_frames} frames drawn by areas, {_differing} differed from the whole picture"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window check: {_composed} frames drawn into the kept window picture ({_composedInWindow} of them the window's back buffer), {_composedDiffering} differed from the window drawn whole"));
+            $"window check: {_composed} frames drawn into the kept window picture ({_composedInWindow} of them the window's back buffer), {_coverKept} drawn to the window with the cover kept, {_composedDiffering} differed from the window drawn whole"));
     }
 
     // The pixels whose colour differs between two images, read from pictures (rows bottom up) or the screen; the

@@ -69,24 +69,32 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
     /// <summary>
     /// Lays the kept interface picture over the window where it has content: elsewhere it is see-through. Into the
     /// window's kept picture it is laid only where that changed, the cover blended too (it is opaque: the same pixels).
+    /// A cover the window still holds from the last frame is not laid again.
     /// </summary>
     public void Draw()
     {
-        int width = _picture.Texture.Width, height = _picture.Texture.Height;
+        int height = _picture.Texture.Height;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (window.Composing)
         {
             var changed = window.ChangedWithin(_content);
             for (int i = 0; i < changed.Count; i++) Lay(changed[i], height);
             Raylib.EndBlendMode();
+            window.CoverLaid(_cover);
             return;
         }
         // Indexed: a foreach over the read-only list would allocate every frame.
         for (int i = 0; i < _content.Rectangles.Count; i++) LayAround(_content.Rectangles[i], _cover, height);
         Raylib.EndBlendMode();
-        // Where the picture is opaque it replaces the window's pixels (or those of the picture drawn to): a copy, not a blend.
-        FramebufferCopy.Copy(_picture.Id, Rlgl.GetActiveFramebuffer(), FramebufferCopy.ColourBits, _cover, width, height);
+        // A copy made after the frame's drawing waits for all of it to be rasterised.
+        if (!window.CoverStands(_cover)) LayCover();
+        else check?.CompareWindow(window, _ => LayCover(), coverOnly: true);
+        window.CoverLaid(_cover);
     }
+
+    // Where the picture is opaque it replaces the window's pixels (or those of the picture drawn to): a copy, not a blend.
+    private void LayCover() =>
+        FramebufferCopy.Copy(_picture.Id, Rlgl.GetActiveFramebuffer(), FramebufferCopy.ColourBits, _cover, _picture.Texture.Width, _picture.Texture.Height);
 
     // The rectangle's parts above, below, left and right of the hole (any of them may be empty).
     private void LayAround(PixelArea area, PixelArea hole, float height)

@@ -29,6 +29,9 @@ internal sealed class WindowPicture : IDisposable
     private int _held, _sinceCheck;
     // The picture was drawn to the window for the coming swap.
     private bool _shown;
+    // The interface's opaque cover as the window holds it from the last frame's end, nothing drawn over it since
+    // (empty when there is none to trust).
+    private PixelArea _coverHeld;
 
     /// <summary>Whether the window's back buffer is the kept picture: no texture, nothing drawn to the window whole.</summary>
     public bool InWindow { get; private set; }
@@ -53,6 +56,7 @@ internal sealed class WindowPicture : IDisposable
             foreach (var mask in (TileMask[])[_changed, _texts, _lastTexts, _lastMoved, _parts]) mask.Resize(width, height);
             // A window of a new size has a new back buffer.
             Stale = true;
+            _coverHeld = default;
         }
         if (!InWindow && (_picture.Texture.Width != width || _picture.Texture.Height != height))
         {
@@ -66,15 +70,24 @@ internal sealed class WindowPicture : IDisposable
     }
 
     /// <summary>What is drawn over the 3D picture changed there this frame (the interface's damage).</summary>
-    public void Changed(PixelArea area) => _changed.Mark(area);
+    public void Changed(PixelArea area)
+    {
+        _changed.Mark(area);
+        if (area.Touches(_coverHeld)) _coverHeld = default;
+    }
 
-    public void ChangedEverywhere() => _changed.MarkAll();
+    public void ChangedEverywhere()
+    {
+        _changed.MarkAll();
+        _coverHeld = default;
+    }
 
     /// <summary>A floating text is drawn there this frame: it changes there now and again in the next frame.</summary>
     public void Text(PixelArea area)
     {
         _changed.Mark(area);
         _texts.Mark(area);
+        if (area.Touches(_coverHeld)) _coverHeld = default;
     }
 
     /// <summary>The filtered still picture was copied in whole: the picture holds the last frame no more.</summary>
@@ -82,6 +95,7 @@ internal sealed class WindowPicture : IDisposable
     {
         Stale = false;
         _changed.MarkAll();
+        _coverHeld = default;
     }
 
     /// <summary>
@@ -99,12 +113,25 @@ internal sealed class WindowPicture : IDisposable
         return _parts.Rectangles;
     }
 
-    /// <summary>The frame is drawn to the window itself: the picture no longer holds it.</summary>
-    public void Drop()
+    /// <summary>
+    /// The frame is drawn to the window itself: the picture no longer holds it. <paramref name="overCover"/>: the 3D
+    /// picture is drawn under the interface's cover too (a shaken one moves under it).
+    /// </summary>
+    public void Drop(bool overCover = false)
     {
         Stale = true;
         Composing = false;
+        if (overCover) _coverHeld = default;
     }
+
+    /// <summary>
+    /// Whether the window's back buffer holds the interface's opaque <paramref name="cover"/> as the last frame laid
+    /// it, the same area, neither damaged nor drawn over since: it need not be laid again.
+    /// </summary>
+    public bool CoverStands(PixelArea cover) => InWindow && !cover.IsEmpty && cover == _coverHeld;
+
+    /// <summary>The frame leaves the interface's cover laid in the window.</summary>
+    public void CoverLaid(PixelArea cover) => _coverHeld = cover;
 
     /// <summary>The changed tiles where <paramref name="content"/> (a mask of the window's size) is marked: where the interface is laid again.</summary>
     public IReadOnlyList<PixelArea> ChangedWithin(TileMask content)
