@@ -13,10 +13,11 @@ public sealed class StillShapes
     public const int SettleFrames = 30;
 
     /// <summary>
-    /// Frames the view must hold before a kept picture is made for it. Shorter than a shape's settle: a camera that
-    /// came to rest after a move seldom moves again at once, and every frame without a kept picture draws everything.
+    /// Frames the view must hold before a kept picture is made for it: the first frame it holds. Shorter than a
+    /// shape's settle: a camera that came to rest after a move seldom moves again at once (the ring camera stands
+    /// at its goal once within half a pixel of it), and every frame without a kept picture draws everything.
     /// </summary>
-    public const int ViewSettleFrames = 3;
+    public const int ViewSettleFrames = 1;
 
     // Closer than this (metres, and quaternion parts) the view counts as held: a camera easing to rest creeps
     // towards it by ever smaller steps that no pixel shows.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Rendering;
 using Brawlmont.Engine.Tweening;
 
 namespace Brawlmont;
@@ -12,7 +13,8 @@ public class SmoothFollow : Component
 {
     public const float RestDistance = -15f;
 
-    private const float RestSnap = 1e-3f;
+    // A very large window's half pixel would be smaller: the camera stands at its goal from a millimetre at least.
+    private const float MinRestSnap = 1e-3f;
 
     public float xDiff;
     public Transform? target;
@@ -122,10 +124,21 @@ public class SmoothFollow : Component
             goal = new Vector3(t.X + xDiff, t.Y + height, t.Z + distance);
         }
 
-        // Within a millimetre (a twentieth of a pixel at the ring) the camera stands at its goal: the ease would
-        // creep on by steps no pixel shows, and only a view that holds lets the picture of the hall be kept.
+        // Within half a pixel of its goal at the ring the camera stands there: the ease would creep on for a
+        // third of a second by steps no pixel shows, every one of them a frame that draws the whole hall, and only
+        // a view that holds lets the picture of the hall be kept.
         var next = p + (goal - p) * k;
-        Transform.Position = Vector3.DistanceSquared(next, goal) < RestSnap * RestSnap ? goal : next;
+        float snap = RestSnap();
+        Transform.Position = Vector3.DistanceSquared(next, goal) < snap * snap ? goal : next;
+    }
+
+    /// <summary>Half a pixel at the ring's middle, in metres: how far the camera may still be from its goal to stand at it.</summary>
+    private float RestSnap()
+    {
+        // The rig carries the camera; the ring stands at the world's origin.
+        if (GetComponentInChildren<Camera>() is not { } camera || Screen.Height <= 0f) return MinRestSnap;
+        float depth = camera.Transform.Position.Length();
+        return MathF.Max(MinRestSnap, camera.HalfHeightAt(depth) / Screen.Height);
     }
 
     private void OpenTo(float windowDistance, string id)

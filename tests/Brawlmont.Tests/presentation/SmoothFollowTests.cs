@@ -110,6 +110,38 @@ public class SmoothFollowTests
         Assert.Equal(new Vector3(0f, 15.3f, -16f), _camera.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1920)]
+    public void FixedView_StandsAtTheRingView_OnceWithinHalfAPixelOfItAtTheRing(int screenHeight)
+    {
+        var world = World();
+        world.Runtime.ScreenSize = new Vector2(screenHeight * 9 / 16, screenHeight);
+        var eye = SceneKit.Object<Engine.Rendering.Camera>("Main Camera", _camera!.Transform);
+        eye.FieldOfView = 30f;
+        eye.Transform.LocalPosition = new Vector3(0f, -10.4f, 0f);
+        var rest = new Vector3(0f, 15.3f, -16f);
+        _camera.Transform.Position = rest + new Vector3(0f, 0.05f, 0f);
+        // A pixel at the ring's middle, where the camera's view of it is about 16.7 m deep.
+        float pixel = 2f * 16.7f * MathF.Tan(15f * MathF.PI / 180f) / screenHeight;
+
+        var last = _camera.Transform.Position;
+        int frames = 0;
+        while (_camera.Transform.Position != rest && frames < 60)
+        {
+            last = _camera.Transform.Position;
+            world.Host.RunFrames(1);
+            frames++;
+        }
+        // What the last frame skipped of the ease, which would have gone on by a step of 7.5 / 60 of the way.
+        float skipped = (1f - 7.5f / 60f) * Vector3.Distance(last, rest);
+
+        Assert.Equal(rest, _camera.Transform.Position);
+        Assert.True(skipped < 0.5f * pixel, $"the last frame skipped {skipped / pixel:0.00} px");
+        // The millimetre it crept to before took 29 frames from 5 cm; a pixel twice as small takes longer.
+        Assert.InRange(frames, 10, screenHeight == 960 ? 20 : 25);
+    }
+
     [Fact]
     public void ResetCameraPosition_HoldsTheStartPlaceForOneFrame_ThenGlidesOn()
     {
