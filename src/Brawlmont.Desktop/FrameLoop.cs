@@ -57,6 +57,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.PollNow();
             bool mainSceneNow = IsFirstMainSceneFrame();
             double ticked = clock.Elapsed.TotalSeconds;
+            foreach (var pass in scenePasses) pass.Plan();
             // The last frame's picture, rasterised while this frame ticked.
             if (_shownLate) Show();
             double shown = clock.Elapsed.TotalSeconds;

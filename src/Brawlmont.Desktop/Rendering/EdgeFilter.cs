@@ -122,14 +122,20 @@ internal sealed class EdgeFilter : IDisposable
     public void Covering(Rectangle? area) => _covering = area is { } covering ? Area(covering) : null;
 
     /// <summary>
+    /// Whether this frame will start from the kept picture as it stands, told before <see cref="StartFrame"/>: a frame
+    /// that draws the whole scene, or the kept picture anew, has no use for the copies made first.
+    /// </summary>
+    public bool KeptHolds { get; set; } = true;
+
+    /// <summary>
     /// Call first in a frame, before anything is drawn. Under software rendering a copy into a picture waits for
-    /// all the drawing queued before it, so while the last frame's kept picture is likely to hold, the frame's
-    /// picture is put back now, when nothing is queued, and a stale window's picture started from the filtered one.
+    /// all the drawing queued before it, so while the last frame's kept picture holds, the frame's picture is put
+    /// back now, when nothing is queued, and a stale window's picture started from the filtered one.
     /// </summary>
     public void StartFrame()
     {
         _restoredEarly = false;
-        if (!_lastFromKept || _target.Texture.Width != Raylib.GetScreenWidth() || _target.Texture.Height != Raylib.GetScreenHeight()) return;
+        if (!KeptHolds || !_lastFromKept || _target.Texture.Width != Raylib.GetScreenWidth() || _target.Texture.Height != Raylib.GetScreenHeight()) return;
         if (!_restoreAll)
         {
             _restoredOverCover = RestoreMoved();

@@ -9,7 +9,9 @@ namespace Brawlmont.Desktop.Rendering;
 /// Draws the 3D scene from the main camera: every active shape renderer the camera can see, at the detail its size
 /// on screen asks for, lit by the scene's directional light, then the soft shadow blobs on the floor under the
 /// objects that cast one. Shapes that stand still are drawn once into the edge filter's kept picture while the
-/// view holds (<see cref="StillShapes"/>); each frame then draws only what moves over it. The shapes go to the
+/// view holds (<see cref="StillShapes"/>); each frame then draws only what moves over it. What goes where is
+/// decided before the frame draws anything (<see cref="Plan"/>), so the filter's first copies are made only for a
+/// frame that uses them. The shapes go to the
 /// rasteriser many to a draw (<see cref="ShapeBatch"/>), in their order near to far.
 /// </summary>
 internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCover cover, EdgeFilter edges) : IDrawPass
@@ -25,6 +27,33 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
     private readonly ShapeBatch _batch = new(shader);
     private readonly List<BlobShadow> _blobs = [];
     private ShadowBlob? _shadow;
+    private StillPlan _plan;
+    private DirectionalLight? _light;
+
+    /// <summary>
+    /// Sorts what the camera sees into the kept picture and what moves over it, and tells the edge filter whether the
+    /// frame will start from the kept picture as it stands, before it makes its first copies.
+    /// </summary>
+    public void Plan()
+    {
+        var camera = Camera.Main;
+        _plan = StillPlan.None;
+        if (camera is not null)
+        {
+            var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var frustum = new ViewFrustum(camera, screen, steady: true);
+            _shapes.Clear();
+            Objects.CollectComponents(_shapes);
+            _seen.Clear();
+            foreach (var shape in _shapes)
+            {
+                if (shape.IsActiveAndEnabled && frustum.Sees(shape.WorldBounds)) _seen.Add(shape);
+            }
+            _light = Objects.FindComponent<DirectionalLight>();
+            _plan = _still.Plan(camera, screen, _light, _seen, _moving);
+        }
+        edges.KeptHolds = _plan == StillPlan.Keep;
+    }
 
     /// <summary>Clears to the camera's background (or starts from the kept picture) and draws the scene; nothing but the clear without a camera.</summary>
     public void Draw()
@@ -35,30 +64,20 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var frustum = new ViewFrustum(camera, screen, steady: true);
-        _shapes.Clear();
-        Objects.CollectComponents(_shapes);
-        _seen.Clear();
-        foreach (var shape in _shapes)
-        {
-            if (shape.IsActiveAndEnabled && frustum.Sees(shape.WorldBounds)) _seen.Add(shape);
-        }
-        var light = Objects.FindComponent<DirectionalLight>();
-        var plan = _still.Plan(camera, screen, light, _seen, _moving);
-        ApplyLight(light);
+        var frustum = new ViewFrustum(camera, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), steady: true);
+        ApplyLight(_light);
         shader.SetCamera(WorldView.Mirrored(camera.Transform.Position));
         // A shaken picture moves under the cover, so the pixels beside it must be drawn.
         bool occluded = !Shake(camera, frustum) && cover.Area is not null;
         edges.Covering(occluded ? cover.Area : null);
-        StartPicture(plan, camera, frustum);
+        StartPicture(_plan, camera, frustum);
         // The last frame's mask may still stand: nothing draws over it, and only what moved was put back.
         if (occluded && !edges.CoverHolds) cover.Occlude();
         WorldView.Begin(camera);
         DrawShapes(_moving, frustum);
         DrawShadows();
         WorldView.End();
-        if (plan != StillPlan.None) MarkMoved(frustum);
+        if (_plan != StillPlan.None) MarkMoved(frustum);
     }
 
     /// <summary>Hands the edge filter the shake as a move of the finished picture, true for the boxers' depth when the camera shakes.</summary>
