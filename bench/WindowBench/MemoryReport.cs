@@ -7,19 +7,41 @@ namespace Brawlmont.Bench;
 /// The process's memory as Linux counts it. The peak is the kernel's high-water mark of the resident set (VmHWM,
 /// what `/usr/bin/time` calls maximum resident set size): it counts every resident page the process maps, the
 /// clean pages of shared libraries (Mesa's LLVM, .NET's own files) included, though other processes share them
-/// and the system may drop them at any time. Beside it: what is resident now, split by kind, and the proportional
-/// set (Pss), which charges each shared page to its processes in shares.
+/// and the system may drop them at any time (the kernel updates the mark lazily, so a sample may read a little above
+/// it). Beside it: the largest resident set sampled while the window ran,
+/// split by kind, with its proportional set (Pss, which charges each shared page to its processes in shares), and
+/// what the collected heap took.
 /// </summary>
-internal static class MemoryReport
+internal sealed class MemoryReport
 {
-    public static IEnumerable<string> Lines()
+    private string _status = "", _rollup = "";
+    private double _largest, _sampledAt;
+    private GCMemoryInfo _heap;
+    private long _allocatedAtStart = -1, _allocated;
+    private int _collectionsAtStart, _collections;
+
+    /// <summary>Reads the process's memory now (it allocates: call it now and then), keeping the largest.</summary>
+    public void Sample(double seconds)
+    {
+        if (!File.Exists("/proc/self/status")) return;
+        long allocated = GC.GetTotalAllocatedBytes();
+        int collections = GC.CollectionCount(0);
+        if (_allocatedAtStart < 0) (_allocatedAtStart, _collectionsAtStart) = (allocated, collections);
+        (_allocated, _collections) = (allocated - _allocatedAtStart, collections - _collectionsAtStart);
+        string status = File.ReadAllText("/proc/self/status");
+        double resident = MiB(status, "VmRSS");
+        if (resident < _largest) return;
+        (_largest, _sampledAt, _status, _heap) = (resident, seconds, status, GC.GetGCMemoryInfo());
+        _rollup = File.Exists("/proc/self/smaps_rollup") ? File.ReadAllText("/proc/self/smaps_rollup") : "";
+    }
+
+    public IEnumerable<string> Lines(double measuredSeconds)
     {
         if (!File.Exists("/proc/self/status")) yield break;
-        string status = File.ReadAllText("/proc/self/status");
-        string rollup = File.Exists("/proc/self/smaps_rollup") ? File.ReadAllText("/proc/self/smaps_rollup") : "";
-        yield return Line($"memory: peak resident {MiB(status, "VmHWM")} MiB (VmHWM, shared library pages included); now {MiB(status, "VmRSS")} MiB: anonymous {MiB(status, "RssAnon")}, files {MiB(status, "RssFile")}, shared memory {MiB(status, "RssShmem")}");
-        var heap = GC.GetGCMemoryInfo();
-        yield return Line($"memory now: clean shared pages {MiB(rollup, "Shared_Clean")} MiB, private dirty {MiB(rollup, "Private_Dirty")} MiB, Pss {MiB(rollup, "Pss")} MiB; the collected heap {heap.TotalCommittedBytes / 1048576.0:0.0} MiB committed, {heap.HeapSizeBytes / 1048576.0:0.0} MiB after the last collection");
+        yield return Line($"memory: peak resident {MiB(File.ReadAllText("/proc/self/status"), "VmHWM")} MiB (VmHWM, shared library pages included)");
+        if (_status.Length == 0) yield break;
+        yield return Line($"largest sample ({_sampledAt:0} s in): resident {_largest} MiB = anonymous {MiB(_status, "RssAnon")} + files {MiB(_status, "RssFile")} + shared memory {MiB(_status, "RssShmem")}; clean shared pages {MiB(_rollup, "Shared_Clean")}, private dirty {MiB(_rollup, "Private_Dirty")}, Pss {MiB(_rollup, "Pss")} MiB");
+        yield return Line($"collected heap: {_heap.TotalCommittedBytes / 1048576.0:0.0} MiB committed at its last collection, {_heap.HeapSizeBytes / 1048576.0:0.0} MiB in it; {_allocated / 1048576.0 / Math.Max(1, measuredSeconds):0.00} MiB allocated a second, {_collections / Math.Max(1, measuredSeconds):0.00} collections a second");
     }
 
     private static double MiB(string text, string key)

@@ -29,7 +29,6 @@ try
     int exit = DesktopHost.Run(shot is null ? options : [.. options, "--screenshot", Path.GetFullPath(shot)], watcher);
     if (exit != 0) return exit;
     foreach (var line in watcher.Report()) Console.WriteLine(line);
-    foreach (var line in MemoryReport.Lines()) Console.WriteLine(line);
     return 0;
 }
 finally

@@ -88,7 +88,8 @@ internal sealed class EdgeFilter : IDisposable
     {
         Raylib.EndTextureMode();
         Fit(ref _kept, _target.Texture.Width, _target.Texture.Height);
-        Fit(ref _keptSmooth, _target.Texture.Width, _target.Texture.Height);
+        // Only ever copied or drawn as colours.
+        Fit(ref _keptSmooth, _target.Texture.Width, _target.Texture.Height, depth: false);
         Raylib.BeginTextureMode(_kept);
     }
 
@@ -327,11 +328,11 @@ internal sealed class EdgeFilter : IDisposable
     private void Copy(uint from, uint to, int bits, PixelArea area) =>
         FramebufferCopy.Copy(from, to, bits, area, _target.Texture.Width, _target.Texture.Height);
 
-    private static void Fit(ref RenderTexture2D texture, int width, int height)
+    private static void Fit(ref RenderTexture2D texture, int width, int height, bool depth = true)
     {
         if (texture.Texture.Width == width && texture.Texture.Height == height) return;
         if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
-        texture = Raylib.LoadRenderTexture(width, height);
+        texture = depth ? Raylib.LoadRenderTexture(width, height) : ColourTarget.Load(width, height);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
     }

@@ -36,7 +36,8 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
         if (_picture.Texture.Width != width || _picture.Texture.Height != height)
         {
             if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
-            _picture = Raylib.LoadRenderTexture(width, height);
+            // 2D only: its depth would never be read.
+            _picture = ColourTarget.Load(width, height);
             _damage.DamageEverywhere();
         }
         if (_damage.Everywhere) window.ChangedEverywhere();

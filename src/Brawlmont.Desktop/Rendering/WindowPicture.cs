@@ -61,7 +61,8 @@ internal sealed class WindowPicture : IDisposable
         if (!InWindow && (_picture.Texture.Width != width || _picture.Texture.Height != height))
         {
             if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
-            _picture = Raylib.LoadRenderTexture(width, height);
+            // Filled by colour copies and 2D quads: no depth.
+            _picture = ColourTarget.Load(width, height);
             Stale = true;
         }
         _changed.CopyFrom(_lastMoved);
