@@ -4,9 +4,10 @@ namespace Brawlmont.Tests.tutorial;
 
 public class TrainingBagTests
 {
+    // The run stops at the first frame past the gap, up to a frame (1/60 s) late: 0.08 stays inside the tenth.
     [Theory]
     [InlineData(0.05, 4)]
-    [InlineData(0.09, 4)]
+    [InlineData(0.08, 4)]
     [InlineData(0.13, 3)]
     public void SecondGloveContact_WithinTheTenthOfASecond_NeitherCountsNorPraises(double gap, int rightLeft)
     {
