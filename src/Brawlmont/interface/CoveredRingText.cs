@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Rendering;
@@ -7,36 +8,54 @@ namespace Brawlmont;
 
 /// <summary>
 /// A text standing in the ring (the ring's label, the tutorial woman's counter): a window or the tutorial's bubble
-/// opens over the same part of the picture and would cut it in half, so the text waits until it closes; and when the
+/// opens over the same part of the picture and would cut it in half, so the text waits until it closes; so it does
+/// while the tutorial's glove points at a button just above it (the move buttons), tapping over its lines; and when the
 /// camera swings so low that the text would stand under the top bar's rows, or comes so near that the text would read
 /// larger than <see cref="MaxLineShare"/>, it waits for the camera to come back.
 /// </summary>
 public class CoveredRingText : Component
 {
-    /// <summary>Half of a two-line text's height, in the display's units.</summary>
-    private const float HalfText = 100f;
+    /// <summary>Half of a two-line text's height, and half of its longest line's width, in the display's units.</summary>
+    private const float HalfText = 100f, HalfWidth = 230f;
 
     /// <summary>The largest share of the picture's height one line of the text may take; none by default.</summary>
     public float MaxLineShare { get; set; } = float.PositiveInfinity;
 
     private WorldLabel? _label;
+    private tutorialHand? _hand;
+    private bool _handSought;
 
     protected override void OnLateUpdate()
     {
         _label ??= GetComponent<WorldLabel>();
         if (_label is null) return;
-        var shown = ObjectPooler.SharedInstance is not { popUpWindowsActive: true } && !UnderTheTopRows() && !TooNear(_label);
+        var shown = ObjectPooler.SharedInstance is not { popUpWindowsActive: true } && !TooNear(_label) && !CoveredOnTheDisplay();
         if (_label.Enabled != shown) _label.Enabled = shown;
     }
 
     private bool TooNear(WorldLabel label) => Camera.Main is { } camera && label.LineShare(camera) > MaxLineShare;
 
-    private bool UnderTheTopRows()
+    private bool CoveredOnTheDisplay()
     {
         var ui = UIManager.instance;
         if (Camera.Main is not { } camera || ui?.UICanvas is not { } canvas) return false;
         if (InterfaceSpace.WorldToCanvas(camera, canvas, Transform.Position) is not { } point) return false;
         var scale = ui.hudGroup?.Transform.LocalScale.Y ?? 1f;
-        return canvas.Size.Y - point.Y < (HudLayout.TopRowsDepth + HalfText) * scale;
+        return canvas.Size.Y - point.Y < (HudLayout.TopRowsDepth + HalfText) * scale || UnderTheHand(point, scale);
+    }
+
+    private bool UnderTheHand(Vector2 point, float scale)
+    {
+        if (!_handSought)
+        {
+            _hand = Objects.FindComponent<tutorialHand>();
+            _handSought = true;
+        }
+        if (_hand is not { IsPointing: true } || !Objects.IsLive(_hand) || _hand.GetComponent<UiRect>() is not { } rect) return false;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        var (min, max) = (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+        var half = new Vector2(HalfWidth, HalfText) * scale;
+        return min.X < point.X + half.X && point.X - half.X < max.X && min.Y < point.Y + half.Y && point.Y - half.Y < max.Y;
     }
 }

@@ -44,6 +44,9 @@ public abstract class PulsingButton : Component
     }
 
     /// <summary>What pulses and pops: the button itself unless a feature names a holder.</summary>
+    /// <summary>How much bigger the button and its icon grow at the top of the pulse.</summary>
+    public const float PulseScale = 1.15f;
+
     protected virtual Transform Holder => Transform;
 
     /// <summary>Whether the pop-in also tweens the colour back to the active look.</summary>
@@ -92,10 +95,10 @@ public abstract class PulsingButton : Component
         Tweens.Kill(id);
         Holder.LocalScale = Vector3.One;
         var icon = imageGift?.Transform;
-        var iconBig = new Vector3(originalScaleImage.X * 1.15f, originalScaleImage.Y * 1.15f, 1f);
+        var iconBig = new Vector3(originalScaleImage.X * PulseScale, originalScaleImage.Y * PulseScale, 1f);
         var sequence = Tweens.Sequence().SetId(id).SetLoops(-1, LoopMode.Restart);
         if (icon is not null) sequence.Append(icon.ScaleTo(iconBig, 0.35f).SetEase(Ease.OutElastic, 0.3f, 0.3f));
-        sequence.Insert(0f, Holder.ScaleTo(1.15f, 1.5f).SetEase(Ease.OutElastic, 0.3f, 0.3f));
+        sequence.Insert(0f, Holder.ScaleTo(PulseScale, 1.5f).SetEase(Ease.OutElastic, 0.3f, 0.3f));
         if (icon is not null) sequence.Insert(1.5f, icon.ScaleTo(originalScaleImage, 0.35f).SetEase(Ease.OutElastic, 0.3f, 0.3f));
         sequence.Insert(1.5f, Holder.ScaleTo(1f, 1.5f).SetEase(Ease.OutElastic, 0.3f, 0.3f));
     }

@@ -50,21 +50,25 @@ public sealed class PickUpBurst
     public void Paid(BigValue money, Vector3 at)
     {
         _money.Add(money.value, money.unit);
-        Landed(_money.GetString(), "cash", at);
+        Landed(_money.GetString(), "cash", "cashTotal", at);
     }
 
     /// <summary>A piece landed at <paramref name="at"/> and paid <paramref name="diamonds"/>.</summary>
     public void Paid(int diamonds, Vector3 at)
     {
         _diamondCount += diamonds;
-        Landed(_diamondCount.ToString(CultureInfo.InvariantCulture), "diamond", at);
+        Landed(_diamondCount.ToString(CultureInfo.InvariantCulture), "diamond", "diamondTotal", at);
     }
 
-    private void Landed(string total, string style, Vector3 at)
+    private void Landed(string total, string style, string totalStyle, Vector3 at)
     {
-        // The text starts where the first piece lands, but no higher than the burst was thrown from: the offer's pieces
-        // are still high in the air when they land, and its total rising from there would cover the ring's label.
-        if (!FightText.Change(_text, total)) _text = FightText.Show(total, at with { Y = MathF.Min(at.Y, _thrownFrom.Y / _pieces) }, style);
+        // A total of many pieces starts where the first lands, but no more than a metre over where the burst was thrown
+        // from (the offer's pieces are still high in the air when they land), and rises slowly in a style of its own:
+        // from there a single piece's flight would carry it into the ring's label.
+        if (!FightText.Change(_text, total))
+        {
+            _text = _pieces == 1 ? FightText.Show(total, at, style) : FightText.Show(total, at with { Y = MathF.Min(at.Y, _thrownFrom.Y / _pieces + 1f) }, totalStyle);
+        }
         if (++_landed < _pieces) return;
         // Every piece has paid: nothing holds the burst any more, unless it is still the one being thrown.
         if (ReferenceEquals(this, _ofDiamonds ? _thrownDiamonds : _thrownMoney)) return;

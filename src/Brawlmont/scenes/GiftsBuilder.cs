@@ -40,8 +40,8 @@ public static class GiftsBuilder
     private static (GameObject Button, Label Countdown) OfferButton(Transform hud)
     {
         // Beside the daily gift, towards the middle, over the crowd and above the boxers' heads: a wide button
-        // with the countdown on its inner half.
-        var button = UiKit.Button("Special Offer Button", hud, "", UiKit.Purple, Right, new Vector2(-HudLayout.ColumnX - 205f, HudLayout.OffersY), new Vector2(260f, 130f));
+        // with the countdown on its inner half. The two pulse, and at 205 units apart the offer covered the gift's edge.
+        var button = UiKit.Button("Special Offer Button", hud, "", UiKit.Purple, Right, new Vector2(-HudLayout.ColumnX - 240f, HudLayout.OffersY), new Vector2(260f, 130f));
         button.GameObject.AddComponent<SpecialOfferButton>().imageGift = UiKit.Icon("Diamond", button.Transform, "icon:diamond", new Vector2(1f, 0.5f), new Vector2(-58f, 0f), 84f);
         var time = UiKit.Rect("Countdown", button.Transform, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(176f, 116f));
         var countdown = UiKit.Title(time, "", 40f);

@@ -45,6 +45,12 @@ public static class HudLayout
     /// </summary>
     internal const float BottomBarAwayY = -420f;
 
+    /// <summary>
+    /// The part of the display that holds the side columns' buttons (each feature's builder puts its own there): away
+    /// while a window is open, as one, whatever each button's own dimming.
+    /// </summary>
+    internal const string AroundTheRing = "Around The Ring";
+
     /// <summary>The bottom bar's child that holds its row, which is away while a window is open (<see cref="AwayUnderWindows"/>).</summary>
     internal const string BarRow = "Bar Row";
 
@@ -55,9 +61,11 @@ public static class HudLayout
         // What hangs under the top bar or stands on the bottom bar moves with them on a tall phone's screen.
         var betweenBars = UiKit.Fill(BetweenTheBars, hud);
         hud.GameObject.AddComponent<LayoutScaler>().betweenBars = betweenBars;
+        var around = UiKit.Fill(AroundTheRing, hud);
+        around.GameObject.AddComponent<AwayUnderWindows>().keptForTheBubble = true;
         BuildOpponentHealth(ui, betweenBars.Transform);
         BuildRanking(ui, betweenBars.Transform);
-        BuildSideButtons(ui, hud, betweenBars.Transform);
+        BuildSideButtons(ui, around.Transform, betweenBars.Transform);
         BossPresentationBuilder.BuildInterface(ui, betweenBars.Transform);
         BuildBottomBar(ui, hud);
     }
@@ -147,7 +155,7 @@ public static class HudLayout
         ui.m_RankingStringTable = [.. Enumerable.Range(1, 8).Select(i => "UI_RANK/RANK" + i)];
     }
 
-    private static void BuildSideButtons(UIManager ui, Transform hud, Transform betweenBars)
+    private static void BuildSideButtons(UIManager ui, Transform around, Transform betweenBars)
     {
         // The button's own group is its pulse's: a place around it is what leaves under a window.
         var bossPlace = UiKit.Rect("Boss Place", betweenBars, TopRight, new Vector2(-110f, -240f), new Vector2(190f, 190f));
@@ -159,10 +167,10 @@ public static class HudLayout
         ui.beatBossButton = boss.Transform;
         boss.GameObject.SetActive(false);
 
-        var maps = UiKit.Button("Maps Button", hud, "", UiKit.Blue, Left, new Vector2(ColumnX, MapsY), new Vector2(150f, 150f));
+        var maps = UiKit.Button("Maps Button", around, "", UiKit.Blue, Left, new Vector2(ColumnX, MapsY), new Vector2(150f, 150f));
         maps.GameObject.AddComponent<MapsButton>().imageGift = UiKit.Icon("Icon", maps.Transform, "icon:map", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f);
 
-        var options = UiKit.Button("Options Button", hud, "", UiKit.PanelBlue, Right, new Vector2(-ColumnX, OptionsY), new Vector2(150f, 150f), ui.showSettings);
+        var options = UiKit.Button("Options Button", around, "", UiKit.PanelBlue, Right, new Vector2(-ColumnX, OptionsY), new Vector2(150f, 150f), ui.showSettings);
         UiKit.Icon("Icon", options.Transform, "icon:gear", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f);
         options.GameObject.AddComponent<optionButton>();
         ui.hiddenInFirstLaunch = [.. ui.hiddenInFirstLaunch, maps.GameObject, options.GameObject, Objects.Find("Boss Label")];

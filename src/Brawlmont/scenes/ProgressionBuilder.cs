@@ -51,11 +51,11 @@ public static class ProgressionBuilder
             ui.prestigeRect?.SetActive(false);
             UpgradesManager.instance?.performPrestige();
         });
-        if (Objects.Find("HUD") is { } hud)
+        if (Objects.Find(HudLayout.AroundTheRing) is { } around)
         {
-            PrestigeButton(hud.Transform);
-            BoostsHudBuilder.Build(timers, hud.Transform);
-            GiftsBuilder.Build(ui, timers, hud.Transform);
+            PrestigeButton(around.Transform);
+            BoostsHudBuilder.Build(timers, around.Transform);
+            GiftsBuilder.Build(ui, timers, around.Transform);
         }
         ui.changeArenaScript = Objects.FindComponent<changeArena>();
     }

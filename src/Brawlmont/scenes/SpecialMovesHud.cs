@@ -24,6 +24,8 @@ public static class SpecialMovesHud
         // upgrade shortcut's, the sides the columns' and the middle the boxers'.
         var width = SkillsButtonSize + 2f * (ButtonSize + Gap);
         var strip = UiKit.Rect("Special Skills", hud, TopCentre, new Vector2(55f, -250f), new Vector2(width, ButtonSize));
+        // Like the side columns: each move button dims its own way under a window, and the strip peeked over their tops.
+        strip.GameObject.AddComponent<AwayUnderWindows>().keptForTheBubble = true;
         moves.specialMove2button1 = MoveButton(strip.Transform, 1, new Vector2(width / 2f - ButtonSize * 1.5f - Gap, 0f));
         moves.specialMove2button2 = MoveButton(strip.Transform, 2, new Vector2(width / 2f - ButtonSize / 2f, 0f));
         moves.specialMovesPopupButton = SkillsButton(strip.Transform, moves, new Vector2(-width / 2f + SkillsButtonSize / 2f, 0f));

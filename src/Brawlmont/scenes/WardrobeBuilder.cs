@@ -45,7 +45,7 @@ public static class WardrobeBuilder
         // The sponsor is the last coach's face.
         PromoterBuilder.Build(ui, looks);
         Belts(ui, looks);
-        if (Objects.Find("HUD") is { } hud) Buttons(ui, hud.Transform, wardrobe);
+        if (Objects.Find(HudLayout.AroundTheRing) is { } around) Buttons(ui, around.Transform, wardrobe);
     }
 
     private static WardrobeWindow OutfitsWindow(UIManager ui, BoxerLooks looks, OutfitsManager outfits, GlovesManager gloves)

@@ -32,6 +32,9 @@ public class tutorialHand : Component
     private string TapId => field ??= "tutorialHandAnimation" + Name;
     private string SideId => "tutorialSideScreenAnimation" + (sideScreens?.Name ?? "");
 
+    /// <summary>The hand keeps tapping at a target: between its taps it is faded out, but it still points there.</summary>
+    public bool IsPointing => Tweens.IsActive(LoopId);
+
     /// <summary>One tap from fade-in to fade-out.</summary>
     public float TapSeconds => MathF.Max(fadeInDuration, delayBeforeFadeOut) + duration + durationEnd + delayBeforeFadeOut + fadeOutDuration;
 

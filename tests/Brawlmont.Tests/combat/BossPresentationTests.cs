@@ -153,6 +153,38 @@ public class BossPresentationTests
         Assert.True(seen > 10, $"the boss's bar and the board were seen together {seen} times");
     }
 
+    /// <summary>
+    /// The tutorial's glove points at a move button, which stands just above the ring's label: tapping there for as long
+    /// as the player takes, it left "BOSSES TO GO 3/5" unreadable. The label waits while the glove points over it, and
+    /// only then; pointing at a side column's button leaves it shown.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRingLabel_WaitsWhileTheTutorialsGlovePointsOverIt(bool atAMoveButton)
+    {
+        var world = FightSave.Returning(opponentNumber: 7).Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var ui = FightSave.Ui;
+        var label = Objects.FindComponent<updateBossLabel>()!.GetComponent<WorldLabel>()!;
+        var hand = Objects.FindComponent<tutorialHand>()!;
+        var target = atAMoveButton ? SpecialMovesManager.instance!.specialMove2button2!.GetComponent<UiRect>() : ui.outfitsButtonRect;
+        world.Host.RunSeconds(0.5);
+        Assert.True(label.Enabled);
+
+        hand.pushTheHandAtPos(target, true);
+        // Across taps: the glove fades out between them, and the label must not blink with it.
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            world.Host.RunFrames(1);
+            Assert.Equal(!atAMoveButton, label.Enabled);
+        }
+
+        EventManager.TriggerEvent(GameEvents.StopSpecialMoveHand);
+        world.Host.RunFrames(2);
+        Assert.True(label.Enabled);
+    }
+
     /// <summary>The ring's label follows an arena change: after a champion's new arena and after a prestige it counts that arena's bosses, not the old "GREAT JOB!".</summary>
     [Fact]
     public void TheRingLabel_AfterTheArenaChanges_CountsTheNewArenasBosses()

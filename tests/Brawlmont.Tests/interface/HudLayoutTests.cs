@@ -174,9 +174,39 @@ public sealed class HudLayoutTests
     }
 
     /// <summary>
-    /// A window takes the bottom bar off screen and dims what stands beside it: LEVEL UP! left the bar's panel, its
-    /// collapse arrow and the tabs' tops peeking in at the window's foot, and the two countdowns at full strength
-    /// beside the window (they had no group of their own to dim, nor to hide their first countdown).
+    /// The buttons round the ring each dimmed their own way under a window (to a half, to three quarters, not at all):
+    /// on the phone's window the OUTFITS button, its badge and the move buttons peeked out round the window's corners,
+    /// on a wide one some stood beside it at full colour. They are away under a window, and back after; the coach's
+    /// bubble, which asks for a tap on one of them, keeps them.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void TheButtonsRoundTheRing_AreAwayUnderAWindow_ButStayForTheBubble(int width, int height)
+    {
+        using var world = InTheFight(1.0, width, height);
+        var ui = FightSave.Ui;
+        var moves = SpecialMovesManager.instance!;
+        var buttons = new[] { ui.outfitsButtonRect!.GameObject, ui.coachesButtonRect!.GameObject, moves.specialMove2button1!, TimerManager.instance!.strengthBoostObject! };
+        Assert.All(buttons, button => Assert.True(Group.AlphaAt(button) > 0f, button.Name + " shows in the fight"));
+
+        ui.leavingWindowPopUp();
+        world.Host.RunSeconds(0.5);
+        Assert.All(buttons, button => Assert.True(Group.AlphaAt(button) == 0f && !Group.InteractableAt(button), button.Name + " stands by the window"));
+        world.TapControl(ui.exitRect!, "Stay");
+        world.Host.RunSeconds(0.5);
+        Assert.All(buttons, button => Assert.True(Group.AlphaAt(button) > 0f, button.Name + " is back"));
+
+        ui.dialogBoxPopUp();
+        world.Host.RunSeconds(0.5);
+        Assert.True(ui.bubbleTextRect!.ActiveSelf);
+        Assert.All(buttons, button => Assert.True(Group.AlphaAt(button) > 0f, button.Name + " is gone while the coach asks for it"));
+    }
+
+    /// <summary>
+    /// A window takes the bottom bar off screen and dims the countdowns: LEVEL UP! left the bar's panel, its collapse
+    /// arrow and the tabs' tops peeking in at the window's foot, and the two countdowns had no group of their own to dim
+    /// under a window, nor to hide their first countdown.
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
@@ -204,12 +234,31 @@ public sealed class HudLayoutTests
             var top = LayoutChecks.Bounds(part).Max.Y;
             Assert.True(top <= 0f, $"{part.GameObject.Name} peeks {top} units in at the foot of the {width}x{height} window");
         }
-        Assert.All(countdowns, countdown => Assert.Equal(0.25f, Group.AlphaAt(countdown)));
+        // Their own dimming: the buttons round the ring are away as one under a window, whatever each one's own.
+        Assert.All(countdowns, countdown => Assert.Equal(0.25f, countdown.GetComponent<Group>()!.Alpha));
 
         world.TapControl(ui.levelUpRect, "Collect");
         world.Host.RunSeconds(0.5);
         Assert.True(LayoutChecks.Bounds(ui.upgradeRect!.GetComponent<UiRect>()!).Min.Y >= 0f, "the bar is back");
         Assert.All(countdowns, countdown => Assert.Equal(1f, Group.AlphaAt(countdown)));
+    }
+
+    /// <summary>The special offer's wide button and the daily gift beside it pulse together: at the pulse's height the offer covered the gift's edge.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void TheSpecialOffer_PulsesClearOfTheDailyGift(int width, int height)
+    {
+        using var world = InTheFight(1.0, width, height);
+        var offer = specialOffer.instance!.specialOfferObject!;
+        var gift = TimerManager.instance!.dailyGiftObject!;
+        foreach (var button in new[] { offer, gift })
+        {
+            button.SetActive(true);
+            button.Transform.LocalScale = new Vector3(PulsingButton.PulseScale);
+        }
+        var (a, b) = (LayoutChecks.Bounds(offer.GetComponent<UiRect>()!), LayoutChecks.Bounds(gift.GetComponent<UiRect>()!));
+        Assert.False(LayoutChecks.Overlap(a, b), $"the offer {a} covers the gift {b} at {width}x{height}");
     }
 
     /// <summary>The three boost offers pulse to draw the eye; at the pulse's height each once covered the lower part of the one above.</summary>

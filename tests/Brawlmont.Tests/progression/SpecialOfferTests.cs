@@ -179,7 +179,8 @@ public class SpecialOfferTests
         Offer.UpdatePopUpWindow(0);
         var money = Amount(FightSave.Game.money);
         var spawner = ObjectPooler.SharedInstance!.damageManager!.GameObject.GetComponent<FloatingTextSpawner>()!;
-        var (cash, diamond) = (spawner.StyleOf("cash"), spawner.StyleOf("diamond"));
+        // A piece's own style or a total's.
+        FloatingTextStyle[] cash = [spawner.StyleOf("cash"), spawner.StyleOf("cashTotal")], diamond = [spawner.StyleOf("diamond"), spawner.StyleOf("diamondTotal")];
 
         world.TapControl(window, "Take");
         int mostCash = 0, mostDiamonds = 0;
@@ -188,8 +189,8 @@ public class SpecialOfferTests
         {
             world.Host.RunFrames(1);
             var texts = spawner.Texts.ToArray();
-            var cashTexts = texts.Where(t => t.Style == cash).ToArray();
-            var diamondTexts = texts.Where(t => t.Style == diamond).ToArray();
+            var cashTexts = texts.Where(t => cash.Contains(t.Style)).ToArray();
+            var diamondTexts = texts.Where(t => diamond.Contains(t.Style)).ToArray();
             mostCash = Math.Max(mostCash, cashTexts.Length);
             mostDiamonds = Math.Max(mostDiamonds, diamondTexts.Length);
             if (cashTexts.Length > 0) lastCash = cashTexts[0].Text;
