@@ -115,6 +115,8 @@ public static class HudLayout
         // The opponent's health and the damage meter read as a heart or a fist followed by the figure; the
         // heart is named the rival's, so it is not read as the hero's health.
         var hp = UiKit.Rect("Opponent HP", hud, TopCentre, new Vector2(0f, -150f), new Vector2(280f, 50f));
+        // It comes back with the top bar, under a window's title, where a window hides the fight it tells of.
+        hp.GameObject.AddComponent<AwayUnderWindows>();
         var rival = UiKit.Text(UiKit.Rect("Caption", hp.Transform, new Vector2(0.5f, 0.5f), new Vector2(-105f, 0f), new Vector2(90f, 40f)), Caption.Term("UI_TOP/RIVAL"), 26f,
             Color.White, UiKit.Ink, TextAlignment.Right);
         rival.AutoSize = true;

@@ -42,12 +42,12 @@ public static partial class WindowLayouts
         if (Objects.FindComponent<bossFightWindowController>() is { } tables && ProgressionBuilder.PanelOf(ui.bossFightRect) is { } boss
             && ProgressionBuilder.PanelOf(ui.specialBoxRect) is { } box) BossWindowPictures.Build(boss, box, tables);
         ui.dailyGiftRect = Plain(ui, parent, blocker, "Daily Gift", "POPUP_DAILY/TITLE", 1100f).Root;
-        ui.coachesRect = Plain(ui, parent, blocker, "Coaches", "POPUP_COACHES/TITLE", 1300f).Root;
+        ui.coachesRect = UnderTheTopBar(ui, parent, blocker, "Coaches", "POPUP_COACHES/TITLE").Root;
         ui.mapsRect = Maps(ui, parent, blocker);
-        ui.outfitsRect = Plain(ui, parent, blocker, "Outfits", "POPUP_OUTFITS/TITLE", 1300f).Root;
+        ui.outfitsRect = UnderTheTopBar(ui, parent, blocker, "Outfits", "POPUP_OUTFITS/TITLE").Root;
         ui.specialOfferRect = Plain(ui, parent, blocker, "Special Offer", "POPUP_OFFER/TITLE", 1000f).Root;
         ui.fightingSkillsPopupRect = Plain(ui, parent, blocker, "Fighting Skills", "POPUP_SKILLS/TITLE", 1300f).Root;
-        ui.upgradePopUpRect = Plain(ui, parent, blocker, "Upgrades", "POPUP_UPGRADES/TITLE", 1300f).Root;
+        ui.upgradePopUpRect = UnderTheTopBar(ui, parent, blocker, "Upgrades", "POPUP_UPGRADES/TITLE").Root;
         ui.bubbleTextRect = Bubble(parent);
     }
 
@@ -417,6 +417,14 @@ public static partial class WindowLayouts
 
     private static WindowParts Plain(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm, float height) =>
         Window(ui, parent, name, titleTerm, height, blocker);
+
+    /// <summary>A tall window that brings the top bar back stands lower than the others: its title covered the bar's diamonds.</summary>
+    private static WindowParts UnderTheTopBar(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm)
+    {
+        var parts = Plain(ui, parent, blocker, name, titleTerm, 1300f);
+        parts.Panel.AnchoredPosition = new Vector2(0f, -30f);
+        return parts;
+    }
 
     private static GameObject Bubble(Transform parent)
     {

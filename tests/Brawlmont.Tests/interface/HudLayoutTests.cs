@@ -141,7 +141,8 @@ public sealed class HudLayoutTests
     /// <summary>
     /// The Upgrades window brings the bottom bar back on screen, and the daily gift the top bar: the bar's row (the
     /// shortcut, its list button, the level-up button) stood out under the Upgrades window's edge, the ranking card and
-    /// the boss button around the gift's corners. They are away while a window is open, and back after.
+    /// the boss button around the gift's corners, the rival's health under a tall window's title. They are away while a
+    /// window is open, and back after.
     /// </summary>
     [Theory]
     [InlineData("upgrades", 540, 960)]
@@ -154,7 +155,7 @@ public sealed class HudLayoutTests
         ui.levelUpButton!.SetActive(true);
         ui.showBossButton(true);
         world.Host.RunSeconds(1.0);
-        var around = new[] { ui.levelUpButton, ui.upgradeShortcutGroup!.Transform.FindDeep("List Button")!.GameObject, ui.rankingRect!, ui.bossButton!.GameObject };
+        var around = new[] { ui.levelUpButton, ui.upgradeShortcutGroup!.Transform.FindDeep("List Button")!.GameObject, ui.rankingRect!, ui.bossButton!.GameObject, ui.opponentHealthRect! };
         Assert.All(around, control => Assert.True(control.ActiveInHierarchy && Group.AlphaAt(control) == 1f, control.Name + " shows in the fight"));
 
         if (window == "upgrades") world.TapNow(ui.upgradeRect!.GetComponent<Button>()!);
@@ -241,6 +242,43 @@ public sealed class HudLayoutTests
         world.Host.RunSeconds(0.5);
         Assert.True(LayoutChecks.Bounds(ui.upgradeRect!.GetComponent<UiRect>()!).Min.Y >= 0f, "the bar is back");
         Assert.All(countdowns, countdown => Assert.Equal(1f, Group.AlphaAt(countdown)));
+    }
+
+    /// <summary>
+    /// The windows that bring the top bar back show the money and the diamonds with them: on the phone's window the tall
+    /// ones' title stood over the diamond count and the opponents' slider.
+    /// </summary>
+    [Theory]
+    [InlineData("upgrades", 540, 960)]
+    [InlineData("upgrades", 900, 960)]
+    [InlineData("outfits", 540, 960)]
+    [InlineData("coaches", 540, 960)]
+    [InlineData("boss", 540, 960)]
+    [InlineData("box", 540, 960)]
+    [InlineData("daily gift", 540, 960)]
+    public void AWindowShowingTheTopBar_LeavesItsCountersClear(string window, int width, int height)
+    {
+        using var world = InTheFight(1.0, width, height);
+        var ui = FightSave.Ui;
+        var (open, root) = window switch
+        {
+            "upgrades" => ((Action)ui.upgradeWindowPopUp, ui.upgradePopUpRect!),
+            "outfits" => (ui.outfitsWindowPopUp, ui.outfitsRect!),
+            "coaches" => (ui.coachesWindowPopUp, ui.coachesRect!),
+            "boss" => (ui.bossFightWindowPopUp, ui.bossFightRect!),
+            "box" => (ui.specialBoxPopUp, ui.specialBoxRect!),
+            _ => (ui.dailyGiftWindowPopUp, ui.dailyGiftRect!),
+        };
+        open();
+        world.Host.RunSeconds(1.0);
+        Assert.True(root.ActiveSelf);
+        var panel = root.Transform.Find("Panel")!;
+        var top = new[] { "Header", "Close" }.Select(part => panel.Find(part)).Where(part => part is not null).Select(part => LayoutChecks.Bounds(part!.GameObject.GetComponent<UiRect>()!)).ToArray();
+        foreach (var counter in ui.topBar!.Transform.Find("Content")!.Children)
+        {
+            var box = LayoutChecks.Bounds(counter.GameObject.GetComponent<UiRect>()!);
+            Assert.All(top, part => Assert.False(LayoutChecks.Overlap(part, box), $"the {window} window's top {part} covers {counter.Name} {box} at {width}x{height}"));
+        }
     }
 
     /// <summary>The special offer's wide button and the daily gift beside it pulse together: at the pulse's height the offer covered the gift's edge.</summary>
