@@ -31,13 +31,14 @@ public sealed class WindowTests : IDisposable
     public void Click_ShortOrInstant_PressesTheButtonUnderIt(string press)
     {
         var screenshot = Path.Combine(_folder, "accepted.png");
-        // The first launch opens with the privacy window; its accept button sits at (270, 683) of the window.
+        // The first launch opens with the privacy window; its accept button sits at (270, 683) of the window. Its
+        // green is looked at left of the caption, whose dark letters cover the middle.
         var click = "sleep 2; xdotool mousemove --window $WINDOW 270 683; sleep 0.2; " + press;
         var (exitCode, output) = DesktopProcess.RunDriven(TimeSpan.FromSeconds(90), click,
             "--data-dir", _folder, "--quit-after", "12", "--screenshot", screenshot);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        var (r, g, b) = PngImage.Read(screenshot).Pixel(270, 683);
+        var (r, g, b) = PngImage.Read(screenshot).Pixel(150, 683);
         Assert.False(g > 150 && r < 120 && b < 120, $"the accept button is still there ({r}, {g}, {b})");
     }
 
