@@ -19,6 +19,9 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
 {
     private const double FrameBudget = 1.0 / 60;
 
+    /// <summary>How long the loop waits between looks at the window while the game is in the background.</summary>
+    private const double BackgroundWait = 0.1;
+
     private readonly RaylibInput _input = new();
     private readonly PerfLine? _perf = options.Perf && options.DeveloperMode ? new PerfLine(Console.Out) : null;
     private readonly BackgroundWatch _background = new();
@@ -54,6 +57,13 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.Read(runtime.Input);
             ReportPause();
             runtime.Tick(delta);
+            // In the background the game stands still, so its picture cannot change: the loop only watches for the
+            // window's return instead of drawing the same picture sixty times a second.
+            if (Paused && !lastFrame)
+            {
+                _input.WaitCollecting(BackgroundWait);
+                continue;
+            }
             _input.PollNow();
             bool mainSceneNow = IsFirstMainSceneFrame();
             double ticked = clock.Elapsed.TotalSeconds;

@@ -42,6 +42,25 @@ public sealed class WindowTests : IDisposable
         Assert.False(g > 150 && r < 120 && b < 120, $"the accept button is still there ({r}, {g}, {b})");
     }
 
+    // The window losing its focus sends the game to the background, where the loop waits instead of drawing; a
+    // click once the focus is back must still be taken, so the loop saw the window come back.
+    [Fact]
+    public void Focus_LostAndBack_TheGamePlaysOn()
+    {
+        var screenshot = Path.Combine(_folder, "back.png");
+        var driver = "sleep 1; xdotool windowfocus $WINDOW; sleep 1; xdotool windowfocus $(xdotool search --maxdepth 0 --name ''); sleep 2; " +
+            "xdotool windowfocus $WINDOW; sleep 1; " +
+            "xdotool mousemove --window $WINDOW 270 683; sleep 0.2; xdotool mousedown 1; sleep 0.03; xdotool mouseup 1";
+        var (exitCode, output) = DesktopProcess.RunDriven(TimeSpan.FromSeconds(90), driver,
+            "--data-dir", _folder, "--quit-after", "14", "--screenshot", screenshot);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        var image = PngImage.Read(screenshot);
+        Assert.True(image.DistinctColours() > 50, "the screenshot looks blank");
+        var (r, g, b) = image.Pixel(150, 683);
+        Assert.False(g > 150 && r < 120 && b < 120, $"the accept button is still there ({r}, {g}, {b})");
+    }
+
     // The game is held still while xdotool presses and releases the key, so both edges reach it in one poll,
     // as they do when a slow frame spans a quick key press.
     [Fact]
