@@ -51,9 +51,14 @@ public partial class UIManager
         }
         training_Bag?.SetActive(false);
         woman?.SetActive(false);
-        showTopUIBar(false);
-        bottomBarOffScreen(true);
         var pooler = ObjectPooler.SharedInstance;
+        // Under an open window the bars stay where it put them (the upgrades window shows them): its close brings them back.
+        var windowOpen = pooler is { popUpWindowsActive: true };
+        if (!windowOpen)
+        {
+            showTopUIBar(false);
+            bottomBarOffScreen(true);
+        }
         if (pooler is { bossIsActive: true }) return;
         var now = elapsedTime.GetElapsedTime();
         var stamp = elapsedTime.ReadStamp("Last_saved_time");
@@ -62,6 +67,7 @@ public partial class UIManager
         var away = now - stamp;
         if (away < 30.0 && initialAppOpen)
         {
+            if (windowOpen) return;
             showTopUIBar(true);
             bottomBarOffScreen(false);
             return;

@@ -99,6 +99,30 @@ public class OfflineEarningsTests
         if (idleWindow) Assert.Equal(0.0, ui.idleHours);
     }
 
+    /// <summary>A quick look away while a window is open leaves the bars where the window put them (the settings put them away, the upgrades show them); its close brings them back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShortResumeUnderAnOpenWindow_LeavesTheBarsWhereTheWindowPutThem(bool upgrades)
+    {
+        var world = PlayingAfterTheWelcomeBack();
+        var ui = FightSave.Ui;
+        if (upgrades) ui.upgradeWindowPopUp();
+        else ui.showSettings();
+        world.Host.RunSeconds(0.5);
+        var bars = (ui.topBar!.AnchoredPosition, ui.bottomBar!.AnchoredPosition);
+
+        world.Runtime.Pause(true);
+        world.Uptime.SecondsSinceBoot += 10;
+        world.Runtime.Pause(false);
+        world.Host.RunSeconds(0.5);
+        Assert.Equal(bars, (ui.topBar.AnchoredPosition, ui.bottomBar.AnchoredPosition));
+
+        ui.hideSettings();
+        world.Host.RunSeconds(0.5);
+        Assert.NotEqual(125f, ui.topBar.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void AFocusLossAndReturn_PaysTheTimeAwayOnce_WhileTheFightStoodStill()
     {
