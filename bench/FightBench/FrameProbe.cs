@@ -41,6 +41,16 @@ internal sealed class FrameProbe : IStepObserver
         .Take(top)
         .Select(pair => $"{pair.Value.Bytes / (double)frames,10:0.0} B/frame {pair.Value.Ticks * 1e6 / Stopwatch.Frequency / frames,9:0.0} us/frame {pair.Value.Calls / (double)frames,8:0.00} calls/frame  {pair.Key}");
 
+    /// <summary>Per frame: every observed step's own time, the physics world's part of it (Jitter2's step among it), and the rest, the game's.</summary>
+    public string Totals(int frames)
+    {
+        double Us(long ticks) => ticks * 1e6 / Stopwatch.Frequency / frames;
+        var all = _tally.Sum(pair => pair.Value.Ticks);
+        var world = _tally.Where(pair => pair.Key.StartsWith("physics: ", StringComparison.Ordinal)).Sum(pair => pair.Value.Ticks);
+        var jitter = _tally.Where(pair => pair.Key == "physics: Jitter2 step").Sum(pair => pair.Value.Ticks);
+        return FormattableString.Invariant($"per frame: {Us(all):0} us in all steps, the physics world {Us(world):0} us (Jitter2's step {Us(jitter):0} us), the game's own steps {Us(all - world):0} us ({(all - world) / (double)Math.Max(1, world):P0} over the physics world)");
+    }
+
     public void Before(FrameStep step, object? subject) => _open.Push((GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), 0, 0));
 
     public void After(FrameStep step, object? subject)

@@ -40,6 +40,7 @@ if (args is ["alloc", ..])
     for (var frame = 0; frame < probeFrames; frame += 15) road.Step(() => probe.RunFrames(15, road.Host.FrameSeconds));
     Console.WriteLine($"knock-outs {road.KnockOuts}, bosses {road.Bosses}; by step:");
     foreach (var line in probe.Report(probeFrames, 30, byTime: false)) Console.WriteLine(line);
+    Console.WriteLine(probe.Totals(probeFrames));
     Console.WriteLine("by time:");
     foreach (var line in probe.Report(probeFrames, 30, byTime: true)) Console.WriteLine(line);
     Console.WriteLine("physics bodies in the world, by root object:");
