@@ -9,40 +9,8 @@ namespace Brawlmont.Engine.Storage;
 /// </summary>
 internal static class PreferenceJson
 {
-    private const string TypeField = "t";
-    private const string ValueField = "v";
-
-    public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceEntry> entries)
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (var key in entries.Keys.Order(StringComparer.Ordinal))
-            {
-                var entry = entries[key];
-                writer.WriteStartObject(key);
-                switch (entry.Kind)
-                {
-                    case PreferenceKind.Int:
-                        writer.WriteString(TypeField, "int");
-                        writer.WriteNumber(ValueField, entry.IntValue);
-                        break;
-                    case PreferenceKind.Float:
-                        writer.WriteString(TypeField, "float");
-                        writer.WriteString(ValueField, entry.FloatValue.ToString("R", CultureInfo.InvariantCulture));
-                        break;
-                    default:
-                        writer.WriteString(TypeField, "string");
-                        writer.WriteString(ValueField, entry.StringValue);
-                        break;
-                }
-                writer.WriteEndObject();
-            }
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
+    internal const string TypeField = "t";
+    internal const string ValueField = "v";
 
     /// <summary>Reads a whole file; any entry that does not fit the format rejects the file.</summary>
     public static bool TryParse(byte[] content, out Dictionary<string, PreferenceEntry> entries)

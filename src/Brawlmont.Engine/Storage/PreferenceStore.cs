@@ -11,6 +11,7 @@ public sealed class PreferenceStore
     private readonly IReadOnlyDictionary<string, PreferenceEntry> _kept;
     private readonly PreferenceFile? _file;
     private readonly PreferenceWriter? _writer;
+    private readonly PreferenceJsonWriter _json = new();
     private bool _dirty;
     private bool _saveAsked;
     private bool _saveFailing;
@@ -79,7 +80,9 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (_entries.Remove(key)) _dirty = true;
+        if (!_entries.Remove(key)) return;
+        _dirty = true;
+        _json.KeysChanged();
     }
 
     public void DeleteAll()
@@ -87,6 +90,7 @@ public sealed class PreferenceStore
         if (_entries.Count == 0) return;
         _entries.Clear();
         _dirty = true;
+        _json.KeysChanged();
     }
 
     /// <summary>
@@ -114,7 +118,7 @@ public sealed class PreferenceStore
     private byte[] Serialize()
     {
         _dirty = false;
-        return PreferenceJson.Serialize(_entries);
+        return _json.Serialize(_entries);
     }
 
     /// <summary>Waits for the writes in the background (before the game closes); a failed one is tried once more here.</summary>
@@ -165,7 +169,7 @@ public sealed class PreferenceStore
         if (_file is null) return true;
         try
         {
-            copyPath = _file.WriteCopy(label, PreferenceJson.Serialize(_entries));
+            copyPath = _file.WriteCopy(label, _json.Serialize(_entries));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -177,8 +181,10 @@ public sealed class PreferenceStore
 
     private void Put(string key, PreferenceEntry entry)
     {
-        if (_entries.TryGetValue(key, out var existing) && existing.SameAs(entry)) return;
+        var known = _entries.TryGetValue(key, out var existing);
+        if (known && existing.SameAs(entry)) return;
         _entries[key] = entry;
         _dirty = true;
+        if (!known) _json.KeysChanged();
     }
 }

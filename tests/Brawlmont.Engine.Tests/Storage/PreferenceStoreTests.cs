@@ -77,6 +77,40 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
+    /// <summary>
+    /// The file as this build writes it, byte for byte, which older builds read: keys in ordinal order, the kind and the
+    /// value of each, floats as round-trip text. Saves that add, change and delete keys write what a fresh store writes
+    /// for the same values.
+    /// </summary>
+    [Fact]
+    public void Save_WritesTheFileFormat_AndAfterChangesTheSameBytesAsAFreshStore()
+    {
+        var store = PreferenceStore.Open(PrefsPath);
+        store.SetString("b", "x\"y");
+        store.SetInt("B", -3);
+        store.SetFloat("a", 0.1f);
+        store.Save();
+        Assert.Equal(
+            "{\n  \"B\": {\n    \"t\": \"int\",\n    \"v\": -3\n  },\n  \"a\": {\n    \"t\": \"float\",\n    \"v\": \"0.1\"\n  },\n"
+            + "  \"b\": {\n    \"t\": \"string\",\n    \"v\": \"x\\u0022y\"\n  }\n}",
+            File.ReadAllText(PrefsPath).ReplaceLineEndings("\n"));
+
+        store.SetFloat("a", 2.5f);
+        store.SetInt("c", 1);
+        store.DeleteKey("B");
+        store.Save();
+        store.SetString("aa", "between");
+        store.Save();
+        var fresh = PreferenceStore.Open(_folder.PathOf("fresh.json"));
+        fresh.SetString("b", "x\"y");
+        fresh.SetFloat("a", 2.5f);
+        fresh.SetInt("c", 1);
+        fresh.SetString("aa", "between");
+        fresh.Save();
+
+        Assert.Equal(File.ReadAllBytes(_folder.PathOf("fresh.json")), File.ReadAllBytes(PrefsPath));
+    }
+
     [Fact]
     public void Save_WritesOnlyWhenSomethingChanged()
     {

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Brawlmont.Engine.Storage;
+
+/// <summary>
+/// Writes a store's values in the file's format (<see cref="PreferenceJson"/>), keys in ordinal order, the same bytes
+/// every time for the same values. The game saves at every coin and every few seconds, so the buffers, the writer and
+/// the sorted keys are kept between saves; only the finished content is a new array, handed to the disk.
+/// </summary>
+internal sealed class PreferenceJsonWriter
+{
+    private static readonly JsonEncodedText Type = JsonEncodedText.Encode(PreferenceJson.TypeField);
+    private static readonly JsonEncodedText Value = JsonEncodedText.Encode(PreferenceJson.ValueField);
+    private static readonly JsonEncodedText IntKind = JsonEncodedText.Encode("int");
+    private static readonly JsonEncodedText FloatKind = JsonEncodedText.Encode("float");
+    private static readonly JsonEncodedText StringKind = JsonEncodedText.Encode("string");
+
+    private readonly MemoryStream _buffer = new();
+    private readonly Utf8JsonWriter _writer;
+    private readonly List<string> _keys = [];
+    private bool _keysChanged = true;
+
+    public PreferenceJsonWriter() => _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
+
+    /// <summary>A key was added or removed since the last content: the order is taken again.</summary>
+    public void KeysChanged() => _keysChanged = true;
+
+    public byte[] Serialize(IReadOnlyDictionary<string, PreferenceEntry> entries)
+    {
+        if (_keysChanged)
+        {
+            _keys.Clear();
+            _keys.AddRange(entries.Keys);
+            _keys.Sort(StringComparer.Ordinal);
+            _keysChanged = false;
+        }
+        _buffer.SetLength(0);
+        _writer.Reset(_buffer);
+        _writer.WriteStartObject();
+        Span<char> number = stackalloc char[32];
+        foreach (var key in _keys)
+        {
+            var entry = entries[key];
+            _writer.WriteStartObject(key);
+            switch (entry.Kind)
+            {
+                case PreferenceKind.Int:
+                    _writer.WriteString(Type, IntKind);
+                    _writer.WriteNumber(Value, entry.IntValue);
+                    break;
+                case PreferenceKind.Float:
+                    _writer.WriteString(Type, FloatKind);
+                    entry.FloatValue.TryFormat(number, out var length, "R", CultureInfo.InvariantCulture);
+                    _writer.WriteString(Value, number[..length]);
+                    break;
+                default:
+                    _writer.WriteString(Type, StringKind);
+                    _writer.WriteString(Value, entry.StringValue);
+                    break;
+            }
+            _writer.WriteEndObject();
+        }
+        _writer.WriteEndObject();
+        _writer.Flush();
+        return _buffer.ToArray();
+    }
+}
