@@ -174,9 +174,13 @@ public sealed partial class PhysicsWorld
         {
             var translation = (placement.Centre - body.CentreOffset).ToJitter();
             var turn = JitterConvert.RotationMatrix(placement.Rotation);
-            var shape = placement.Placed ?? new TransformedShape(placement.Shape, translation, turn);
-            shape.Translation = translation;
-            shape.Transformation = turn;
+            var shape = placement.Placed;
+            if (shape is null) shape = new TransformedShape(placement.Shape, translation, turn);
+            else
+            {
+                shape.Translation = translation;
+                shape.Transformation = turn;
+            }
             rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
             var collider = placement.Collider;
             collider.Shape = shape;

@@ -12,7 +12,7 @@ namespace Brawlmont;
 public sealed class WhiteFlash
 {
     private const float FadeSeconds = 0.25f;
-    // The flash stays live a while after the fade, as long as the hit's other effects.
+    // The flash's sequence lasts this long past the fade, as it always has.
     private const float LingerSeconds = 0.45f;
 
     private readonly List<ShapeRenderer> _renderers = [];
