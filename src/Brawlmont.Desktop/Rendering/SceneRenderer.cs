@@ -27,6 +27,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
     private readonly ShapeBatch _batch = new(shader);
     private readonly List<BlobShadow> _blobs = [];
     private ShadowBlob? _shadow;
+    private Camera? _camera;
     private StillPlan _plan;
     private DirectionalLight? _light;
 
@@ -36,7 +37,8 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
     /// </summary>
     public void Plan()
     {
-        var camera = Camera.Main;
+        // Found once a frame: finding it searches the scene.
+        var camera = _camera = Camera.Main;
         _plan = StillPlan.None;
         if (camera is not null)
         {
@@ -55,10 +57,10 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         edges.KeptHolds = _plan == StillPlan.Keep;
     }
 
-    /// <summary>Clears to the camera's background (or starts from the kept picture) and draws the scene; nothing but the clear without a camera.</summary>
+    /// <summary>Clears to the camera's background (or starts from the kept picture) and draws the scene as planned; nothing but the clear without a camera.</summary>
     public void Draw()
     {
-        var camera = Camera.Main;
+        var camera = _camera;
         if (camera is null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
