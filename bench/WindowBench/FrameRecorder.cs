@@ -70,7 +70,7 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
         // What the frames at the 99th percentile spend more on: the part that grows is the one to mend.
         var slowest = _frames.OrderByDescending(t => t.Frame).Take(Math.Max(1, _frames.Count / 100)).ToArray();
         yield return Line($"slowest 1 % ({slowest.Length} frames, from {slowest[^1].Frame:0.0} ms): tick {slowest.Average(t => t.Tick):0.00} ms, 3D {slowest.Average(t => t.Scene):0.00} ms, interface {slowest.Average(t => t.Interface):0.00} ms, edges {slowest.Average(t => t.Filter):0.00} ms, swap {slowest.Average(t => t.Swap):0.00} ms, outside them {slowest.Average(t => t.Frame - t.Tick - t.Scene - t.Interface - t.Filter - t.Swap):0.00} ms, {slowest.Average(t => t.Draws):0} draws");
-        foreach (var line in _memory.Lines(_frames.Sum(t => t.Frame) / 1000)) yield return line;
+        foreach (var line in _memory.Lines()) yield return line;
     }
 
     private static TimeSpan ProcessorTime()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Brawlmont.Bench;
 
@@ -19,6 +18,7 @@ internal sealed class MemoryReport
     private GCMemoryInfo _heap;
     private long _allocatedAtStart = -1, _allocated;
     private int _collectionsAtStart, _collections;
+    private double _firstSampleAt, _lastSampleAt;
 
     /// <summary>Reads the process's memory now (it allocates: call it now and then), keeping the largest.</summary>
     public void Sample(double seconds)
@@ -26,8 +26,8 @@ internal sealed class MemoryReport
         if (!File.Exists("/proc/self/status")) return;
         long allocated = GC.GetTotalAllocatedBytes();
         int collections = GC.CollectionCount(0);
-        if (_allocatedAtStart < 0) (_allocatedAtStart, _collectionsAtStart) = (allocated, collections);
-        (_allocated, _collections) = (allocated - _allocatedAtStart, collections - _collectionsAtStart);
+        if (_allocatedAtStart < 0) (_allocatedAtStart, _collectionsAtStart, _firstSampleAt) = (allocated, collections, seconds);
+        (_allocated, _collections, _lastSampleAt) = (allocated - _allocatedAtStart, collections - _collectionsAtStart, seconds);
         string status = File.ReadAllText("/proc/self/status");
         double resident = MiB(status, "VmRSS");
         if (resident < _largest) return;
@@ -35,19 +35,27 @@ internal sealed class MemoryReport
         _rollup = File.Exists("/proc/self/smaps_rollup") ? File.ReadAllText("/proc/self/smaps_rollup") : "";
     }
 
-    public IEnumerable<string> Lines(double measuredSeconds)
+    public IEnumerable<string> Lines()
     {
         if (!File.Exists("/proc/self/status")) yield break;
         yield return Line($"memory: peak resident {MiB(File.ReadAllText("/proc/self/status"), "VmHWM")} MiB (VmHWM, shared library pages included)");
         if (_status.Length == 0) yield break;
         yield return Line($"largest sample ({_sampledAt:0} s in): resident {_largest} MiB = anonymous {MiB(_status, "RssAnon")} + files {MiB(_status, "RssFile")} + shared memory {MiB(_status, "RssShmem")}; clean shared pages {MiB(_rollup, "Shared_Clean")}, private dirty {MiB(_rollup, "Private_Dirty")}, Pss {MiB(_rollup, "Pss")} MiB");
-        yield return Line($"collected heap: {_heap.TotalCommittedBytes / 1048576.0:0.0} MiB committed at its last collection, {_heap.HeapSizeBytes / 1048576.0:0.0} MiB in it; {_allocated / 1048576.0 / Math.Max(1, measuredSeconds):0.00} MiB allocated a second, {_collections / Math.Max(1, measuredSeconds):0.00} collections a second");
+        // Between the first and the last sample.
+        double seconds = Math.Max(1, _lastSampleAt - _firstSampleAt);
+        yield return Line($"collected heap: {_heap.TotalCommittedBytes / 1048576.0:0.0} MiB committed at its last collection, {_heap.HeapSizeBytes / 1048576.0:0.0} MiB in it; {_allocated / 1048576.0 / seconds:0.00} MiB allocated a second, {_collections / seconds:0.00} collections a second");
     }
 
+    // A "Key:   1234 kB" line. No regular expressions: their library would add its own pages to what is measured.
     private static double MiB(string text, string key)
     {
-        var match = Regex.Match(text, "^" + key + @":\s+(\d+) kB", RegexOptions.Multiline);
-        return match.Success ? Math.Round(long.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) / 1024.0, 1) : double.NaN;
+        foreach (var line in text.Split('\n'))
+        {
+            if (!line.StartsWith(key + ":", StringComparison.Ordinal)) continue;
+            var kib = line[(key.Length + 1)..].Trim().Split(' ')[0];
+            return Math.Round(long.Parse(kib, CultureInfo.InvariantCulture) / 1024.0, 1);
+        }
+        return double.NaN;
     }
 
     private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
