@@ -331,9 +331,14 @@ public partial class FightingController
             .AppendInterval(delay)
             .AppendCallback(() =>
             {
-                ObjectPooler.SharedInstance?.ZoomScreen(false);
-                UIManager.instance?.showTopUIBar(true);
-                UIManager.instance?.checkIfBottomBarShouldBeShown();
+                var pooler = ObjectPooler.SharedInstance;
+                pooler?.ZoomScreen(false);
+                // The boss's knock-out may have opened LEVEL UP! meanwhile: its close brings the bars back.
+                if (pooler is not { popUpWindowsActive: true })
+                {
+                    UIManager.instance?.showTopUIBar(true);
+                    UIManager.instance?.checkIfBottomBarShouldBeShown();
+                }
                 ScreenVignette.Instance?.restoreTheVignette(0.5f);
             })
             .SetId("restoreGraphic");

@@ -209,4 +209,48 @@ public class BossPresentationTests
         world.Host.RunSeconds(0.5);
         Assert.Equal(Counting(0), label.Text);
     }
+
+    /// <summary>
+    /// The boss's knock-out can give a level: LEVEL UP! opens at once, and the end of the boss fight, a second later,
+    /// brought both bars over and under it. They stay away until the window closes.
+    /// </summary>
+    [Fact]
+    public void ALevelUpAtTheBossesKnockOut_KeepsTheBarsAwayUntilItIsCollected()
+    {
+        var world = FightSave.Returning(opponentNumber: 6, opponentsLeft: 0).Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var ui = FightSave.Ui;
+        world.IntoTheBossFight();
+        FightSave.Game.experience = 0.999f;
+
+        FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!.hitCounter = new BigValue(1f);
+        world.Host.RunUntil(() => ui.levelUpRect!.ActiveSelf, 30, "the level-up window");
+        world.Host.RunSeconds(2.5);
+        Assert.Equal(125f, ui.topBar!.AnchoredPosition.Y, 1);
+        Assert.Equal(HudLayout.BottomBarAwayY, ui.bottomBar!.AnchoredPosition.Y, 1);
+
+        world.TapControl(ui.levelUpRect!, "Collect");
+        world.Host.RunSeconds(0.5);
+        Assert.NotEqual(125f, ui.topBar.AnchoredPosition.Y);
+    }
+
+    /// <summary>Knocked down by the boss, the free get-up closes the window and ends the boss fight: the bars come back.</summary>
+    [Fact]
+    public void TheFreeGetUpFromTheBossesKnockDown_BringsTheBarsBack()
+    {
+        var world = FightSave.Returning(opponentNumber: 6, opponentsLeft: 0).Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var ui = FightSave.Ui;
+        world.IntoTheBossFight();
+        FightSave.Hero.turnOff();
+        world.Host.RunUntil(() => ui.knockDownRect!.ActiveSelf, 5, "the knock-down window");
+        var getUp = ui.knockDownRect!.GetComponent<knockDownPopUpController>()!.justGetUpObject!.GetComponent<Button>()!;
+        world.Host.RunUntil(() => getUp.IsInteractable, 10, "the free get-up's countdown");
+
+        world.Tap(getUp);
+        world.Host.RunSeconds(0.5);
+        Assert.False(FightSave.Hub.bossIsActive);
+        Assert.NotEqual(125f, ui.topBar!.AnchoredPosition.Y);
+        Assert.NotEqual(HudLayout.BottomBarAwayY, ui.bottomBar!.AnchoredPosition.Y);
+    }
 }
