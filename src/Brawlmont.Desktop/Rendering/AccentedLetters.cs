@@ -24,7 +24,7 @@ internal static class AccentedLetters
         ['Ż'] = ('Z', DotAbove), ['ż'] = ('z', DotAbove),
     };
 
-    public static bool Any(string text)
+    public static bool Any(ReadOnlySpan<char> text)
     {
         foreach (char c in text)
         {
@@ -34,7 +34,7 @@ internal static class AccentedLetters
     }
 
     /// <summary>The text's advance on one line, as the font's own drawing would advance it.</summary>
-    public static float Width(Font font, string text, float size)
+    public static float Width(Font font, ReadOnlySpan<char> text, float size)
     {
         float scale = size / font.BaseSize;
         float width = 0f;
@@ -42,7 +42,7 @@ internal static class AccentedLetters
         return width;
     }
 
-    public static void Draw(Font font, string text, Vector2 topLeft, float size, Color colour)
+    public static void Draw(Font font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color colour)
     {
         float scale = size / font.BaseSize;
         var pen = topLeft;

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 
 namespace Brawlmont.Desktop.Rendering;
@@ -37,21 +39,42 @@ public sealed class FontLibrary : IDisposable
 
     public Font Get(FontWeight weight) => weight == FontWeight.Bold ? _bold : _body;
 
-    public Vector2 Measure(FontWeight weight, string text, float size)
+    public Vector2 Measure(FontWeight weight, ReadOnlySpan<char> text, float size)
     {
         if (AccentedLetters.Any(text)) return new Vector2(AccentedLetters.Width(Get(weight), text, size), size);
-        return Raylib.MeasureTextEx(Get(weight), text, size, 0);
+        return Native(Get(weight), text, size, draw: false, default, default);
     }
 
-    public void Draw(FontWeight weight, string text, Vector2 topLeft, float size, Color colour)
+    public void Draw(FontWeight weight, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color colour)
     {
         if (AccentedLetters.Any(text)) AccentedLetters.Draw(Get(weight), text, topLeft, size, colour);
-        else Raylib.DrawTextEx(Get(weight), text, topLeft, size, 0, colour);
+        else Native(Get(weight), text, size, draw: true, topLeft, colour);
     }
 
-    public void DrawCentred(FontWeight weight, string text, Vector2 centre, float size, Color colour)
+    public void DrawCentred(FontWeight weight, ReadOnlySpan<char> text, Vector2 centre, float size, Color colour)
     {
         Draw(weight, text, centre - (Measure(weight, text, size) / 2), size, colour);
+    }
+
+    // Texts up to this many characters are handed to Raylib from the stack, longer ones from a pooled buffer.
+    private const int StackCharacters = 256;
+
+    // Raylib reads a text as UTF-8 ending in a zero. Written here rather than by its string overloads, a text drawn or
+    // measured every frame allocates nothing.
+    private static unsafe Vector2 Native(Font font, ReadOnlySpan<char> text, float size, bool draw, Vector2 topLeft, Color colour)
+    {
+        int most = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        byte[]? pooled = text.Length > StackCharacters ? ArrayPool<byte>.Shared.Rent(most) : null;
+        Span<byte> bytes = pooled ?? stackalloc byte[Encoding.UTF8.GetMaxByteCount(StackCharacters) + 1];
+        bytes[Encoding.UTF8.GetBytes(text, bytes)] = 0;
+        var measured = Vector2.Zero;
+        fixed (byte* utf8 = bytes)
+        {
+            if (draw) Raylib.DrawTextEx(font, (sbyte*)utf8, topLeft, size, 0, colour);
+            else measured = Raylib.MeasureTextEx(font, (sbyte*)utf8, size, 0);
+        }
+        if (pooled is not null) ArrayPool<byte>.Shared.Return(pooled);
+        return measured;
     }
 
     public void Dispose()

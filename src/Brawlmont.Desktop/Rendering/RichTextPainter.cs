@@ -26,7 +26,7 @@ internal sealed class RichTextPainter(FontLibrary fonts)
             var run = runs[r];
             int count = Math.Clamp(limit - run.FirstVisibleIndex, 0, run.Text.Length);
             if (count == 0) continue;
-            string text = count == run.Text.Length ? run.Text : run.Text[..count];
+            var text = run.Text.Span[..count];
             var position = topLeft + new Vector2(run.X, run.Top) * scale;
             float size = run.Size * scale;
             var weight = run.Font == FontNames.Bold ? FontWeight.Bold : FontWeight.Body;

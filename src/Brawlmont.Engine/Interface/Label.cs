@@ -66,7 +66,7 @@ public sealed class Label : Component
     /// <summary>The size the text is drawn at: the font size, or the one auto-size chose.</summary>
     public float ResolvedFontSize => Layout().settings.FontSize;
 
-    /// <summary>The text placed in the rectangle; rebuilt only when something it depends on changed.</summary>
+    /// <summary>The text placed in the rectangle; laid out again, in the same object, only when something it depends on changed.</summary>
     public TextLayout GetLayout() => Layout().layout;
 
     /// <summary>The link under a canvas point, or null.</summary>
@@ -91,7 +91,9 @@ public sealed class Label : Component
         var settings = new TextLayoutSettings(size.X, size.Y, FontSize, Font, Color, Alignment, WordWrap, LineSpacing, Margin);
         if (_layout is not null && key == _layoutKey) return (_layout, _lastSettings);
         if (AutoSize) settings = settings with { FontSize = FittingSize(settings, metrics) };
-        _layout = TextLayout.Build(Document, settings, metrics);
+        // One layout per label, laid out again in place: a text that changes often makes nothing new.
+        if (_layout is null) _layout = TextLayout.Build(Document, settings, metrics);
+        else _layout.Rebuild(Document, settings, metrics);
         _layoutKey = key;
         _lastSettings = settings;
         return (_layout, settings);
@@ -111,6 +113,6 @@ public sealed class Label : Component
         }
         return low;
 
-        bool Overflows(int size) => TextLayout.Build(Document, settings with { FontSize = size }, metrics).Overflows;
+        bool Overflows(int size) => !TextLayout.Fits(Document, settings with { FontSize = size }, metrics);
     }
 }

@@ -6,7 +6,7 @@ namespace Brawlmont.Engine.RichText;
 /// </summary>
 public sealed class ApproximateFontMetrics : IFontMetrics
 {
-    public float MeasureWidth(string font, string text, float size)
+    public float MeasureWidth(string font, ReadOnlySpan<char> text, float size)
     {
         float width = 0f;
         foreach (char c in text) width += Advance(c);

@@ -14,8 +14,18 @@ public sealed class TextLayout
     private readonly List<TextRun> _runs = [];
     private readonly List<TextSprite> _sprites = [];
 
+    // Kept between rebuilds, so a label whose text changes lays it out again without allocating: the measured
+    // elements in order, each line's range of them, and the characters the runs' texts are slices of.
+    private readonly List<Item> _items = [];
+    private readonly List<Line> _lines = [];
+    private char[] _characters = [];
+
+    // Auto-size tries sizes until the text fits: each trial is laid here, not in a new layout.
+    [ThreadStatic] private static TextLayout? _trial;
+
     private TextLayout() { }
 
+    /// <summary>The runs of characters; their texts are slices of this layout's own buffer, valid until it is rebuilt.</summary>
     public IReadOnlyList<TextRun> Runs => _runs;
     public IReadOnlyList<TextSprite> Sprites => _sprites;
     public int LineCount { get; private set; }
@@ -32,11 +42,30 @@ public sealed class TextLayout
     public static TextLayout Build(RichTextDocument document, TextLayoutSettings settings, IFontMetrics metrics)
     {
         var layout = new TextLayout();
-        var lines = BreakLines(document, settings, metrics, out bool splitWord);
-        layout.Place(lines, settings, metrics);
-        float innerHeight = settings.Height - settings.Margin.Y - settings.Margin.W;
-        layout.Overflows = splitWord || layout.TextHeight > innerHeight + 0.01f;
+        layout.Rebuild(document, settings, metrics);
         return layout;
+    }
+
+    /// <summary>Whether the text fits the box at the settings' size: neither too tall nor with a word split.</summary>
+    public static bool Fits(RichTextDocument document, TextLayoutSettings settings, IFontMetrics metrics)
+    {
+        _trial ??= new TextLayout();
+        _trial.Lay(document, settings, metrics, emit: false);
+        return !_trial.Overflows;
+    }
+
+    /// <summary>Lays the text out again in this layout, reusing its storage: what it held before is replaced.</summary>
+    public void Rebuild(RichTextDocument document, TextLayoutSettings settings, IFontMetrics metrics) => Lay(document, settings, metrics, emit: true);
+
+    private void Lay(RichTextDocument document, TextLayoutSettings settings, IFontMetrics metrics, bool emit)
+    {
+        _runs.Clear();
+        _sprites.Clear();
+        TextWidth = 0f;
+        bool splitWord = BreakLines(document, settings, metrics);
+        Place(settings, metrics, emit);
+        float innerHeight = settings.Height - settings.Margin.Y - settings.Margin.W;
+        Overflows = splitWord || TextHeight > innerHeight + 0.01f;
     }
 
     /// <summary>The link under a point of the label's box (origin top left, y down), or null.</summary>
@@ -61,98 +90,128 @@ public sealed class TextLayout
         public bool IsSpace => Element.Kind == TextElementKind.Glyph && Element.Character == ' ';
     }
 
-    private sealed class Line
-    {
-        public List<Item> Items { get; } = [];
-        public float BreakSize { get; init; }
-        public TextStyle Style { get; set; }
-    }
+    /// <summary>A line: its items are <see cref="Start"/> up to <see cref="End"/> of the layout's items.</summary>
+    private record struct Line(int Start, int End, float BreakSize, TextStyle Style);
 
-    private static List<Line> BreakLines(RichTextDocument document, TextLayoutSettings settings, IFontMetrics metrics, out bool splitWord)
+    // Returns whether a word had to be split.
+    private bool BreakLines(RichTextDocument document, TextLayoutSettings settings, IFontMetrics metrics)
     {
-        splitWord = false;
+        bool splitWord = false;
         float baseSize = settings.FontSize;
         float innerWidth = settings.Width - settings.Margin.X - settings.Margin.Z;
-        var lines = new List<Line>();
-        var current = new Line { BreakSize = baseSize };
+        _items.Clear();
+        _lines.Clear();
+        var current = new Line(0, 0, baseSize, default);
         float width = 0f;
-        foreach (var element in document.Elements)
+        // Indexed: a foreach over the read-only list would allocate.
+        var elements = document.Elements;
+        for (int e = 0; e < elements.Count; e++)
         {
+            var element = elements[e];
             if (element.Kind == TextElementKind.LineBreak)
             {
-                lines.Add(current);
-                current = new Line { BreakSize = element.Style.Size.Resolve(baseSize), Style = element.Style };
+                _lines.Add(current with { End = _items.Count });
+                current = new Line(_items.Count, _items.Count, element.Style.Size.Resolve(baseSize), element.Style);
                 width = 0f;
                 continue;
             }
             var item = Measure(element, settings, metrics);
-            if (current.Items.Count == 0) current.Style = element.Style;
+            if (_items.Count == current.Start) current.Style = element.Style;
             float available = innerWidth - current.Style.MarginLeft.Resolve(baseSize) - current.Style.MarginRight.Resolve(baseSize);
-            if (settings.WordWrap && current.Items.Count > 0 && width + item.Width > available + 0.01f)
+            if (settings.WordWrap && _items.Count > current.Start && width + item.Width > available + 0.01f)
             {
                 if (item.IsSpace)
                 {
-                    lines.Add(current);
-                    current = new Line { BreakSize = item.Size, Style = element.Style };
+                    _lines.Add(current with { End = _items.Count });
+                    current = new Line(_items.Count, _items.Count, item.Size, element.Style);
                     width = 0f;
                     continue;
                 }
-                int lastSpace = current.Items.FindLastIndex(static i => i.IsSpace);
-                var carried = lastSpace >= 0 ? current.Items.GetRange(lastSpace + 1, current.Items.Count - lastSpace - 1) : [];
-                if (lastSpace >= 0) current.Items.RemoveRange(lastSpace, current.Items.Count - lastSpace);
-                else splitWord = true;
-                lines.Add(current);
-                current = new Line { BreakSize = item.Size, Style = carried.Count > 0 ? carried[0].Element.Style : element.Style };
-                current.Items.AddRange(carried);
-                width = carried.Sum(static i => i.Width);
+                int lastSpace = LastSpace(current.Start);
+                if (lastSpace >= 0)
+                {
+                    // The space goes; the items after it are carried to the next line.
+                    _lines.Add(current with { End = lastSpace });
+                    _items.RemoveAt(lastSpace);
+                    current = new Line(lastSpace, lastSpace, item.Size, lastSpace < _items.Count ? _items[lastSpace].Element.Style : element.Style);
+                }
+                else
+                {
+                    splitWord = true;
+                    _lines.Add(current with { End = _items.Count });
+                    current = new Line(_items.Count, _items.Count, item.Size, element.Style);
+                }
+                width = 0f;
+                for (int k = current.Start; k < _items.Count; k++) width += _items[k].Width;
             }
-            current.Items.Add(item);
+            _items.Add(item);
             width += item.Width;
         }
-        lines.Add(current);
-        return lines;
+        _lines.Add(current with { End = _items.Count });
+        return splitWord;
+    }
+
+    // The last space among the current line's items, which begin at start; -1 when there is none.
+    private int LastSpace(int start)
+    {
+        for (int k = _items.Count - 1; k >= start; k--)
+        {
+            if (_items[k].IsSpace) return k;
+        }
+        return -1;
     }
 
     private static Item Measure(TextElement element, TextLayoutSettings settings, IFontMetrics metrics)
     {
         float size = element.Style.Size.Resolve(settings.FontSize);
         string font = element.Style.Font ?? settings.Font;
+        char character = element.Character;
         float width = element.Kind == TextElementKind.Sprite
             ? size * SpriteAdvance
-            : metrics.MeasureWidth(font, element.Character.ToString(), size);
+            : metrics.MeasureWidth(font, new ReadOnlySpan<char>(in character), size);
         return new Item(element, size, font, width);
     }
 
-    private void Place(List<Line> lines, TextLayoutSettings settings, IFontMetrics metrics)
+    private float LineHeight(Line line, TextLayoutSettings settings, IFontMetrics metrics) => metrics.LineHeight(settings.Font, Biggest(line));
+
+    private float Biggest(Line line)
+    {
+        if (line.End == line.Start) return line.BreakSize;
+        float biggest = float.MinValue;
+        for (int k = line.Start; k < line.End; k++) biggest = MathF.Max(biggest, _items[k].Size);
+        return biggest;
+    }
+
+    private void Place(TextLayoutSettings settings, IFontMetrics metrics, bool emit)
     {
         float baseSize = settings.FontSize;
-        var heights = new float[lines.Count];
         float total = 0f;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < _lines.Count; i++)
         {
-            var line = lines[i];
-            float biggest = line.Items.Count > 0 ? line.Items.Max(static it => it.Size) : line.BreakSize;
-            heights[i] = metrics.LineHeight(settings.Font, biggest);
-            total += heights[i];
-            if (i > 0) total += (settings.LineSpacing + line.Style.LineSpacing) / 100f * baseSize;
+            total += LineHeight(_lines[i], settings, metrics);
+            if (i > 0) total += (settings.LineSpacing + _lines[i].Style.LineSpacing) / 100f * baseSize;
         }
         total = MathF.Max(0f, total);
+        LineCount = _lines.Count;
+        TextHeight = total;
+        if (!emit) return;
+        // Every run's text is a slice of one buffer, made large enough before the first slice is taken.
+        if (_characters.Length < _items.Count) _characters = new char[Math.Max(_items.Count, 2 * _characters.Length)];
+        int used = 0;
         var (alignX, alignY) = Factors(settings.Alignment);
         float innerWidth = settings.Width - settings.Margin.X - settings.Margin.Z;
         float innerHeight = settings.Height - settings.Margin.Y - settings.Margin.W;
         float top = settings.Margin.Y + (innerHeight - total) * alignY;
-        LineCount = lines.Count;
-        TextHeight = total;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < _lines.Count; i++)
         {
-            var line = lines[i];
+            var line = _lines[i];
             if (i > 0) top += (settings.LineSpacing + line.Style.LineSpacing) / 100f * baseSize;
             float left = line.Style.MarginLeft.Resolve(baseSize);
             float available = innerWidth - left - line.Style.MarginRight.Resolve(baseSize);
-            int end = line.Items.Count;
-            while (end > 0 && line.Items[end - 1].IsSpace) end--;
+            int end = line.End;
+            while (end > line.Start && _items[end - 1].IsSpace) end--;
             float lineWidth = 0f;
-            for (int k = 0; k < end; k++) lineWidth += line.Items[k].Width;
+            for (int k = line.Start; k < end; k++) lineWidth += _items[k].Width;
             TextWidth = MathF.Max(TextWidth, lineWidth);
             float factor = line.Style.Align switch
             {
@@ -162,18 +221,18 @@ public sealed class TextLayout
                 _ => alignX,
             };
             float x = settings.Margin.X + left + (available - lineWidth) * factor;
-            float biggest = line.Items.Count > 0 ? line.Items.Max(static it => it.Size) : line.BreakSize;
-            EmitLine(line.Items, end, x, top, heights[i], biggest, settings);
-            top += heights[i];
+            float height = LineHeight(line, settings, metrics);
+            EmitLine(line.Start, end, x, top, height, Biggest(line), settings, ref used);
+            top += height;
         }
     }
 
-    private void EmitLine(List<Item> items, int end, float x, float lineTop, float lineHeight, float biggest, TextLayoutSettings settings)
+    private void EmitLine(int start, int end, float x, float lineTop, float lineHeight, float biggest, TextLayoutSettings settings, ref int used)
     {
-        int k = 0;
+        int k = start;
         while (k < end)
         {
-            var first = items[k];
+            var first = _items[k];
             var style = first.Element.Style;
             float top = lineTop + (biggest - first.Size) * Ascent - style.VerticalOffset.Resolve(first.Size);
             var color = ColorOf(style, settings.Color);
@@ -185,16 +244,15 @@ public sealed class TextLayout
                 k++;
                 continue;
             }
-            int stop = k;
+            int stop = k, from = used;
             float width = 0f;
-            var text = new System.Text.StringBuilder();
-            while (stop < end && items[stop].Element.Kind == TextElementKind.Glyph && SameRun(items[stop], first))
+            while (stop < end && _items[stop].Element.Kind == TextElementKind.Glyph && SameRun(_items[stop], first))
             {
-                text.Append(items[stop].Element.Character);
-                width += items[stop].Width;
+                _characters[used++] = _items[stop].Element.Character;
+                width += _items[stop].Width;
                 stop++;
             }
-            _runs.Add(new TextRun(text.ToString(), x, top, width, first.Size, color, first.Font, first.Element.VisibleIndex,
+            _runs.Add(new TextRun(new ReadOnlyMemory<char>(_characters, from, used - from), x, top, width, first.Size, color, first.Font, first.Element.VisibleIndex,
                 style.Strikethrough, style.Underline, style.Link, lineTop, lineHeight));
             x += width;
             k = stop;

@@ -17,7 +17,7 @@ public sealed class TextLayoutTests
         var layout = Lay("alpha beta gamma delta epsilon", width: 200);
 
         Assert.True(layout.LineCount > 1);
-        var words = layout.Runs.SelectMany(r => r.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var words = layout.Runs.SelectMany(r => r.Text.ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(["alpha", "beta", "gamma", "delta", "epsilon"], words);
         Assert.All(layout.Runs, r => Assert.True(r.X + r.Width <= 200.5f));
     }
@@ -58,5 +58,48 @@ public sealed class TextLayoutTests
     {
         Assert.True(Lay("a\nb\nc\nd\ne", height: 100).Overflows);
         Assert.False(Lay("a", height: 100).Overflows);
+    }
+
+    // Each laid in turn into one layout: wrapped lines with a carried word, a split word, icons and a link, then
+    // shorter texts, so what a longer one left behind (runs, widths, a split) would show.
+    [Theory]
+    [InlineData("alpha beta gamma <sprite=\"coin\">delta\nepsilon <link=\"l\">zeta</link>", 200f)]
+    [InlineData("averyveryverylongwordthatmustsplit", 150f)]
+    [InlineData("<size=70%>12</size>.5", 400f)]
+    [InlineData("", 400f)]
+    public void Rebuild_LaysOutAsAFreshBuildDoes(string text, float width)
+    {
+        var settings = new TextLayoutSettings(width, 120, 40, FontNames.Bold, Color.White, TextAlignment.Center, true, 0);
+        var kept = Lay("a long first text that wraps over several lines, with an averyveryverylongword", width: 120);
+        var document = RichTextParser.Parse(text);
+        kept.Rebuild(document, settings, Metrics);
+        var fresh = TextLayout.Build(document, settings, Metrics);
+
+        Assert.Equal((fresh.LineCount, fresh.TextWidth, fresh.TextHeight, fresh.Overflows), (kept.LineCount, kept.TextWidth, kept.TextHeight, kept.Overflows));
+        Assert.Equal(fresh.Runs.Select(r => (r.Text.ToString(), r.X, r.Top, r.Width)), kept.Runs.Select(r => (r.Text.ToString(), r.X, r.Top, r.Width)));
+        Assert.Equal(fresh.Sprites, kept.Sprites);
+        Assert.Equal(!fresh.Overflows, TextLayout.Fits(document, settings, Metrics));
+    }
+
+    [Fact]
+    public void Rebuild_OfAWarmLayoutAllocatesNothing()
+    {
+        var settings = new TextLayoutSettings(160, 60, 40, FontNames.Bold, Color.White, TextAlignment.Center);
+        var documents = new[] { RichTextParser.Parse("<sprite=\"coin\">465.2 and more words"), RichTextParser.Parse("<size=70%>7</size>39.6") };
+        var layout = TextLayout.Build(documents[0], settings, Metrics);
+        foreach (var document in documents)
+        {
+            layout.Rebuild(document, settings, Metrics);
+            TextLayout.Fits(document, settings, Metrics);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var document in documents)
+        {
+            layout.Rebuild(document, settings, Metrics);
+            TextLayout.Fits(document, settings with { FontSize = 30 }, Metrics);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
