@@ -12,7 +12,7 @@ internal static partial class IconPainter
     private static readonly Color IronGrey = new(70, 76, 90, 255);
     private static readonly Color Red = new(240, 71, 63, 255);
 
-    private static bool DrawMove(string name, Vector2 c, float r, float alpha)
+    private static bool DrawMove(ReadOnlySpan<char> name, Vector2 c, float r, float alpha)
     {
         switch (name)
         {
@@ -30,7 +30,7 @@ internal static partial class IconPainter
             case "move_invisibility":
                 Circle(c + new Vector2(0f, -r * 0.15f), r * 0.65f, White, alpha * 0.55f);
                 Rect(c + new Vector2(-r * 0.65f, -r * 0.15f), new Vector2(r * 1.3f, r * 0.8f), White, alpha * 0.55f);
-                foreach (var x in new[] { -0.25f, 0.25f }) Circle(c + new Vector2(x * r, -r * 0.2f), r * 0.12f, Ink, alpha);
+                foreach (var x in (ReadOnlySpan<float>)[-0.25f, 0.25f]) Circle(c + new Vector2(x * r, -r * 0.2f), r * 0.12f, Ink, alpha);
                 break;
             case "move_anvil":
                 Polygon([c + new Vector2(-r * 0.9f, -r * 0.45f), c + new Vector2(r * 0.6f, -r * 0.45f), c + new Vector2(r * 0.6f, -r * 0.1f), c + new Vector2(-r * 0.5f, -r * 0.1f)], IronGrey, alpha);
@@ -43,7 +43,7 @@ internal static partial class IconPainter
                 for (int i = -1; i <= 1; i++) Circle(c + new Vector2(i * r * 0.5f, -r * 0.65f), r * 0.14f, new Color(125, 242, 155, 255), alpha);
                 break;
             case "move_firerain":
-                foreach (var (x, y, s) in new[] { (-0.35f, -0.35f, 0.4f), (0.3f, -0.4f, 0.45f), (0f, -0.55f, 0.4f) }) Circle(c + new Vector2(x * r, y * r), s * r, new Color(110, 70, 70, 255), alpha);
+                foreach (var (x, y, s) in (ReadOnlySpan<(float, float, float)>)[(-0.35f, -0.35f, 0.4f), (0.3f, -0.4f, 0.45f), (0f, -0.55f, 0.4f)]) Circle(c + new Vector2(x * r, y * r), s * r, new Color(110, 70, 70, 255), alpha);
                 for (int i = -1; i <= 1; i++) Flames(c + new Vector2(i * r * 0.5f, r * 0.45f), r * 0.28f, alpha);
                 break;
             case "move_monsterjump":
@@ -52,11 +52,11 @@ internal static partial class IconPainter
                 Rect(c + new Vector2(-r * 0.9f, r * 0.8f), new Vector2(r * 1.8f, r * 0.12f), Gold, alpha);
                 break;
             case "move_unblockable":
-                foreach (var (s, colour) in new[] { (0.9f, Red), (0.66f, White), (0.42f, Red), (0.18f, White) }) Circle(c, r * s, colour, alpha);
+                foreach (var (s, colour) in (ReadOnlySpan<(float, Color)>)[(0.9f, Red), (0.66f, White), (0.42f, Red), (0.18f, White)]) Circle(c, r * s, colour, alpha);
                 break;
             case "move_giant":
                 Circle(c + new Vector2(0f, r * 0.1f), r * 0.75f, MonsterGreen, alpha);
-                foreach (var x in new[] { -1f, 1f })
+                foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
                 {
                     Polygon([c + new Vector2(x * r * 0.35f, -r * 0.45f), c + new Vector2(x * r * 0.7f, -r * 0.95f), c + new Vector2(x * r * 0.65f, -r * 0.3f)], new Color(240, 236, 220, 255), alpha);
                     Circle(c + new Vector2(x * r * 0.28f, 0f), r * 0.14f, FlameLight, alpha);

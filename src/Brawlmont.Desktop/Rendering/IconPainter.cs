@@ -27,7 +27,7 @@ internal static partial class IconPainter
     {
         float r = size / 2f;
         var c = centre;
-        var key = name.StartsWith("icon:", StringComparison.Ordinal) ? name[5..] : name;
+        var key = name.StartsWith("icon:", StringComparison.Ordinal) ? name.AsSpan(5) : name;
         switch (key)
         {
             case "coin":
@@ -38,7 +38,7 @@ internal static partial class IconPainter
                 Circle(c + new Vector2(-r * 0.35f, -r * 0.4f), r * 0.12f, White, alpha * 0.8f);
                 break;
             case "diamond":
-                var top = new[] { c + new Vector2(-r * 0.9f, -r * 0.25f), c + new Vector2(-r * 0.45f, -r * 0.75f), c + new Vector2(r * 0.45f, -r * 0.75f), c + new Vector2(r * 0.9f, -r * 0.25f) };
+                ReadOnlySpan<Vector2> top = [c + new Vector2(-r * 0.9f, -r * 0.25f), c + new Vector2(-r * 0.45f, -r * 0.75f), c + new Vector2(r * 0.45f, -r * 0.75f), c + new Vector2(r * 0.9f, -r * 0.25f)];
                 Polygon([top[0], top[1], top[2], top[3], c + new Vector2(0f, r * 0.85f)], new Color(30, 150, 230, 255), alpha);
                 Polygon([c + new Vector2(-r * 0.75f, -r * 0.25f), c + new Vector2(-r * 0.4f, -r * 0.62f), c + new Vector2(r * 0.4f, -r * 0.62f), c + new Vector2(r * 0.75f, -r * 0.25f), c + new Vector2(0f, r * 0.65f)], new Color(90, 220, 255, 255), alpha);
                 Polygon([c + new Vector2(-r * 0.4f, -r * 0.62f), c + new Vector2(0f, -r * 0.62f), c + new Vector2(-r * 0.2f, -r * 0.25f)], White, alpha * 0.8f);
@@ -53,8 +53,8 @@ internal static partial class IconPainter
                 Rect(c + new Vector2(-r * 0.06f, r * 0.26f), new Vector2(r * 0.12f, r * 0.3f), Ink, alpha);
                 break;
             case "star":
-                Polygon(StarPoints(c, r, r * 0.45f), GoldDark, alpha);
-                Polygon(StarPoints(c, r * 0.8f, r * 0.36f), GoldLight, alpha);
+                Polygon(StarPoints(stackalloc Vector2[10], c, r, r * 0.45f), GoldDark, alpha);
+                Polygon(StarPoints(stackalloc Vector2[10], c, r * 0.8f, r * 0.36f), GoldLight, alpha);
                 break;
             case "heart":
                 Circle(c + new Vector2(-r * 0.42f, -r * 0.2f), r * 0.48f, new Color(240, 60, 80, 255), alpha);
@@ -168,7 +168,7 @@ internal static partial class IconPainter
             case "vibrate":
                 Rounded(c + new Vector2(-r * 0.35f, -r * 0.8f), new Vector2(r * 0.7f, r * 1.6f), 0.3f, White, alpha);
                 Rounded(c + new Vector2(-r * 0.25f, -r * 0.62f), new Vector2(r * 0.5f, r * 1.1f), 0.2f, new Color(47, 140, 255, 255), alpha);
-                foreach (float side in new[] { -1f, 1f })
+                foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
                     Rect(c + new Vector2(side * r * 0.62f - r * 0.06f, -r * 0.45f), new Vector2(r * 0.12f, r * 0.9f), White, alpha);
                     Rect(c + new Vector2(side * r * 0.88f - r * 0.06f, -r * 0.25f), new Vector2(r * 0.12f, r * 0.5f), White, alpha);
@@ -187,10 +187,9 @@ internal static partial class IconPainter
         }
     }
 
-    private static Vector2[] StarPoints(Vector2 c, float outer, float inner)
+    private static Span<Vector2> StarPoints(Span<Vector2> points, Vector2 c, float outer, float inner)
     {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < points.Length; i++)
         {
             float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
             float radius = i % 2 == 0 ? outer : inner;
@@ -210,14 +209,14 @@ internal static partial class IconPainter
 
     private static void Cross(Vector2 c, float length, float thickness, Color color, float alpha)
     {
-        foreach (float angle in new[] { 45f, -45f })
+        foreach (float angle in (ReadOnlySpan<float>)[45f, -45f])
         {
             Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, length * 2f, thickness), new Vector2(length, thickness / 2f), angle, Fade(color, alpha));
         }
     }
 
     /// <summary>A polygon filled as a fan from its centre; both windings are drawn, so point order does not matter.</summary>
-    private static void Polygon(Vector2[] points, Color color, float alpha)
+    private static void Polygon(ReadOnlySpan<Vector2> points, Color color, float alpha)
     {
         var fill = Fade(color, alpha);
         var centre = Vector2.Zero;

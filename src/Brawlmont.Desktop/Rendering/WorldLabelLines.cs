@@ -18,11 +18,17 @@ internal sealed class WorldLabelLines(FontLibrary fonts)
     {
         var weight = label.Font == FontNames.Bold ? FontWeight.Bold : FontWeight.Body;
         if (_texts.TryGetValue(label, out var text) && text.Weight == weight && text.Source == label.Text) return text;
-        // The document's object marks stand for sprites, which a world label does not draw.
-        var lines = label.Document.PlainText.Replace("\uFFFC", "").Split('\n');
-        text = new Text(label.Text, weight, lines, Array.ConvertAll(lines, line => fonts.Measure(weight, line, MeasuredSize).X / MeasuredSize));
+        text = Split(label, weight);
         _texts.AddOrUpdate(label, text);
         return text;
+    }
+
+    // Apart from Of: the closure it makes would otherwise be made at every call, found or not.
+    private Text Split(WorldLabel label, FontWeight weight)
+    {
+        // The document's object marks stand for sprites, which a world label does not draw.
+        var lines = label.Document.PlainText.Replace("\uFFFC", "").Split('\n');
+        return new Text(label.Text, weight, lines, Array.ConvertAll(lines, line => fonts.Measure(weight, line, MeasuredSize).X / MeasuredSize));
     }
 
     internal sealed class Text(string source, FontWeight weight, string[] lines, float[] widths)
