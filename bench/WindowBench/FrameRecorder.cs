@@ -19,6 +19,8 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
     private readonly MemoryReport _memory = new();
     private long _allocatedAtStart;
     private long _allocated;
+    // What the recorder itself allocated since the first frame measured: its list of frames and its readings.
+    private long _ownAllocated;
 
     public void Shown(Runtime runtime, in FrameTimes times)
     {
@@ -33,13 +35,14 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
         if (_mainSceneSince < 0) _mainSceneSince = _clock;
         _player.Drive();
         if (_clock - _mainSceneSince < warmSeconds) return;
+        long own = GC.GetAllocatedBytesForCurrentThread();
         if (_frames.Count == 0)
         {
             _processorAtStart = ProcessorTime();
-            _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            _allocatedAtStart = own;
         }
+        _allocated = own - _allocatedAtStart - _ownAllocated;
         _frames.Add(times);
-        _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         // Read now and then: the reading itself allocates.
         if (_frames.Count % 60 == 0)
         {
@@ -47,6 +50,7 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
             _framesInProcessorTime = _frames.Count;
         }
         if (_frames.Count % 120 == 1) _memory.Sample(_clock);
+        _ownAllocated += GC.GetAllocatedBytesForCurrentThread() - own;
     }
 
     public IEnumerable<string> Report()
@@ -63,8 +67,10 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
         yield return Line($"work (without the wait for the cap): median {Median(work):0.00} ms, 99th percentile {P99(work):0.00} ms");
         // Every thread's time, the rasteriser's included: a figure that other work on the machine disturbs less.
         yield return Line($"processor time per frame, all threads: {_processorSinceStart.TotalMilliseconds / Math.Max(1, _framesInProcessorTime):0.00} ms");
-        // The main thread's, the bench's own driving and memory readings included: the game's saves are serialised here.
-        yield return Line($"bytes allocated per frame on the main thread: {_allocated / (double)Math.Max(1, _frames.Count - 1):0}");
+        // The main thread's, the bench's taps included (the player's: the game's saves are serialised here), its own
+        // list of frames and readings not.
+        double frames = Math.Max(1, _frames.Count - 1);
+        yield return Line($"bytes allocated per frame on the main thread: {_allocated / frames:0} (tick {_frames.Average(t => t.Bytes.Tick):0}, 3D {_frames.Average(t => t.Bytes.Scene):0}, interface {_frames.Average(t => t.Bytes.Interface):0}, edges {_frames.Average(t => t.Bytes.Filter):0}, swap {_frames.Average(t => t.Bytes.Swap):0})");
         yield return Line($"mean per frame: tick {_frames.Average(t => t.Tick):0.00} ms, 3D {_frames.Average(t => t.Scene):0.00} ms, interface {_frames.Average(t => t.Interface):0.00} ms, edges {_frames.Average(t => t.Filter):0.00} ms, swap {_frames.Average(t => t.Swap):0.00} ms");
         yield return Line($"mean per frame: {_frames.Average(t => t.Draws):0} draws, {_frames.Average(t => t.Vertices) / 1000:0.0} k vertices, {_frames.Average(t => t.Triangles) / 1000:0.0} k triangles");
         // What the frames at the 99th percentile spend more on: the part that grows is the one to mend.

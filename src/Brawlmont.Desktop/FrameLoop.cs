@@ -49,6 +49,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
         while (!Raylib.WindowShouldClose() && !_input.CloseRequested && !runtime.QuitRequested && !stopRequested())
         {
             double now = clock.Elapsed.TotalSeconds;
+            long nowBytes = Allocated();
             float delta = (float)(now - last);
             last = now;
             bool lastFrame = options.QuitAfterSeconds is double limit && now >= limit;
@@ -67,10 +68,12 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.PollNow();
             bool mainSceneNow = IsFirstMainSceneFrame();
             double ticked = clock.Elapsed.TotalSeconds;
+            long tickedBytes = Allocated();
             foreach (var pass in scenePasses) pass.Plan();
             // The last frame's picture, rasterised while this frame ticked.
             if (_shownLate) Show();
             double shown = clock.Elapsed.TotalSeconds;
+            long shownBytes = Allocated();
 
             DrawCounter.Reset();
             Raylib.BeginDrawing();
@@ -78,18 +81,22 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             // Copies between pictures wait for all that is queued before them, so they go while nothing is.
             edges.StartFrame();
             double started = clock.Elapsed.TotalSeconds;
+            long startedBytes = Allocated();
             // Only the 3D picture goes through the edge filter: text and icons are smooth already, and the filter
             // would smear them.
             cover.Measure();
             // What a pass can draw ahead goes first, so the rasteriser works on it while the 3D picture is made.
             foreach (var pass in screenPasses) pass.Prepare();
             double prepared = clock.Elapsed.TotalSeconds;
+            long preparedBytes = Allocated();
             edges.Begin();
             foreach (var pass in scenePasses) pass.Draw();
             _input.PollNow();
             double scene = clock.Elapsed.TotalSeconds;
+            long sceneBytes = Allocated();
             edges.End(cover.Area);
             double filtered = clock.Elapsed.TotalSeconds;
+            long filteredBytes = Allocated();
             foreach (var pass in screenPasses) pass.Draw();
             bool composed = window.Composing;
             window.Show();
@@ -98,6 +105,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             if (lastFrame && options.ScreenshotPath is string path) completed = TrySaveScreenshot(path);
             (runtime.Services.ScreenCapture as DesktopScreenCapture)?.SavePending();
             double drawn = clock.Elapsed.TotalSeconds;
+            long drawnBytes = Allocated();
             // The swap would wait for the rasteriser to finish the picture. Flushed now, the picture is rasterised
             // while the next frame ticks, and shown after that tick; the main scene's first picture is shown at
             // once, as the start-up's figure counts to it.
@@ -105,6 +113,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             if (mainSceneNow) Show();
             else _shownLate = true;
             double swapped = clock.Elapsed.TotalSeconds;
+            long swappedBytes = Allocated();
             // The host's own report, not the game's diagnostic log (which the game may switch off): the main
             // scene counts from the process start to the swap of its first picture.
             if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms ({(StartsFromProfile ? "with" : "without")} the methods an earlier start compiled).");
@@ -115,7 +124,9 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             // The frame's first copies are the 3D picture's; the swap is the last frame's, made after this tick.
             var times = new FrameTimes((ticked - now) * 1000, (scene - prepared + started - shown) * 1000, (drawn - filtered + prepared - started) * 1000, (filtered - scene) * 1000,
                 (shown - ticked + swapped - drawn) * 1000,
-                (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles);
+                (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles,
+                new FrameBytes(tickedBytes - nowBytes, sceneBytes - preparedBytes + startedBytes - shownBytes, drawnBytes - filteredBytes + preparedBytes - startedBytes,
+                    filteredBytes - sceneBytes, shownBytes - tickedBytes + swappedBytes - drawnBytes));
             _perf?.Add(times);
             watcher?.Shown(runtime, times);
             if (lastFrame) break;
@@ -124,6 +135,8 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
         if (seconds > 0) Console.WriteLine($"Brawlmont: {frames} frames in {seconds:0.0} s ({frames / seconds:0} per second).");
         return completed;
     }
+
+    private static long Allocated() => GC.GetAllocatedBytesForCurrentThread();
 
     // Swaps the flushed picture to the window and polls, as EndDrawing would; the loop keeps its own frame timing.
     private void Show()
