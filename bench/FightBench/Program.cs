@@ -60,6 +60,7 @@ foreach (var seed in seeds)
     var framing = new HeroFraming();
     var feet = new FootPose();
     var knockedOut = new KnockedOutFraming();
+    var underFeet = new FallenUnderFeet();
     var shares = new FightTimeShares();
     var clock = Stopwatch.StartNew();
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -78,6 +79,7 @@ foreach (var seed in seeds)
         framing.Sample();
         feet.Sample();
         knockedOut.Sample();
+        underFeet.Sample();
         shares.Sample();
     }
     var wall = clock.Elapsed.TotalSeconds;
@@ -91,6 +93,7 @@ foreach (var seed in seeds)
     Console.WriteLine("  " + framing.Report());
     Console.WriteLine("  " + feet.Report());
     Console.WriteLine("  " + knockedOut.Report());
+    Console.WriteLine("  " + underFeet.Report());
     Console.WriteLine("  " + shares.Report());
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glove {GlovesManager.instance!.activeGloveNumber}, automatic punches at least {FightingController.Hero()!.minimumBreakTime:0.000} s apart"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  opponent number {UIManager.instance!.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));

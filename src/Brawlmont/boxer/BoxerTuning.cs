@@ -62,6 +62,8 @@ public sealed class BoxerTuning : IDataTable
     /// <summary>The clear floor of the picture a knocked-out boxer is held in (see <see cref="KnockedOutBounds"/>).</summary>
     public float knockedOutMargin;
     public float knockedOutFront;
+    /// <summary>The front of the back strip a knocked-out opponent lies in, behind the fight line where the next one fights.</summary>
+    public float knockedOutOpponentFront;
     public float knockedOutBack;
     public float knockedOutPullBack;
 

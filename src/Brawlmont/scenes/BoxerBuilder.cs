@@ -39,7 +39,7 @@ public static class BoxerBuilder
         tone.chestDrag = tuning.chestDrag;
         var bounds = root.AddComponent<KnockedOutBounds>();
         bounds.margin = tuning.knockedOutMargin;
-        bounds.front = tuning.knockedOutFront;
+        bounds.front = isHero ? tuning.knockedOutFront : tuning.knockedOutOpponentFront;
         bounds.back = tuning.knockedOutBack;
         bounds.pullBack = tuning.knockedOutPullBack;
         bounds.ring = RingBuilder.HalfSize;

@@ -1,3 +1,4 @@
+using Brawlmont.Engine;
 using System.Numerics;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Physics;
@@ -35,6 +36,41 @@ public class KnockedOutFramingTests
         for (var t = 0f; t < lying; t += 0.1f)
         {
             foreach (var part in new[] { fallen.head!, fallen.chestBody! }) AssertInTheClearMiddle(part, t);
+            world.Host.RunSeconds(0.1);
+        }
+    }
+
+    /// <summary>
+    /// A knocked-out opponent lies in the back of the ring, behind the fight line: the next one steps in 0.65 s
+    /// later and fights in front of it, so from half a second after his entrance until the fallen one vanishes no
+    /// body of it lies within 0.3 m (along the floor) of his feet, and its chest lies behind them. The throws are
+    /// the last punch's own, one towards the camera (through the fight line) and one to the right, where he fights.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, -40f)]
+    [InlineData(40f, 0f)]
+    public void AKnockedOutOpponent_LiesBehindTheFightLine_ClearOfTheNextOnesFeet(float throwAcross, float throwDeep)
+    {
+        var (world, fallen) = FightSave.EndlessFight(5);
+        fallen.hitCounter = new BigValue(1f);
+        world.Host.RunUntil(() => fallen.dead, 10, "the knock-out punch");
+        var knockedOutAt = Time.GameTime;
+        fallen.chestBody!.AddForce(new Vector3(throwAcross, 10f, throwDeep), PushMode.Impulse);
+        world.Host.RunUntil(() => FightSave.HeroFight.opponent?.GetComponent<Character_movement>() is { dead: false } next && next != fallen, 2, "the next opponent");
+        var newcomer = FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!;
+        world.Host.RunSeconds(0.5);
+
+        var bodies = fallen.GetComponentsInChildren<PhysicsBody>();
+        while (Time.GameTime - knockedOutAt < Character_movement.VanishDelay - 0.1)
+        {
+            foreach (var foot in newcomer.feetBodies)
+            {
+                var at = foot.Transform.Position;
+                var nearest = bodies.Min(b => new Vector2(b.Transform.Position.X - at.X, b.Transform.Position.Z - at.Z).Length());
+                Assert.True(nearest >= 0.3f, $"{Time.GameTime - knockedOutAt:0.0} s after the knock-out, the fallen opponent lies {nearest:0.00} m from the next one's {foot.Name}");
+                Assert.True(fallen.chestBody.Transform.Position.Z > at.Z, $"{Time.GameTime - knockedOutAt:0.0} s after the knock-out, the fallen chest lies at depth {fallen.chestBody.Transform.Position.Z:0.00}, before the next one's {foot.Name} at {at.Z:0.00}");
+            }
             world.Host.RunSeconds(0.1);
         }
     }
