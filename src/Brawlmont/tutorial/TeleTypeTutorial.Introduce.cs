@@ -15,8 +15,20 @@ namespace Brawlmont;
 /// </summary>
 public partial class TeleTypeTutorial
 {
-    public static readonly Vector3 ChampionDrop = new(-0.5f, 4f, 0.1f);
-    public static readonly Vector3 ChampionLanding = new(-0.5f, 0.5f, 0.1f);
+    /// <summary>
+    /// Where the champion lands, from the hero's chest along the floor: half a metre to his right and a little
+    /// nearer the camera, where the fixed landing point puts him beside a hero who has not yet fought. The fight's
+    /// centring takes the hero towards the ring's middle, and a champion landing at the fixed point then stood
+    /// at his side or in front of him and threw him behind himself, his bar across the champion's face.
+    /// </summary>
+    public static readonly Vector3 ChampionBesideTheHero = new(0.5f, 0f, -0.6f);
+    /// <summary>How high over his landing the champion is dropped, and where the smoke of his landing rises.</summary>
+    public const float ChampionDropHeight = 4f;
+    public const float ChampionSmokeHeight = 0.5f;
+    /// <summary>How far (world x) left of the champion's chest the hero he fells lies, clear of his arms with his bar.</summary>
+    public const float FelledHeroClearance = 1.4f;
+    /// <summary>The landing without a hero in the ring.</summary>
+    public static readonly Vector3 ChampionLanding = new(-0.5f, 0f, 0.1f);
     public const float ChampionMuscles = 2.7f;
     /// <summary>
     /// Where the camera looks while it follows the champion: this far left of him, between him and the hero, so
@@ -177,7 +189,8 @@ public partial class TeleTypeTutorial
     private void ChampionComesIn(string id, bool closeBubbleFirst, TutorialStep[] steps)
     {
         mainOpponent = ObjectPooler.SharedInstance?.GetPooledObject();
-        if (mainOpponent is not null) mainOpponent.Transform.Position = ChampionDrop;
+        var landing = WhereTheChampionLands();
+        if (mainOpponent is not null) mainOpponent.Transform.Position = landing with { Y = ChampionDropHeight };
         Tweens.Sequence()
             .InsertCallback(0.5f, () =>
             {
@@ -197,7 +210,7 @@ public partial class TeleTypeTutorial
             {
                 SetWindowFlag(false);
                 EventManager.TriggerEvent(GameEvents.DialogBoxPopUp);
-                EffectsController.CreateSmokePuffs(5, ChampionLanding, 4.5f, Vector3.UnitY, 0f, 1f, 16f);
+                EffectsController.CreateSmokePuffs(5, landing with { Y = ChampionSmokeHeight }, 4.5f, Vector3.UnitY, 0f, 1f, 16f);
                 var champion = mainOpponent?.GetComponent<Character_movement>();
                 if (champion is not null)
                 {
@@ -214,6 +227,9 @@ public partial class TeleTypeTutorial
             .OnComplete(() => turnOffTapping = false)
             .SetId(id);
     }
+
+    private static Vector3 WhereTheChampionLands() =>
+        Hero()?.chestBody?.Transform.Position is { } hero ? hero with { Y = 0f } + ChampionBesideTheHero : ChampionLanding;
 
     private void ChampionPunchesTheHero()
     {
@@ -241,16 +257,18 @@ public partial class TeleTypeTutorial
     }
 
     /// <summary>
-    /// The fall gets a knock-out's push away from the champion: limp, the hero otherwise folds where he stood,
-    /// often forwards at the champion's feet, under his arms.
+    /// The fall gets a knock-out's push away from the champion, who landed at the hero's right, straight across
+    /// the picture: limp, the hero otherwise folds where he stood, often at the champion's feet. While he lies,
+    /// he is kept <see cref="FelledHeroClearance"/> left of the champion's chest: the champion's punches and
+    /// lunges otherwise rolled him back under his arms, his bar across the champion's face.
     /// </summary>
     private static void KnockTheHeroBack(FightingControllerOpponent? champion)
     {
-        if (Hero()?.chestBody is not { } chest || champion?.GetComponent<Character_movement>()?.chestBody is not { } from) return;
-        var away = chest.Transform.Position - from.Transform.Position;
-        away.Y = 0f;
-        if (away.LengthSquared() < 1e-6f) return;
-        chest.AddForce(Vector3.Normalize(away) * Character_movement.KnockOutPush, PushMode.Impulse);
+        var hero = Hero();
+        hero?.chestBody?.AddForce(-Vector3.UnitX * Character_movement.KnockOutPush, PushMode.Impulse);
+        if (hero?.GetComponent<KnockedOutBounds>() is not { } bounds) return;
+        bounds.keptLeftOf = champion?.GetComponent<Character_movement>()?.chestBody;
+        bounds.keptLeftBy = FelledHeroClearance;
     }
 
     /// <summary>The champion flashes and goes up in smoke; the hero gets up and the bubble comes back to him.</summary>
@@ -264,6 +282,7 @@ public partial class TeleTypeTutorial
                 SetWindowFlag(true);
                 mainOpponent?.GetComponent<increaseArmsTest>()?.flashBody(0.35f);
                 Hero()?.GetUpFromJump();
+                if (Hero()?.GetComponent<KnockedOutBounds>() is { } bounds) bounds.keptLeftOf = null;
             })
             .InsertCallback(0.35f, () =>
             {

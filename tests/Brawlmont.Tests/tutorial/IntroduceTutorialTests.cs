@@ -103,10 +103,50 @@ public class IntroduceTutorialTests
     public void TheHeroFelledByTheChampion_LiesInThePicture_BesideTheChampion_WithHisBar()
     {
         var w = Returning();
-        var player = w.Player;
         EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
-        w.RunUntil(() => player.keyboard!.IsOpen, 10, "the name entry");
+        w.RunUntil(() => w.Player.keyboard!.IsOpen, 10, "the name entry");
         w.World.Host.PressKey(Key.Enter);
+        AssertTheChampionFellsTheHeroBesideHim(w);
+    }
+
+    /// <summary>
+    /// The same scene on a new player's own road: the consent, the bubbles, the bag and the first fights up to
+    /// the first level, then the name. The fights' centring has taken the hero towards the ring's middle, with the
+    /// next opponent standing behind him; a champion landing at a fixed point came down in front of the hero or
+    /// on that opponent, and threw the hero behind himself. The paces are a player's taps, each its own road.
+    /// </summary>
+    [Theory]
+    [InlineData(0.35)]
+    [InlineData(0.5)]
+    public void OnANewPlayersRoad_TheHeroFelledByTheChampion_LiesBesideHim(double tapPace)
+    {
+        var w = new TutorialWorld();
+        w.RunGameSeconds(1.5);
+        w.TapButton(w.Ui.privacyPolicyRect!.Transform.FindDeep("Accept")!.GameObject.GetComponent<Button>()!);
+        while (!w.Bag.canStartHitting) w.TapWhenTyped();
+        w.RunGameSeconds(0.5);
+        var left = false;
+        for (var tap = 0; tap < 400 && !w.Ui.levelUpRect!.ActiveInHierarchy; tap++)
+        {
+            // The bag counts its rights first, then its lefts; the fights take either.
+            left = w.Bag.finishedTutorial ? !left : w.Bag.howManyTimesToHitRight == 0;
+            w.World.Host.Tap(new System.Numerics.Vector2(w.Screen.X * (left ? 0.3f : 0.7f), w.Screen.Y * 0.6f));
+            w.RunGameSeconds(tapPace);
+        }
+        Assert.True(w.Ui.levelUpRect!.ActiveInHierarchy, "no level gathered in 400 taps");
+        w.RunGameSeconds(WindowRoot.TapGuardSeconds + 0.2);
+        w.World.TapControl(w.Ui.levelUpRect, "Collect");
+        w.RunUntil(() => w.Player.keyboard!.IsOpen, 10, "the name entry");
+        foreach (var c in "Rocco") w.World.Runtime.Input.Type(c);
+        w.World.Host.RunFrames(1);
+        w.World.Host.PressKey(Key.Enter);
+        AssertTheChampionFellsTheHeroBesideHim(w);
+    }
+
+    /// <summary>From the named hero's step: the champion comes in, punches, and the felled hero lies left of him with his bar.</summary>
+    private static void AssertTheChampionFellsTheHeroBesideHim(TutorialWorld w)
+    {
+        var player = w.Player;
         w.TapWhenTyped();
         w.RunUntil(() => w.StepsShown(player.tutorialIntroduceSteps) == 4, 5, "the champion's step");
         w.TapWhenTyped();
@@ -120,6 +160,8 @@ public class IntroduceTutorialTests
         float championLeft = champion.GetComponentsInChildren<Engine.Physics.PhysicsBody>().Min(Across);
         var hero = w.Hero;
         Assert.True(hero.chestBody!.Transform.Position.Y < 0.8f, $"felled, the hero's chest stands at {hero.chestBody.Transform.Position.Y:0.00}");
+        // On his feet, not on the shoulders of an opponent he landed on.
+        Assert.True(champion.chestBody!.Transform.Position.Y < 1.6f, $"the champion's chest stands at {champion.chestBody.Transform.Position.Y:0.00}");
         foreach (var part in new[] { hero.head!, hero.chestBody, hero.pelvisBody! })
         {
             var across = Across(part);
