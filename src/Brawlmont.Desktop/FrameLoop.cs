@@ -11,7 +11,8 @@ namespace Brawlmont.Desktop;
 /// One frame after another: input, the runtime's frame, then the picture (the 3D passes through the edge filter,
 /// then the flat ones over them), until the window closes or a stop is asked for. The loop keeps the frame cap
 /// itself so the swap can be timed apart from the wait. A frame's picture is swapped to the window after the next
-/// frame's tick, which runs while the rasteriser finishes the picture.
+/// frame's tick, which runs while the rasteriser finishes the picture, or after its 3D passes when the frame before
+/// drew the whole scene.
 /// </summary>
 internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> scenePasses, IReadOnlyList<IDrawPass> screenPasses,
     EdgeFilter edges, WindowPicture window, ScreenCover cover, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher,
@@ -70,8 +71,12 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             double ticked = clock.Elapsed.TotalSeconds;
             long tickedBytes = Allocated();
             foreach (var pass in scenePasses) pass.Plan();
-            // The last frame's picture, rasterised while this frame ticked.
-            if (_shownLate) Show();
+            // The last frame's picture, rasterised while this frame ticked. After a frame that drew the whole scene (the
+            // camera moves) it is shown only once this frame's 3D passes are binned: nothing before them draws to the
+            // window then, the rasteriser finishes the last picture meanwhile, and the swap's wait takes the place of
+            // the edge filter's wait for the 3D picture.
+            bool showAfterScene = _shownLate && !edges.LastFromKept;
+            double swapping = _shownLate && !showAfterScene ? Show() : 0;
             double shown = clock.Elapsed.TotalSeconds;
             long shownBytes = Allocated();
 
@@ -94,6 +99,9 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _input.PollNow();
             double scene = clock.Elapsed.TotalSeconds;
             long sceneBytes = Allocated();
+            double swappingLate = showAfterScene ? Show() : 0;
+            swapping += swappingLate;
+            long swappingLateBytes = Allocated() - sceneBytes;
             edges.End(cover.Area);
             double filtered = clock.Elapsed.TotalSeconds;
             long filteredBytes = Allocated();
@@ -110,7 +118,7 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             // while the next frame ticks, and shown after that tick; the main scene's first picture is shown at
             // once, as the start-up's figure counts to it.
             GlFlush.Now();
-            if (mainSceneNow) Show();
+            if (mainSceneNow) swapping += Show();
             else _shownLate = true;
             double swapped = clock.Elapsed.TotalSeconds;
             long swappedBytes = Allocated();
@@ -121,12 +129,13 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
             _memory.AfterFrame(swapped);
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));
 
-            // The frame's first copies are the 3D picture's; the swap is the last frame's, made after this tick.
-            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared + started - shown) * 1000, (drawn - filtered + prepared - started) * 1000, (filtered - scene) * 1000,
-                (shown - ticked + swapped - drawn) * 1000,
+            // The frame's first copies are the 3D picture's; the swap is the last frame's, made after this tick or
+            // after the 3D passes.
+            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared + started - shown) * 1000, (drawn - filtered + prepared - started) * 1000,
+                (filtered - scene - swappingLate) * 1000, (swapping + swapped - drawn) * 1000,
                 (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles,
                 new FrameBytes(tickedBytes - nowBytes, sceneBytes - preparedBytes + startedBytes - shownBytes, drawnBytes - filteredBytes + preparedBytes - startedBytes,
-                    filteredBytes - sceneBytes, shownBytes - tickedBytes + swappedBytes - drawnBytes));
+                    filteredBytes - sceneBytes - swappingLateBytes, shownBytes - tickedBytes + swappedBytes - drawnBytes + swappingLateBytes));
             _perf?.Add(times);
             watcher?.Shown(runtime, times);
             if (lastFrame) break;
@@ -139,12 +148,16 @@ internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> sceneP
     private static long Allocated() => GC.GetAllocatedBytesForCurrentThread();
 
     // Swaps the flushed picture to the window and polls, as EndDrawing would; the loop keeps its own frame timing.
-    private void Show()
+    // Returns the seconds it took. The window's picture looks at the back buffer only after a frame drawn into it,
+    // never after one that drew the whole scene, so the swap after the 3D passes needs no window bound.
+    private double Show()
     {
+        double start = clock.Elapsed.TotalSeconds;
         Raylib.SwapScreenBuffer();
         window.Swapped();
         _input.PollNow();
         _shownLate = false;
+        return clock.Elapsed.TotalSeconds - start;
     }
 
     // The developer's check: the window drawn again as a frame without its kept picture is drawn. The kept picture

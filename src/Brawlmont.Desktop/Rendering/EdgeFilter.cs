@@ -107,9 +107,9 @@ internal sealed class EdgeFilter : IDisposable
     private void FilterKept()
     {
         Raylib.BeginTextureMode(_keptSmooth);
-        Raylib.BeginShaderMode(_shader);
+        BeginFilter();
         DrawPart(_kept, Rect(Whole));
-        Raylib.EndShaderMode();
+        EndFilter();
         Raylib.EndTextureMode();
         _keptVignette = _vignette;
         // The window's picture is laid over it.
@@ -127,6 +127,9 @@ internal sealed class EdgeFilter : IDisposable
     /// that draws the whole scene, or the kept picture anew, has no use for the copies made first.
     /// </summary>
     public bool KeptHolds { get; set; } = true;
+
+    /// <summary>Whether the last frame started from the kept picture; one that did not drew the whole scene straight to the window.</summary>
+    public bool LastFromKept => _lastFromKept;
 
     /// <summary>
     /// Call first in a frame, before anything is drawn. Under software rendering a copy into a picture waits for
@@ -178,10 +181,12 @@ internal sealed class EdgeFilter : IDisposable
     private bool RestoreMoved()
     {
         bool overCover = false;
-        foreach (var area in _moved.Rectangles)
+        // Indexed: a foreach over the read-only list would allocate every frame.
+        var moved = _moved.Rectangles;
+        for (int i = 0; i < moved.Count; i++)
         {
-            Copy(_kept.Id, _target.Id, ColourBits | DepthBits, area);
-            overCover |= _covered is { } covered && area.Touches(covered);
+            Copy(_kept.Id, _target.Id, ColourBits | DepthBits, moved[i]);
+            overCover |= _covered is { } covered && moved[i].Touches(covered);
         }
         _moved.Clear();
         return overCover;
@@ -216,9 +221,9 @@ internal sealed class EdgeFilter : IDisposable
         if (!_fromKept)
         {
             _window.Drop();
-            Raylib.BeginShaderMode(_shader);
+            BeginFilter();
             Filter(Whole, covered);
-            Raylib.EndShaderMode();
+            EndFilter();
             return;
         }
         // A vignette that changed since the kept picture was filtered (a boss's darkening rim fading in) filters it again.
@@ -232,9 +237,7 @@ internal sealed class EdgeFilter : IDisposable
         Rlgl.DrawRenderBatchActive();
         // A shake turns it, which needs the smooth reading.
         Raylib.SetTextureFilter(_keptSmooth.Texture, TextureFilter.Bilinear);
-        Raylib.BeginShaderMode(_shader);
-        foreach (var area in _moved.Rectangles) Filter(area, covered);
-        Raylib.EndShaderMode();
+        FilterMoved(covered);
     }
 
     /// <summary>
@@ -245,9 +248,30 @@ internal sealed class EdgeFilter : IDisposable
     public void DrawWhole(uint target, Rectangle? covered)
     {
         Copy(_keptSmooth.Id, target, ColourBits, Whole);
+        FilterMoved(covered);
+    }
+
+    private void FilterMoved(Rectangle? covered)
+    {
+        BeginFilter();
+        // Indexed: a foreach over the read-only list would allocate every frame.
+        var moved = _moved.Rectangles;
+        for (int i = 0; i < moved.Count; i++) Filter(moved[i], covered);
+        EndFilter();
+    }
+
+    // The filtered picture is opaque, so blending it would only read back what it covers: under software rendering
+    // that costs a whole-window pass ~0.4 ms at 4 rasteriser threads.
+    private void BeginFilter()
+    {
         Raylib.BeginShaderMode(_shader);
-        foreach (var area in _moved.Rectangles) Filter(area, covered);
+        Rlgl.DisableColorBlend();
+    }
+
+    private static void EndFilter()
+    {
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     // The part of the picture filtered to the window, round what the cover hides, in up to four bands.
@@ -278,8 +302,14 @@ internal sealed class EdgeFilter : IDisposable
         float margin = _shift.Length() + 0.5f * (whole.Width + whole.Height) * MathF.Abs(MathF.Sin(_turn)) + 2f;
         var drawnOut = new Rectangle(-margin, -margin, whole.Width + 2 * margin, whole.Height + 2 * margin);
         if (_fromKept && _keptVignette != _vignette) FilterKept();
-        if (_fromKept) DrawMoved(_keptSmooth, drawnOut);
-        Raylib.BeginShaderMode(_shader);
+        if (_fromKept)
+        {
+            // The filtered kept picture is opaque too.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            DrawMoved(_keptSmooth, drawnOut);
+        }
+        BeginFilter();
         if (!_fromKept)
         {
             DrawMoved(_target, drawnOut);
@@ -287,9 +317,10 @@ internal sealed class EdgeFilter : IDisposable
         else
         {
             // The tiles' corners are whole pixels, so neighbours meet exactly after the same move and turn.
-            foreach (var area in _moved.Rectangles) DrawMoved(_target, Rect(area));
+            var moved = _moved.Rectangles;
+            for (int i = 0; i < moved.Count; i++) DrawMoved(_target, Rect(moved[i]));
         }
-        Raylib.EndShaderMode();
+        EndFilter();
     }
 
     // A part of the picture where the shake puts it: turned about the window's centre, then moved.

@@ -9,23 +9,41 @@ namespace Brawlmont.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static delegate* unmanaged<void> _flush;
+    private static delegate* unmanaged<void> _flush, _finish;
     private static bool _looked;
 
     public static void Now()
     {
         Rlgl.DrawRenderBatchActive();
-        if (!_looked) _flush = Find();
-        _looked = true;
+        Look();
         // Without the entry the swap hands the picture over, as it would anyway.
         if (_flush != null) _flush();
     }
 
+    /// <summary>
+    /// Waits until all that is drawn is rasterised (glFinish). A picture read back must be finished first: the software
+    /// rasteriser's read of one does not always wait for drawing queued behind the last frame's.
+    /// </summary>
+    public static void AndWait()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Look();
+        if (_finish != null) _finish();
+    }
+
+    private static void Look()
+    {
+        if (_looked) return;
+        _looked = true;
+        _flush = Find("glad_glFlush");
+        _finish = Find("glad_glFinish");
+    }
+
     // Raylib keeps the GL functions it loaded in exported pointers; it fills them when the window opens.
-    private static delegate* unmanaged<void> Find()
+    private static delegate* unmanaged<void> Find(string name)
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)) return null;
-        if (!NativeLibrary.TryGetExport(raylib, "glad_glFlush", out var pointer)) return null;
+        if (!NativeLibrary.TryGetExport(raylib, name, out var pointer)) return null;
         return (delegate* unmanaged<void>)Marshal.ReadIntPtr(pointer);
     }
 }

@@ -43,6 +43,7 @@ internal sealed class InterfaceCheck(TextWriter output)
     public RenderTexture2D Compare(RenderTexture2D byAreas, IReadOnlyList<PixelArea> content, PixelArea cover)
     {
         _frames++;
+        GlFlush.AndWait();
         var (count, box) = Difference(byAreas.Texture, _whole.Texture, content, cover);
         if (count == 0) return byAreas;
         if (++_differing <= MostTold)
@@ -68,10 +69,10 @@ internal sealed class InterfaceCheck(TextWriter output)
         if (kept.InWindow)
         {
             if (!coverOnly) _composedInWindow++;
-            Rlgl.DrawRenderBatchActive();
+            GlFlush.AndWait();
             composed = Raylib.LoadImageFromScreen();
             drawWhole(0);
-            Rlgl.DrawRenderBatchActive();
+            GlFlush.AndWait();
             whole = Raylib.LoadImageFromScreen();
         }
         else
@@ -85,6 +86,7 @@ internal sealed class InterfaceCheck(TextWriter output)
             Raylib.BeginTextureMode(_window);
             drawWhole(_window.Id);
             Raylib.EndTextureMode();
+            GlFlush.AndWait();
             composed = Raylib.LoadImageFromTexture(kept.Texture);
             whole = Raylib.LoadImageFromTexture(_window.Texture);
         }

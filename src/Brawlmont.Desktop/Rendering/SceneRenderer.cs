@@ -134,8 +134,22 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         for (int i = 0; i < shapes.Count; i++) _visible.Add(new VisibleShape(shapes[i], frustum.Depth(shapes[i].WorldBounds.Center), shapes[i].DrawColor.A < 1f));
         // Near to far, so software rendering skips shading what is hidden; see-through shapes last, far to near.
         _visible.Sort(VisibleShape.DrawOrder);
-        foreach (var visible in _visible) DrawShape(visible.Shape, frustum);
+        // Solid shapes are opaque: blended, each pixel of them would read back what it covers, for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        bool blending = false;
+        foreach (var visible in _visible)
+        {
+            if (visible.SeeThrough && !blending)
+            {
+                _batch.Flush();
+                Rlgl.EnableColorBlend();
+                blending = true;
+            }
+            DrawShape(visible.Shape, frustum);
+        }
         _batch.Flush();
+        if (!blending) Rlgl.EnableColorBlend();
     }
 
     private void ApplyLight(DirectionalLight? light)

@@ -13,8 +13,8 @@ public static class ScreenCapture
     {
         string fullPath = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
-        // 2D shapes and text wait in Raylib's batch until it is flushed.
-        Rlgl.DrawRenderBatchActive();
+        // 2D shapes and text wait in Raylib's batch until it is flushed, and the picture must be finished.
+        GlFlush.AndWait();
         Image image = Raylib.LoadImageFromScreen();
         try
         {
