@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brawlmont.Engine.RichText;
 
 namespace Brawlmont.Engine.Interface;
@@ -16,7 +17,11 @@ public enum TextAlignment
 /// </summary>
 public sealed class Label : Component
 {
-    private string _text = "";
+    // Set from a span, the characters live in a kept buffer and the string is made on its first read:
+    // a text set every frame allocates nothing until it changes and someone reads it.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
     private RichTextDocument? _document;
     private TextLayout? _layout;
     private LayoutKey _layoutKey;
@@ -24,14 +29,62 @@ public sealed class Label : Component
 
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set
         {
             value ??= "";
-            if (value == _text) return;
+            if (value.AsSpan().SequenceEqual(TextSpan))
+            {
+                _text ??= value;
+                return;
+            }
             _text = value;
-            _document = null;
+            Changed();
         }
+    }
+
+    /// <summary>The text's characters, without making a string.</summary>
+    public ReadOnlySpan<char> TextSpan => _text is null ? _chars.AsSpan(0, _length) : _text.AsSpan();
+
+    /// <summary>Rises by one each time the text's characters change; a set to the same characters leaves it.</summary>
+    public int TextVersion { get; private set; }
+
+    /// <summary>Sets the text from characters; they are copied, and nothing is allocated once the buffer is big enough.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(TextSpan)) return;
+        // The old buffer stays whole until the copy is made: the new text may be a slice of it.
+        if (text.Length > _chars.Length)
+        {
+            var grown = new char[Math.Max(text.Length, _chars.Length * 2)];
+            text.CopyTo(grown);
+            _chars = grown;
+        }
+        else text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+        Changed();
+    }
+
+    /// <summary>Sets the text from an interpolated string, formatted in a pooled buffer: <c>SetText(culture, $"{n:0.00}{suffix}")</c>.</summary>
+    public void SetText(IFormatProvider? provider, [InterpolatedStringHandlerArgument(nameof(provider))] ref DefaultInterpolatedStringHandler text)
+    {
+        SetText(text.Text);
+        text.Clear();
+    }
+
+    /// <summary>Sets the text to a number in a format (<c>"0.00"</c>), formatted without a string.</summary>
+    public void SetNumber<T>(T value, string? format, IFormatProvider? provider) where T : ISpanFormattable
+    {
+        Span<char> digits = stackalloc char[64];
+        if (value.TryFormat(digits, out int written, format, provider)) SetText(digits[..written]);
+        else Text = value.ToString(format, provider);
+    }
+
+    private void Changed()
+    {
+        _document = null;
+        TextVersion++;
     }
 
     public float FontSize { get; set; } = 36f;
@@ -61,7 +114,7 @@ public sealed class Label : Component
     /// <summary>Characters and icons of the text, tags not counted.</summary>
     public int VisibleCharacterCount => Document.VisibleCharacterCount;
 
-    public RichTextDocument Document => _document ??= RichTextParser.Parse(_text);
+    public RichTextDocument Document => _document ??= RichTextParser.Parse(Text);
 
     /// <summary>The size the text is drawn at: the font size, or the one auto-size chose.</summary>
     public float ResolvedFontSize => Layout().settings.FontSize;
@@ -80,14 +133,14 @@ public sealed class Label : Component
         return GetLayout().LinkAt(fromTopLeft);
     }
 
-    private readonly record struct LayoutKey(RichTextDocument? Document, Vector2 Size, float FontSize, string Font, Color Color,
+    private readonly record struct LayoutKey(int TextVersion, Vector2 Size, float FontSize, string Font, Color Color,
         TextAlignment Alignment, bool WordWrap, bool AutoSize, float Min, float Max, float LineSpacing, Vector4 Margin, IFontMetrics? Metrics);
 
     private (TextLayout layout, TextLayoutSettings settings) Layout()
     {
         var size = GetComponent<UiRect>()?.Size ?? new Vector2(1000, 1000);
         var metrics = Runtime.Current.Services.FontMetrics;
-        var key = new LayoutKey(Document, size, FontSize, Font, Color, Alignment, WordWrap, AutoSize, FontSizeMin, FontSizeMax, LineSpacing, Margin, metrics);
+        var key = new LayoutKey(TextVersion, size, FontSize, Font, Color, Alignment, WordWrap, AutoSize, FontSizeMin, FontSizeMax, LineSpacing, Margin, metrics);
         var settings = new TextLayoutSettings(size.X, size.Y, FontSize, Font, Color, Alignment, WordWrap, LineSpacing, Margin);
         if (_layout is not null && key == _layoutKey) return (_layout, _lastSettings);
         if (AutoSize) settings = settings with { FontSize = FittingSize(settings, metrics) };

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Tests.Loop;
@@ -55,5 +56,86 @@ public sealed class LabelTests
         label.Text = "<size=120%>Hi</size> <sprite=5>";
 
         Assert.Equal(4, label.VisibleCharacterCount);
+    }
+
+    [Fact]
+    public void SetText_MovesTheVersionAndTheLayoutOnlyWhenTheCharactersChange()
+    {
+        var label = MakeLabel(new Vector2(400, 100));
+        label.Text = "12";
+        var version = label.TextVersion;
+        var width = label.GetLayout().TextWidth;
+        var document = label.Document;
+
+        label.SetText("12");
+        label.Text = "12";
+        Assert.Equal(version, label.TextVersion);
+        Assert.Same(document, label.Document);
+
+        label.SetText("123");
+        Assert.Equal(version + 1, label.TextVersion);
+        Assert.Equal("123", label.Text);
+        Assert.Equal("123", label.Document.PlainText);
+        Assert.True(label.GetLayout().TextWidth > width, "the layout was not laid out again for the longer text");
+
+        label.Text = "123";
+        label.Text = null!;
+        Assert.Equal(version + 2, label.TextVersion);
+        Assert.Equal("", label.Text);
+    }
+
+    [Fact]
+    public void SetText_TakesASliceOfItsOwnTextAndGrowsPastItsBuffer()
+    {
+        var label = MakeLabel(new Vector2(400, 100));
+        label.SetText("abcdef");
+
+        label.SetText(label.TextSpan[2..]);
+        Assert.Equal("cdef", label.Text);
+
+        var longer = new string('x', 100);
+        label.SetText(longer);
+        Assert.Equal(longer, label.Text);
+        label.SetText(label.TextSpan[..3]);
+        Assert.Equal("xxx", label.Text);
+    }
+
+    [Fact]
+    public void SetNumber_AndInterpolatedText_FormatInTheGivenCulture()
+    {
+        var label = MakeLabel(new Vector2(400, 100));
+        var polish = new CultureInfo("pl-PL");
+
+        label.SetNumber(1.5f, "0.00", polish);
+        Assert.Equal("1,50", label.Text);
+        label.SetText(polish, $"<b>{2.25f:0.0}{"K"}");
+        Assert.Equal("<b>2,3K", label.Text);
+        // Longer than the number's stack room: formatted the plain way.
+        label.SetNumber(1e300, "F0", CultureInfo.InvariantCulture);
+        Assert.Equal(1e300.ToString("F0", CultureInfo.InvariantCulture), label.Text);
+    }
+
+    [Fact]
+    public void SetText_FromSpans_AllocatesNothingUntilTheTextIsRead()
+    {
+        var label = MakeLabel(new Vector2(400, 100));
+        var invariant = CultureInfo.InvariantCulture;
+        Span<char> text = stackalloc char[16];
+        // Warm: the longest text has grown the buffer, and each setter has run once.
+        label.SetNumber(999f, "0.00", invariant);
+        label.SetText("99 KO");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            label.SetNumber(i * 1.5f, "0.00", invariant);
+            i.TryFormat(text, out var digits, default, invariant);
+            " KO".CopyTo(text[digits..]);
+            label.SetText(text[..(digits + 3)]);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal("99 KO", label.Text);
+        Assert.Same(label.Text, label.Text);
     }
 }
