@@ -3,6 +3,8 @@ namespace Brawlmont.Engine;
 /// <summary>
 /// What a routine yields to pause itself. Yielding null (or <see cref="Frame"/>) waits one frame;
 /// yielding another routine's steps (an <see cref="System.Collections.IEnumerator"/>) runs it to its end first.
+/// A wait begins again each time it is yielded, so a routine may keep one and yield it in a loop (one routine
+/// at a time: two waiting on it at once would share its end).
 /// </summary>
 public abstract class Wait
 {

@@ -33,15 +33,6 @@ public class damageSlider : Component
 
     public void setLabel(BigValue number)
     {
-        if (label is not null) label.Text = Text(number);
-    }
-
-    /// <summary>Whole numbers without a suffix, two decimals with one.</summary>
-    public static string Text(BigValue number)
-    {
-        var n = BigValue.Parse(number.value, number.unit);
-        var rounded = Math.Round(n.value * 100f, MidpointRounding.ToEven) / 100.0;
-        var suffix = n.GetUnitName();
-        return rounded.ToString(suffix.Length == 0 ? "0" : "0.00", CultureInfo.CurrentCulture) + suffix;
+        label?.SetText(CultureInfo.CurrentCulture, $"{UnitAmount.Rounded(number)}");
     }
 }

@@ -30,9 +30,12 @@ public sealed partial class BigValue
     private Unit _textUnit;
     private CultureInfo? _textCulture;
 
-    public string GetUnitName()
+    public string GetUnitName() => UnitName(unit);
+
+    /// <summary>The suffix of <paramref name="unit"/>: "", "K", "M", ... "aa".</summary>
+    public static string UnitName(Unit unit)
     {
-        expandStaticArray();
+        for (var index = names.Count; index <= (int)unit; index++) names.Add(GetCode(index));
         return names[(int)unit];
     }
 
@@ -57,10 +60,7 @@ public sealed partial class BigValue
         return new string(letters.ToArray());
     }
 
-    public void expandStaticArray()
-    {
-        for (var index = names.Count; index <= (int)unit; index++) names.Add(GetCode(index));
-    }
+    public void expandStaticArray() => UnitName(unit);
 
     // Truncation, never rounding up: 5.999 shows as 5.99. Kept in single precision on purpose.
     private float TruncatedMantissa() => MathF.Floor(value * 100f) / 100f;

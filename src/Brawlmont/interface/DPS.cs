@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brawlmont.Engine;
 
 namespace Brawlmont;
@@ -11,7 +12,7 @@ public class DPS : Component
     public float dpsLerp;
     public string unitName = "";
 
-    private readonly NumberText _text = new("<size=70%><voffset=1am></voffset></size>");
+    private const string Prefix = "<size=70%><voffset=1am></voffset></size>";
 
     // The meter stands on a part of the display that stays on, so its windows run on while the bars are away (a boss
     // fight, a window) and it never comes back with a stale figure or a whole fight's sum.
@@ -36,6 +37,6 @@ public class DPS : Component
         }
         dpsLerp += (intervalDps.value - dpsLerp) * Math.Min(1f, Time.Delta * 25f);
         var label = UIManager.instance?.dpsCounter;
-        if (label is not null) label.Text = _text.ByUnit(dpsLerp, unitName);
+        if (label is not null) label.SetText(CultureInfo.CurrentCulture, $"{Prefix}{new UnitAmount(dpsLerp, unitName)}");
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
@@ -19,7 +20,6 @@ public partial class UIManager
     public GameObject? iphoneXBottomBar, upgradeRect, weaponsRect, boostsRect, settingsRect, showRect, hideRect;
     public Label? moneyText, levelText, opponentNumberText, opponentHPText, dpsCounter, rankingLabel, moneyPerFightLabel, diamondsText;
     public DPS? damageMeter;
-    private readonly NumberText _moneyCounterText = new("<sprite=\"spritesheet_test\" index=2>");
     public Slider? opponentsCounterTopSlider;
     public GameObject? rankingRect;
     /// <summary>The opponent's health figure under the top bar; it goes and comes back with the ranking panel.</summary>
@@ -162,7 +162,7 @@ public partial class UIManager
     {
         float factor = Math.Min(1f, Time.Delta * (diamongUpgradeIsActive ? 2.5f : 10f));
         moneyLerp += (money - moneyLerp) * factor;
-        if (moneyText is not null) moneyText.Text = _moneyCounterText.ByUnit(moneyLerp, unitName);
+        if (moneyText is not null) moneyText.SetText(CultureInfo.CurrentCulture, $"{HudNumbers.CoinIcon}{new UnitAmount(moneyLerp, unitName)}");
     }
 
     public void SetLevel(int _level, float _experience)

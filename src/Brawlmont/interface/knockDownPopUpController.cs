@@ -56,12 +56,15 @@ public class knockDownPopUpController : Component
         seconds = 0f;
     }
 
+    // Kept: a wait begins again each time it is yielded, and only this routine yields it.
+    private readonly Wait _labelPause = Wait.Seconds(0.1f);
+
     private IEnumerator LabelRoutine()
     {
         while (!stop)
         {
-            if (justGetUpLabel is not null) justGetUpLabel.Text = string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:0}", MathF.Ceiling(seconds));
-            yield return Wait.Seconds(0.1f);
+            if (justGetUpLabel is not null) justGetUpLabel.SetNumber(MathF.Ceiling(seconds), "0", System.Globalization.CultureInfo.CurrentCulture);
+            yield return _labelPause;
         }
     }
 

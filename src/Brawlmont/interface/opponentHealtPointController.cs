@@ -11,9 +11,6 @@ public class opponentHealtPointController : Component
     {
         var label = GetComponent<Label>();
         if (label is null) return;
-        var normal = BigValue.Parse(number.value, number.unit);
-        string unit = normal.GetUnitName();
-        float rounded = (float)(Math.Round(normal.value * 100.0, MidpointRounding.ToEven) / 100.0);
-        label.Text = rounded.ToString(unit.Length == 0 ? "0" : "0.00", CultureInfo.CurrentCulture) + unit;
+        label.SetText(CultureInfo.CurrentCulture, $"{UnitAmount.Rounded(number)}");
     }
 }

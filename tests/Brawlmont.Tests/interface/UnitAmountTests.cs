@@ -1,29 +1,51 @@
+using System.Globalization;
+using Brawlmont.Tests.core;
+
 namespace Brawlmont.Tests.interface_;
 
-public sealed class NumberTextTests
+public sealed class UnitAmountTests
 {
     [Theory]
-    [InlineData(0f, "")]
-    [InlineData(999.54f, "")]
-    [InlineData(1.234f, "K")]
-    [InlineData(-3.5f, "aa")]
-    [InlineData(3.4e38f, "")]
-    public void ByUnit_ReadsAsThePrefixAndHudNumbers(float mantissa, string unitName)
+    [InlineData(0f, "", "0.0")]
+    [InlineData(999.54f, "", "999.5")]
+    [InlineData(1.234f, "K", "1.23K")]
+    [InlineData(-3.5f, "aa", "-3.50aa")]
+    public void Formats_InTheHudFormatOfItsUnit_AsTextAndIntoASpan(float mantissa, string unitName, string expected)
     {
-        var text = new NumberText("<b>");
+        using var culture = new CultureScope(CultureInfo.InvariantCulture);
+        var amount = new UnitAmount(mantissa, unitName);
+        Span<char> room = stackalloc char[48];
 
-        Assert.Equal("<b>" + HudNumbers.ByUnit(mantissa, unitName), text.ByUnit(mantissa, unitName));
+        Assert.True(amount.TryFormat(room, out var written, default, null));
+        Assert.Equal(expected, room[..written].ToString());
+        Assert.Equal(expected, amount.ToString());
+    }
+
+    [Theory]
+    [InlineData(1.2345f, 1, "1.23K")]
+    [InlineData(12.345f, 0, "12")]
+    [InlineData(1234.5f, 0, "1.23K")]
+    [InlineData(0.125f, 1, "125")]
+    [InlineData(1.125f, 1, "1.12K")]
+    public void Rounded_IsWholeWithoutUnitAndTwoDecimalsHalfToEvenWithOne(float value, int unit, string expected)
+    {
+        Assert.Equal(expected, UnitAmount.Rounded(new BigValue(value, (BigValue.Unit)unit)).ToString(null, CultureInfo.InvariantCulture));
     }
 
     [Fact]
-    public void ByUnit_KeepsItsStringUntilTheDigitsOrTheUnitChange()
+    public void TryFormat_RefusesARoomTooSmallForTheUnitName()
     {
-        var text = new NumberText("$");
-        var first = text.ByUnit(1.2341f, "K");
+        Span<char> room = stackalloc char[4];
 
-        Assert.Same(first, text.ByUnit(1.2339f, "K"));
-        Assert.Equal("$1.24K", text.ByUnit(1.24f, "K"));
-        Assert.Equal("$1.24M", text.ByUnit(1.24f, "M"));
-        Assert.Equal("$1.2", text.ByUnit(1.24f, ""));
+        Assert.False(new UnitAmount(1.23f, "K").TryFormat(room, out var written, default, CultureInfo.InvariantCulture));
+        Assert.Equal(0, written);
+    }
+
+    [Fact]
+    public void Formats_InThePlayersCulture()
+    {
+        using var culture = new CultureScope(new CultureInfo("pl-PL"));
+
+        Assert.Equal("1,23K", new UnitAmount(1.234f, "K").ToString());
     }
 }
