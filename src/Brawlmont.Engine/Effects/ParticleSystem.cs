@@ -13,7 +13,8 @@ public sealed class ParticleSystem : Component
 {
     private const float Gravity = 9.81f;
 
-    private Particle[] _particles = new Particle[256];
+    // Grown by doubling as a system first needs more: most bursts hold a few dozen particles at most.
+    private Particle[] _particles = new Particle[32];
     private int _count;
     private float _cycleTime;
     private float _emitDebt;

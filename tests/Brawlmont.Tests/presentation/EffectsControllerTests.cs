@@ -90,4 +90,28 @@ public class EffectsControllerTests
         Assert.True(particles.ParticleCount > 0);
         Assert.All(particles.Particles.ToArray(), p => Assert.True(Vector3.Distance(p.Position, new Vector3(0f, 3f, 0f)) < 1f));
     }
+
+    [Fact]
+    public void Bursts_PastEightPlaying_TheOldestPlaysAgainAtTheNewPlace()
+    {
+        var fixture = new EffectsFixture();
+        fixture.World.Host.FrameSeconds = 0.02f;
+        for (var i = 0; i < 8; i++)
+        {
+            EffectsController.PlayBurst(EffectTemplates.RingBurst, new Vector3(i, 0f, 0f));
+            fixture.World.Host.RunFrames(1);
+        }
+        var copies = Objects.FindComponents<EffectLifetime>(includeInactive: true);
+        Assert.Equal(8, copies.Count);
+        var oldest = copies.MaxBy(copy => copy.counter)!;
+
+        EffectsController.PlayBurst(EffectTemplates.RingBurst, new Vector3(0f, 5f, 0f));
+        fixture.World.Host.RunFrames(1);
+
+        Assert.Equal(8, Objects.FindComponents<EffectLifetime>(includeInactive: true).Count);
+        Assert.True(oldest.counter < 0.05f, $"the oldest copy is {oldest.counter} s into its burst");
+        var particles = oldest.GetComponentInChildren<ParticleSystem>()!;
+        Assert.True(particles.ParticleCount > 0);
+        Assert.All(particles.Particles.ToArray(), p => Assert.True(Vector3.Distance(p.Position, new Vector3(0f, 5f, 0f)) < 1f));
+    }
 }
