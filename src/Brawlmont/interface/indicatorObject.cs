@@ -28,11 +28,15 @@ public class indicatorObject : Component
 
     protected override void OnDisable() => Transform.LocalScale = Vector3.Zero;
 
+    // Asked again at every coin while it stands: a badge already at its scale has nothing to open.
     public void showIndicator(float delay, float scale, bool tintColor)
     {
-        string openId = "openingUIIndicator" + Name;
-        Tweens.Kill(openId);
-        Tweens.Sequence().SetId(openId).UseUnscaledTime().AppendInterval(delay).Append(Transform.ScaleTo(scale, 0.1f));
+        var openId = OpenId;
+        if (Transform.LocalScale != new Vector3(scale) || Tweens.IsActive(openId))
+        {
+            Tweens.Kill(openId);
+            Tweens.Sequence().SetId(openId).UseUnscaledTime().AppendInterval(delay).Append(Transform.ScaleTo(scale, 0.1f));
+        }
         if (!tintColor || isActive) return;
         isActive = true;
         var boosts = UIManager.instance?.boostsRect;
@@ -58,10 +62,13 @@ public class indicatorObject : Component
         Tweens.Sequence().SetId(id).UseUnscaledTime().Append(Transform.ScaleTo(0f, 0.05f)).AppendCallback(() => GameObject.SetActive(false));
     }
 
+    private string OpenId => _openId ??= "openingUIIndicator" + Name;
+    private string? _openId;
+
     /// <summary>A rising number bounces the badge; a falling one only changes the text.</summary>
     public void setIndicatorNumberTo(int number)
     {
-        int shown = int.TryParse(indicatorLabel?.Text, out int parsed) ? parsed : 0;
+        int shown = indicatorLabel is not null && int.TryParse(indicatorLabel.TextSpan, out int parsed) ? parsed : 0;
         if (shown < number)
         {
             string id = "scaleUpAndBackUIIndicator" + Name;
@@ -70,6 +77,6 @@ public class indicatorObject : Component
                 .Append(Transform.ScaleTo(1.2f, 0.75f).SetEase(Ease.OutElastic, 0.2f, 0.3f))
                 .Append(Transform.ScaleTo(1f, 0.5f).SetEase(Ease.OutElastic, 0.2f, 0.3f));
         }
-        if (indicatorLabel is not null) indicatorLabel.Text = number.ToString(CultureInfo.CurrentCulture);
+        indicatorLabel?.SetNumber(number, null, CultureInfo.CurrentCulture);
     }
 }

@@ -34,12 +34,22 @@ public abstract class ItemRow
     /// <summary>Price of the level after <paramref name="level"/>: the fixed entry, else the main price grown once per level past the table.</summary>
     protected BigValue TablePrice(int level)
     {
-        if (level < fixedPrices.Length) return fixedPrices[level].Get();
-        var price = mainPrice.Get();
-        // One product per level, each normalised, so long runs of levels keep their digits; in the copy, as every
-        // price is read at each coin for every row.
-        for (var step = fixedPrices.Length; step < level; step++) price.MultiplyBy(priceMultiplier);
+        var price = new BigValue();
+        TablePriceInto(level, price);
         return price;
+    }
+
+    /// <summary><see cref="TablePrice"/> written into <paramref name="price"/>: every row's price is read at each coin.</summary>
+    protected void TablePriceInto(int level, BigValue price)
+    {
+        if (level < fixedPrices.Length)
+        {
+            price.Set(fixedPrices[level]);
+            return;
+        }
+        price.Set(mainPrice);
+        // One product per level, each normalised, so long runs of levels keep their digits.
+        for (var step = fixedPrices.Length; step < level; step++) price.MultiplyBy(priceMultiplier);
     }
 
     /// <summary>
@@ -48,21 +58,35 @@ public abstract class ItemRow
     /// </summary>
     protected BigValue GrownAmount(int level, out bool isFixed)
     {
+        var amount = new BigValue();
+        GrownAmountInto(level, amount, out isFixed);
+        return amount;
+    }
+
+    /// <summary><see cref="GrownAmount"/> written into <paramref name="amount"/>.</summary>
+    protected void GrownAmountInto(int level, BigValue amount, out bool isFixed)
+    {
         isFixed = level >= 0 && level < fixedAmounts.Length;
-        if (isFixed) return fixedAmounts[level].Get();
-        return Grown(mainAmount, calculationMode, amountAdd, amountMultiplier, maxAmount, level - fixedAmounts.Length);
+        if (isFixed) amount.Set(fixedAmounts[level]);
+        else GrowInto(amount, mainAmount, calculationMode, amountAdd, amountMultiplier, maxAmount, level - fixedAmounts.Length);
     }
 
     /// <summary>A copy of <paramref name="start"/> grown <paramref name="times"/> times by the step or the factor, held at the cap (0: none).</summary>
     protected static BigValue Grown(BigValue start, CalculationMode mode, BigValue add, float multiplier, BigValue cap, int times)
     {
-        var amount = start.Get();
+        var amount = new BigValue();
+        GrowInto(amount, start, mode, add, multiplier, cap, times);
+        return amount;
+    }
+
+    private static void GrowInto(BigValue amount, BigValue start, CalculationMode mode, BigValue add, float multiplier, BigValue cap, int times)
+    {
+        amount.Set(start);
         for (var step = 0; step < times; step++)
         {
             if (mode == CalculationMode.Add) amount.Add(add.value, add.unit);
             else amount.MultiplyBy(multiplier);
         }
-        if (cap.value > 0f && amount.Compare(cap) == BigValue.Result.GreaterOrEqual) amount = cap.Get();
-        return amount;
+        if (cap.value > 0f && amount.Compare(cap) == BigValue.Result.GreaterOrEqual) amount.Set(cap);
     }
 }

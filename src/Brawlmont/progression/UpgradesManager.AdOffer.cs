@@ -44,7 +44,7 @@ public partial class UpgradesManager
             var row = upgrades[i];
             if (!row.standardUpgrade) continue;
             if (row.videoCanBeShown) return i;
-            if (IsBelowCap(row) && CanPay(row.GetCost())) found = i;
+            if (IsBelowCap(row) && CanPayFor(row)) found = i;
         }
         return found;
     }

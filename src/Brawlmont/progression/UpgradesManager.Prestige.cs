@@ -107,5 +107,9 @@ public partial class UpgradesManager
         UpdateWindow(upgradeID);
     }
 
-    private static bool PrestigeLevelReached(Upgrade row) => (GameManager.instance?.GetLvl() ?? 0) >= Upgrade.PlainNumber(row.GetCost());
+    private bool PrestigeLevelReached(Upgrade row)
+    {
+        row.CostInto(_checkedCost);
+        return (GameManager.instance?.GetLvl() ?? 0) >= Upgrade.PlainNumber(_checkedCost);
+    }
 }

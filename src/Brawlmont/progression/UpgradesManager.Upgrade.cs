@@ -56,34 +56,60 @@ public partial class UpgradesManager
         /// </summary>
         public BigValue GetCost()
         {
-            var fixedCount = fixedPrices.Length;
-            if (!prestigeUpgrade || currentLevel < fixedCount) return TablePrice(currentLevel);
-            var last = fixedPrices[fixedCount - 1];
-            var price = last.Get();
-            price.Add(25f * (currentLevel - fixedCount + 1), last.unit);
+            var price = new BigValue();
+            CostInto(price);
             return price;
+        }
+
+        /// <summary><see cref="GetCost"/> written into <paramref name="price"/>, for the refresh at every coin.</summary>
+        public void CostInto(BigValue price)
+        {
+            var fixedCount = fixedPrices.Length;
+            if (!prestigeUpgrade || currentLevel < fixedCount)
+            {
+                TablePriceInto(currentLevel, price);
+                return;
+            }
+            var last = fixedPrices[fixedCount - 1];
+            price.Set(last);
+            price.Add(25f * (currentLevel - fixedCount + 1), last.unit);
         }
 
         /// <summary>Amount at <paramref name="targetLevel"/> with every perk, the prestige factor and the milestones.</summary>
         public BigValue GetAmount(int targetLevel)
         {
-            var amount = GrownAmount(targetLevel, out var isFixed);
-            if (isFixed) return amount;
-            if (boostedUpgrade) amount = BigValue.Multiply(amount, 2f);
-            if (coach_boosted_strength) amount = BigValue.Multiply(amount, Preferences.GetFloat("coach_boost_percentage") / 100f + 1f);
+            var amount = new BigValue();
+            AmountInto(targetLevel, amount);
+            return amount;
+        }
+
+        /// <summary><see cref="GetAmount"/> written into <paramref name="amount"/>, for the checks at every coin.</summary>
+        public void AmountInto(int targetLevel, BigValue amount)
+        {
+            GrownAmountInto(targetLevel, amount, out var isFixed);
+            if (isFixed) return;
+            if (boostedUpgrade) amount.MultiplyBy(2f);
+            if (coach_boosted_strength) amount.MultiplyBy(Preferences.GetFloat("coach_boost_percentage") / 100f + 1f);
             if (offline_earning_upgrade) amount.Add(Preferences.GetFloat("offline_earnings_coach1_time"), BigValue.Unit.Units);
             if (coach_critical_chance) amount.Add(Preferences.GetFloat("coach_critical_chance"), BigValue.Unit.Units);
             if (coach_critical_damage) amount.Add(Preferences.GetFloat("coach_critical_damage"), BigValue.Unit.Units);
-            if (coach_hitting_multiplier) amount = BigValue.Multiply(amount, Preferences.GetFloat("coach_hitting_multiplier") + 1f);
-            amount = ApplyGloveAndPrestige(amount);
-            return ApplyMilestones(amount);
+            if (coach_hitting_multiplier) amount.MultiplyBy(Preferences.GetFloat("coach_hitting_multiplier") + 1f);
+            ApplyGloveAndPrestige(amount);
+            ApplyMilestones(amount);
         }
 
         /// <summary>The amount with the glove and prestige factors only: what decides whether the row is at its cap.</summary>
         public BigValue GetAmountWithoutTrainersPerks(int targetLevel)
         {
-            var amount = GrownAmount(targetLevel, out var isFixed);
-            return isFixed ? amount : ApplyGloveAndPrestige(amount);
+            var amount = new BigValue();
+            WithoutTrainersPerksInto(targetLevel, amount);
+            return amount;
+        }
+
+        private void WithoutTrainersPerksInto(int targetLevel, BigValue amount)
+        {
+            GrownAmountInto(targetLevel, amount, out var isFixed);
+            if (!isFixed) ApplyGloveAndPrestige(amount);
         }
 
         /// <summary>Milestones passed so far; counted on the current level, whatever level is asked about.</summary>
@@ -93,7 +119,18 @@ public partial class UpgradesManager
         public bool IsMilestoneLevel => milestonePeriod >= 1 && currentLevel % milestonePeriod == 0;
 
         /// <summary>At or over its cap (glove and prestige counted, coaches not).</summary>
-        public bool IsAtCap => HasCap && GetAmountWithoutTrainersPerks(Math.Max(currentLevel, 0)).Compare(maxAmount) == BigValue.Result.GreaterOrEqual;
+        public bool IsAtCap
+        {
+            get
+            {
+                if (!HasCap) return false;
+                // Asked for every row at each coin: worked out in a kept value.
+                WithoutTrainersPerksInto(Math.Max(currentLevel, 0), _capCheck);
+                return _capCheck.Compare(maxAmount) == BigValue.Result.GreaterOrEqual;
+            }
+        }
+
+        private readonly BigValue _capCheck = new();
 
         /// <summary>The whole number a cost stands for, as diamonds or player levels: 1.5K is 1500, 12.7 is 12.</summary>
         public static int WholeNumber(BigValue value) => (int)PlainNumber(value);
@@ -104,27 +141,25 @@ public partial class UpgradesManager
         /// </summary>
         public static float PlainNumber(BigValue value) => value.value * MathF.Pow(1000f, (int)value.unit);
 
-        private BigValue ApplyGloveAndPrestige(BigValue amount)
+        private void ApplyGloveAndPrestige(BigValue amount)
         {
-            if (glove_hitting_multiplier) amount = BigValue.Multiply(amount, Preferences.GetFloat("glove_hitting_multiplier") + 1f);
-            if (prestigeSensitive) amount = BigValue.Multiply(amount, GameManager.instance?.prestigeMultiplier ?? 1f);
-            return amount;
+            if (glove_hitting_multiplier) amount.MultiplyBy(Preferences.GetFloat("glove_hitting_multiplier") + 1f);
+            if (prestigeSensitive) amount.MultiplyBy(GameManager.instance?.prestigeMultiplier ?? 1f);
         }
 
-        private BigValue ApplyMilestones(BigValue amount)
+        private void ApplyMilestones(BigValue amount)
         {
             var reached = MilestonesReached;
-            if (reached < 1 || milestoneAddedPerk <= 0f) return amount;
+            if (reached < 1 || milestoneAddedPerk <= 0f) return;
             if (offline_earning_upgrade)
             {
                 // The perk is in minutes; offline amounts are hours.
                 amount.Add(milestoneAddedPerk / 60f, BigValue.Unit.Units);
-                return amount;
+                return;
             }
             var factor = milestoneAddedPerk * (reached + 1) + 1f;
-            if (calculationMode == CalculationMode.Multiply) return BigValue.Multiply(amount, factor);
-            amount.Add(factor, BigValue.Unit.Units);
-            return amount;
+            if (calculationMode == CalculationMode.Multiply) amount.MultiplyBy(factor);
+            else amount.Add(factor, BigValue.Unit.Units);
         }
     }
 }

@@ -106,20 +106,21 @@ public partial class UpgradesManager
         for (var i = 0; i < upgrades.Length; i++)
         {
             var row = upgrades[i];
-            var cost = row.GetCost();
+            var cost = _cost;
+            row.CostInto(cost);
             if (row.IsAtCap) continue;
             var card = CardOf(i);
             if (card is not null) FindCardParts(row, card);
             if (row.prestigeUpgrade)
             {
-                if (row.currentLevel is 1 or 3 or 5) OutfitsManager.instance?.achievementUnlocked("prestige_" + row.currentLevel.ToString(CultureInfo.InvariantCulture));
-                var required = Upgrade.PlainNumber(cost);
-                var requiredText = MathF.Ceiling(required).ToString(CultureInfo.InvariantCulture) + " " + Localisation.Translate("POPUP_UPGRADES/LEVEL");
+                if (PrestigeAchievement(row.currentLevel) is { } achievement) OutfitsManager.instance?.achievementUnlocked(achievement);
+                var required = MathF.Ceiling(Upgrade.PlainNumber(cost));
+                var level = Localisation.Translate("POPUP_UPGRADES/LEVEL");
                 if (PrestigeLevelReached(row))
                 {
                     SetColor(row.buttonText, Color.White);
                     SetInteractable(row.button, true);
-                    SetText(row.buttonText, requiredText);
+                    row.buttonText?.SetText(CultureInfo.InvariantCulture, $"{required} {level}");
                     showPrestigeIndicator = true;
                     EventManager.TriggerEvent(GameEvents.PrestigeButtonActive);
                 }
@@ -127,7 +128,7 @@ public partial class UpgradesManager
                 {
                     SetColor(row.buttonText, Dimmed);
                     SetInteractable(row.button, false);
-                    SetText(row.buttonText, LockIcon + requiredText);
+                    row.buttonText?.SetText(CultureInfo.InvariantCulture, $"{LockIcon}{required} {level}");
                     EventManager.TriggerEvent(GameEvents.PrestigeButtonInActive);
                 }
             }
@@ -156,6 +157,26 @@ public partial class UpgradesManager
         ui?.turnPrestigeIndicator(showPrestigeIndicator);
         ui?.setupIndicatorNumber();
     }
+
+    // Prices asked at each coin are worked out in kept values: one for the refresh's row at hand, one for the
+    // checks that the refresh's events may set off meanwhile.
+    private readonly BigValue _cost = new();
+    private readonly BigValue _checkedCost = new();
+    private readonly BigValue _checkedAmount = new();
+
+    private bool CanPayFor(Upgrade row)
+    {
+        row.CostInto(_checkedCost);
+        return CanPay(_checkedCost);
+    }
+
+    private static string? PrestigeAchievement(int level) => level switch
+    {
+        1 => "prestige_1",
+        3 => "prestige_3",
+        5 => "prestige_5",
+        _ => null,
+    };
 
     /// <summary>No card (a table without its window) never blocks a purchase.</summary>
     private bool IsCardButtonInteractable(int upgradeID)

@@ -84,7 +84,7 @@ public partial class UpgradesManager : Globals
     public bool canWeStillAffordUpgrade(int upgradeID)
     {
         var row = upgrades[upgradeID];
-        var affordable = (IsBelowCap(row) && CanPay(row.GetCost())) || row.videoCanBeShown;
+        var affordable = (IsBelowCap(row) && CanPayFor(row)) || row.videoCanBeShown;
         if (!affordable) row.isOccupiedByMainButton = false;
         return affordable;
     }
@@ -190,7 +190,7 @@ public partial class UpgradesManager : Globals
         {
             var index = i <= CriticalDamageRow ? i : OfflineHoursRow;
             var row = upgrades[index];
-            if (row.standardUpgrade && IsBelowCap(row) && CanPay(row.GetCost())) found = index;
+            if (row.standardUpgrade && IsBelowCap(row) && CanPayFor(row)) found = index;
         }
         if (found < 0) return;
         var cost = upgrades[found].GetCost();
@@ -247,8 +247,12 @@ public partial class UpgradesManager : Globals
         BlinkAmount(upgradeID);
     }
 
-    private static bool IsBelowCap(Upgrade row) =>
-        !row.HasCap || row.GetAmount(Math.Max(row.currentLevel, 0)).Compare(row.maxAmount) == BigValue.Result.Smaller;
+    private bool IsBelowCap(Upgrade row)
+    {
+        if (!row.HasCap) return true;
+        row.AmountInto(Math.Max(row.currentLevel, 0), _checkedAmount);
+        return _checkedAmount.Compare(row.maxAmount) == BigValue.Result.Smaller;
+    }
 
     private static bool CanPay(BigValue cost) =>
         GameManager.instance is { } game && game.money.Compare(cost) == BigValue.Result.GreaterOrEqual;

@@ -16,6 +16,6 @@ public class prestigeLabelUpdate : Component
 
     public void updatePrestigeLabel()
     {
-        if (GetComponent<Label>() is { } label) label.Text = "<sprite=\"spritesheet_test\" index=5>" + VeskPrefs.GetInt("diamondsValue").ToString(System.Globalization.CultureInfo.InvariantCulture);
+        GetComponent<Label>()?.SetText(System.Globalization.CultureInfo.InvariantCulture, $"<sprite=\"spritesheet_test\" index=5>{VeskPrefs.GetInt("diamondsValue")}");
     }
 }
