@@ -16,6 +16,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private bool _hasCleanChild;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -198,10 +199,15 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
+    // A clean transform's parent is clean, so a dirty one's children are all dirty. Children are visited only
+    // when one of them has worked out its world values since: the physics writes every body each step, and
+    // nothing headless reads the many parts that hang from a body.
     private void MarkDirty()
     {
         if (_worldDirty) return;
         _worldDirty = true;
+        if (!_hasCleanChild) return;
+        _hasCleanChild = false;
         foreach (var child in _children) child.MarkDirty();
     }
 
@@ -218,6 +224,7 @@ public sealed class Transform
         {
             _localToWorld = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            Parent._hasCleanChild = true;
         }
         _worldDirty = false;
     }
