@@ -101,11 +101,22 @@ public class tutorialHand : Component
         return point with { X = Math.Clamp(point.X, half, Math.Max(half, canvas.Size.X - half)) };
     }
 
+    // One tap's sequence, kept and played again by each tap: a pointing hand taps every few seconds all game long.
+    private Sequence? _tap;
+
+    private bool Tapping => _tap is { IsActive: true, IsComplete: false };
+
     /// <summary>One tap: fade in, press, release, fade out; the hand's scale is put back however it ends.</summary>
     public void handAnimation()
     {
-        Tweens.Kill(TapId);
-        var sequence = Tweens.Sequence().SetId(TapId);
+        if (_tap is { IsActive: true })
+        {
+            Transform.LocalScale = originalEnableScale;
+            if (handImage is not null) handImage.Enabled = true;
+            _tap.Restart();
+            return;
+        }
+        var sequence = _tap = Tweens.Sequence().SetId(TapId).SetKept();
         if (handImage is not null)
         {
             handImage.Enabled = true;
@@ -116,7 +127,9 @@ public class tutorialHand : Component
             .Append(Transform.ScaleTo(originalScale, durationEnd).SetEase(Ease.OutElastic, amplitude, period))
             .AppendInterval(delayBeforeFadeOut);
         if (handImage is not null) sequence.Append(handImage.FadeTo(0f, fadeOutDuration));
-        sequence.OnKill(() => Transform.LocalScale = originalEnableScale);
+        // Kept, the tap does not end when it completes: its end puts the scale back as its kill does.
+        Action putBack = () => Transform.LocalScale = originalEnableScale;
+        sequence.OnComplete(putBack).OnKill(putBack);
     }
 
     public void killTheTutorialHand()
@@ -139,7 +152,7 @@ public class tutorialHand : Component
         var side = opposite ? leftHandPosition : rightHandPosition;
         if (side is not null) rect.CanvasPosition = side.CanvasPosition;
         LightShake();
-        if (Tweens.IsActive(TapId)) return;
+        if (Tapping) return;
         FlashSide(opposite ? 0 : 1);
         handAnimation();
     }
@@ -186,7 +199,7 @@ public class tutorialHand : Component
     public void srapTheHandTest()
     {
         LightShake();
-        if (!Tweens.IsActive(TapId)) handAnimation();
+        if (!Tapping) handAnimation();
     }
 
     private void SetCatching(int child, bool catching)

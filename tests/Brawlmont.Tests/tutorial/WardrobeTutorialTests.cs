@@ -192,6 +192,33 @@ public class WardrobeTutorialTests
         Assert.True(Player.m_tutorialText!.MaxVisibleCharacters > 0);
     }
 
+    /// <summary>A pointing hand plays its one kept tap again at every tap: each fades in, presses and lets go.</summary>
+    [Fact]
+    public void TheTutorialHand_PointingAtAHudButton_FadesInPressesAndLetsGoAtEveryTap()
+    {
+        var world = WardrobeSave.Start();
+        var hand = Player.handPointer!;
+        hand.pushTheHandAtPos(FightSave.Ui.outfitsButtonRect, true);
+
+        for (var tap = 0; tap < 4; tap++)
+        {
+            var (brightest, smallest) = (0f, float.MaxValue);
+            var (scaleBetween, alphaBetween) = (Vector3.Zero, 1f);
+            for (var t = 0f; t < hand.TapSeconds + 2.5f - 0.01f; t += 0.05f)
+            {
+                world.Host.RunSeconds(0.05);
+                brightest = MathF.Max(brightest, hand.handImage!.Color.A);
+                smallest = MathF.Min(smallest, hand.Transform.LocalScale.X);
+                // Between taps, well after this one and before the next.
+                if (MathF.Abs(t - (hand.TapSeconds + 1f)) < 0.025f) (scaleBetween, alphaBetween) = (hand.Transform.LocalScale, hand.handImage.Color.A);
+            }
+            Assert.True(brightest > 0.95f, $"tap {tap} faded in to {brightest}");
+            Assert.True(smallest < 0.9f, $"tap {tap} pressed to {smallest}");
+            Assert.Equal(hand.originalEnableScale, scaleBetween);
+            Assert.True(alphaBetween < 0.05f, $"tap {tap} left the hand at {alphaBetween}");
+        }
+    }
+
     /// <summary>The hand taps at a heads-up-display button: a window opened over it hides the hand until it closes.</summary>
     [Fact]
     public void TheTutorialHand_PointingAtAHudButton_HidesUnderAWindowOpenedOverIt()
