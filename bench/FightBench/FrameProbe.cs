@@ -8,7 +8,8 @@ namespace Brawlmont.Bench;
 /// Watches the frames of a runtime through its step observer and tallies the bytes and time of each step:
 /// every component type's update, physics step and late update, every routine by its owner and its steps'
 /// method, each tween by what it drives, the parts of the physics world's step, and the frame's start and
-/// end. It is a diagnostic, not the measured run.
+/// end; and for each frame its tick and the step that took most of it, to tell what the slowest frames do.
+/// It is a diagnostic, not the measured run.
 /// </summary>
 internal sealed class FrameProbe : IStepObserver
 {
@@ -20,6 +21,10 @@ internal sealed class FrameProbe : IStepObserver
     // Each open step: where it started, and what the steps nested in it took (its own cost leaves them out).
     private readonly Stack<(long Bytes, long Ticks, long NestedBytes, long NestedTicks)> _open = new();
 
+    // Every frame's tick, whether a collection ran in it, and the step that took the most of it.
+    private readonly List<(long Ticks, bool Collected, string Step, long StepTicks)> _frames = [];
+    private (string Name, long Ticks) _frameTop;
+
     public FrameProbe(Runtime runtime) => _runtime = runtime;
 
     public void RunFrames(int count, float seconds)
@@ -27,11 +32,32 @@ internal sealed class FrameProbe : IStepObserver
         _runtime.StepObserver = this;
         try
         {
-            for (var i = 0; i < count; i++) _runtime.Tick(seconds);
+            for (var i = 0; i < count; i++)
+            {
+                _frameTop = ("", 0);
+                var collections = GC.CollectionCount(0);
+                var start = Stopwatch.GetTimestamp();
+                _runtime.Tick(seconds);
+                _frames.Add((Stopwatch.GetTimestamp() - start, GC.CollectionCount(0) != collections, _frameTop.Name, _frameTop.Ticks));
+            }
         }
         finally
         {
             _runtime.StepObserver = null;
+        }
+    }
+
+    /// <summary>The ticks' median and slow end, and what the slowest 1 % of frames spent their time on.</summary>
+    public IEnumerable<string> SlowestFrames(int top)
+    {
+        double Ms(long ticks) => ticks * 1e3 / Stopwatch.Frequency;
+        var sorted = _frames.OrderBy(frame => frame.Ticks).ToList();
+        var slow = sorted.Skip(sorted.Count * 99 / 100).ToList();
+        yield return FormattableString.Invariant($"tick over {sorted.Count} frames: median {Ms(sorted[sorted.Count / 2].Ticks):0.00} ms, 99th percentile {Ms(slow[0].Ticks):0.00} ms, 99.9th {Ms(sorted[sorted.Count * 999 / 1000].Ticks):0.00} ms, slowest {Ms(sorted[^1].Ticks):0.00} ms");
+        yield return FormattableString.Invariant($"the slowest 1 % ({slow.Count} frames): a collection ran in {slow.Count(frame => frame.Collected)} of them ({_frames.Count(frame => frame.Collected)} frames in all); their longest step, by frames:");
+        foreach (var group in slow.GroupBy(frame => frame.Step).OrderByDescending(group => group.Count()).Take(top))
+        {
+            yield return FormattableString.Invariant($"{group.Count(),6} frames  {group.Average(frame => Ms(frame.StepTicks)),6:0.00} ms of {group.Average(frame => Ms(frame.Ticks)),6:0.00} ms  {group.Key}");
         }
     }
 
@@ -58,8 +84,11 @@ internal sealed class FrameProbe : IStepObserver
         var ticks = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var (startBytes, startTicks, nestedBytes, nestedTicks) = _open.Pop();
-        ref var sum = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_tally, NameOf(step, subject), out _);
-        sum = (sum.Bytes + bytes - startBytes - nestedBytes, sum.Calls + 1, sum.Ticks + ticks - startTicks - nestedTicks);
+        var name = NameOf(step, subject);
+        ref var sum = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_tally, name, out _);
+        var own = ticks - startTicks - nestedTicks;
+        sum = (sum.Bytes + bytes - startBytes - nestedBytes, sum.Calls + 1, sum.Ticks + own);
+        if (own > _frameTop.Ticks) _frameTop = (name, own);
         // A nested step's cost is its own: no step around it, however far out, counts it again.
         if (_open.TryPop(out var outer)) _open.Push(outer with { NestedBytes = outer.NestedBytes + bytes - startBytes, NestedTicks = outer.NestedTicks + ticks - startTicks });
     }

@@ -11,7 +11,8 @@ using Brawlmont.Engine.Storage;
 // once warm, how often a standing boxer has a foot lying on its side and where the time goes (regular
 // fights, boss fights, windows), for three seeds in turn: the physics library's results differ from one
 // process to the next, so the knock-outs of a single run say little.
-// "alloc" instead tallies a warm minute's allocations by engine step and by type ("minutes <n>": n warm minutes).
+// "alloc" instead tallies a warm minute's allocations by engine step and by type ("minutes <n>": n warm minutes),
+// and tells what the slowest 1 % of its frames spent their time on.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.
 // "champions" makes every boss a champion who fires its own move; "moves" also owns two moves and fires
 // each as soon as its button is ready.
@@ -41,6 +42,7 @@ if (args is ["alloc", ..])
     Console.WriteLine($"knock-outs {road.KnockOuts}, bosses {road.Bosses}; by step:");
     foreach (var line in probe.Report(probeFrames, 30, byTime: false)) Console.WriteLine(line);
     Console.WriteLine(probe.Totals(probeFrames));
+    foreach (var line in probe.SlowestFrames(12)) Console.WriteLine(line);
     Console.WriteLine("by time:");
     foreach (var line in probe.Report(probeFrames, 30, byTime: true)) Console.WriteLine(line);
     Console.WriteLine("physics bodies in the world, by root object:");
