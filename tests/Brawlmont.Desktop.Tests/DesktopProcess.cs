@@ -12,6 +12,10 @@ internal static class DesktopProcess
     public static (int ExitCode, string Output) RunCopy(TimeSpan timeout, string executable, params string[] args) =>
         Start(new ProcessStartInfo("xvfb-run"), [.. VirtualDisplay(), "dotnet", executable, .. args], timeout);
 
+    /// <summary>Runs the executable under a virtual display without the cookie the display asks for.</summary>
+    public static (int ExitCode, string Output) RunWithoutCookie(TimeSpan timeout, params string[] args) =>
+        Start(new ProcessStartInfo("xvfb-run"), [.. VirtualDisplay(), "env", "XAUTHORITY=/nonexistent", "dotnet", ExecutablePath(), .. args], timeout);
+
     /// <summary>
     /// Runs the executable under a virtual display together with <paramref name="driver"/>, a shell script
     /// started once the main scene is in, which may drive the window with xdotool ($WINDOW is its id, $GAME

@@ -27,6 +27,8 @@ public sealed class StartUpProblemTests : IDisposable
         { "--data-dir {data}/" + new string('x', 300), "", 1, "cannot be used" },
         { "", "BRAWLMONT_DATA_DIR={file}", 1, "cannot be used" },
         { "--data-dir {data}", "BRAWLMONT_PREFS_KEY=short", 1, "must be 32 bytes" },
+        { "--data-dir {data}", "DISPLAY=:64999", 1, "no X server answers on DISPLAY=:64999" },
+        { "--data-dir {data}", "DISPLAY=somewhere", 1, "is not an X11 display name" },
     };
 
     [Theory]
@@ -45,6 +47,14 @@ public sealed class StartUpProblemTests : IDisposable
 
         AssertOneLine(output, expectedExit, exitCode, expected);
         if (variable.Contains("PREFS_KEY")) Assert.DoesNotContain("short", output);
+    }
+
+    [Fact]
+    public void Start_OnADisplayThatRefusesTheGame_SaysSoInOneLine()
+    {
+        var (exitCode, output) = DesktopProcess.RunWithoutCookie(Timeout, "--data-dir", Path.Combine(_folder, "data"));
+
+        AssertOneLine(output, 1, exitCode, "refused the connection");
     }
 
     private const string EmptyArenas = """{"ropes": [], "corners": [], "backgrounds": [], "maps": []}""";

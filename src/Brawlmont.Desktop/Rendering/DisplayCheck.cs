@@ -40,13 +40,18 @@ public static partial class DisplayCheck
         }
 
         string host = display[..colon];
-        bool answers = host is "" or "unix" ? AnswersLocally(displayNumber) : AnswersOverTcp(host, displayNumber);
+        bool local = host is "" or "unix";
+        // Locally the handshake itself finds a missing server at once, so it goes first and the socket is only looked
+        // at to tell which line to print (the look cost the start ~20 ms and the socket library ~2.7 MiB of the peak).
+        // Over TCP the handshake could wait minutes for a host that is gone: the port is tried first, with a timeout.
+        if (local && Accepts(display)) return null;
+        bool answers = local ? AnswersLocally(displayNumber) : AnswersOverTcp(host, displayNumber);
         if (!answers) return $"No display: no X server answers on DISPLAY={display}.";
         // A busy server turns a connection away now and then; a refusal that lasts is the one to report.
-        for (int attempt = 0; attempt < ConnectAttempts; attempt++)
+        for (int attempt = local ? 1 : 0; attempt < ConnectAttempts; attempt++)
         {
+            if (attempt > 0) Thread.Sleep(ConnectRetryPause);
             if (Accepts(display)) return null;
-            Thread.Sleep(ConnectRetryPause);
         }
         return $"No display: the X server on DISPLAY={display} refused the connection (is XAUTHORITY set to its cookie file?).";
     }
@@ -91,6 +96,10 @@ public static partial class DisplayCheck
     private static bool Accepts(string display)
     {
         const int standardError = 2;
+        // .NET's own writer copies the descriptor when it is made: made now, it keeps the real standard error. Made on
+        // another thread while this one is silenced (the engine's log is made by its first line), it would write to
+        // /dev/null for good.
+        _ = Console.Error;
         using var silence = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write);
         int saved = -1;
         try
