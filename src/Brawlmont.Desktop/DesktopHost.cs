@@ -44,61 +44,71 @@ public static class DesktopHost
         ProfileOptimization.StartProfile(StartupProfileName);
         var clock = Stopwatch.StartNew();
         // The sounds are synthesised (half of the main scene's build, cold) on a spare core meanwhile; the build waits for
-        // them only if they are not done.
+        // them only if they are not done. So are the fonts' glyphs rasterised: only their atlases' upload needs the window.
         _ = Task.Run(() => SoundBank.All);
+        var baking = Task.Run(FontLibrary.Bake);
         // Everything the game reads is checked before the window shows, so a problem is one line, not a crash in play.
         // The check needs no window and the window (the X connection, Mesa's start) needs no data: they run side by
         // side, and the window stays hidden until the check has passed.
         string? problem = null;
         var creating = Task.Run(() => CreateRuntime(dataFolder, clock, out problem));
         string? windowProblem = DesktopWindow.Open(DesktopWindow.PortraitWidth, DesktopWindow.PortraitHeight, "Brawlmont");
-        var runtime = creating.GetAwaiter().GetResult();
-        problem ??= windowProblem;
-        if (problem is not null || runtime is null)
+        if (windowProblem is not null)
         {
-            if (windowProblem is null) Raylib.CloseWindow();
-            Console.Error.WriteLine("Brawlmont: " + problem);
+            // A damaged data file is still the line to print.
+            creating.GetAwaiter().GetResult();
+            Console.Error.WriteLine("Brawlmont: " + (problem ?? windowProblem));
             return StartFailure;
         }
+        bool? completed = null;
+        // What needs the window but not the data is made while the check finishes, the longer of the two.
+        using (var shader = new LitShader())
+        using (var meshes = new MeshCache())
+        using (var fonts = new FontLibrary(baking.GetAwaiter().GetResult()))
+        using (var window = new WindowPicture())
+        using (var edges = new EdgeFilter(window))
+        {
+            var runtime = creating.GetAwaiter().GetResult();
+            if (problem is null && runtime is not null) completed = Play(runtime, options, profiled, clock, watcher, shader, meshes, fonts, window, edges);
+        }
+        Raylib.CloseWindow();
+        if (completed is null) Console.Error.WriteLine("Brawlmont: " + problem);
+        return completed == true ? 0 : StartFailure;
+    }
+
+    /// <returns>False when the run did not do all it was asked to.</returns>
+    private static bool Play(Runtime runtime, DesktopOptions options, bool profiled, Stopwatch clock, IFrameWatcher? watcher,
+        LitShader shader, MeshCache meshes, FontLibrary fonts, WindowPicture window, EdgeFilter edges)
+    {
         DesktopWindow.Show();
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         bool audio = OpenSound();
-
         runtime.DeveloperMode = options.DeveloperMode;
         if (audio) runtime.Services.Audio = new Platform.RaylibAudio();
-        bool completed;
-        using (var stop = new StopSignals())
-        using (var shader = new LitShader())
-        using (var meshes = new MeshCache())
-        using (var fonts = new FontLibrary())
-        using (var window = new WindowPicture())
-        using (var edges = new EdgeFilter(window))
+        using var stop = new StopSignals();
+        runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
+        var check = options is { CheckInterface: true, DeveloperMode: true } ? new InterfaceCheck(Console.Out) : null;
+        var ui = new InterfaceRenderer(fonts, window, check);
+        var cover = new ScreenCover(ui);
+        IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover, edges), new EffectsRenderer(edges)];
+        IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts, edges, window), ui];
+        var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, window, cover, options, clock, () => stop.Received, watcher, check)
         {
-            runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
-            var check = options is { CheckInterface: true, DeveloperMode: true } ? new InterfaceCheck(Console.Out) : null;
-            var ui = new InterfaceRenderer(fonts, window, check);
-            var cover = new ScreenCover(ui);
-            IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover, edges), new EffectsRenderer(edges)];
-            IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts, edges, window), ui];
-            var loop = new FrameLoop(runtime, scenePasses, screenPasses, edges, window, cover, options, clock, () => stop.Received, watcher, check)
-            {
-                StartsFromProfile = profiled,
-            };
-            GameScenes.Start(runtime, options.StartScene);
-            completed = loop.Run();
-            check?.Report();
-            // Closing is going to the background for good: the game's pause step, then its quit step, then the save.
-            if (!loop.Paused) runtime.Pause(true);
-            runtime.NotifyQuit();
-            runtime.Preferences.Save();
-            GameRuntime.End(runtime);
-            // Waits for the writes still under way, and for any the world asked for as it ended.
-            runtime.Preferences.Flush();
-        }
+            StartsFromProfile = profiled,
+        };
+        GameScenes.Start(runtime, options.StartScene);
+        bool completed = loop.Run();
+        check?.Report();
+        // Closing is going to the background for good: the game's pause step, then its quit step, then the save.
+        if (!loop.Paused) runtime.Pause(true);
+        runtime.NotifyQuit();
+        runtime.Preferences.Save();
+        GameRuntime.End(runtime);
+        // Waits for the writes still under way, and for any the world asked for as it ended.
+        runtime.Preferences.Flush();
         if (audio) Raylib.CloseAudioDevice();
-        Raylib.CloseWindow();
-        return completed ? 0 : StartFailure;
+        return completed;
     }
 
     /// <returns>The runtime, or null with <paramref name="problem"/> saying in one line why the game cannot start.</returns>

@@ -7,7 +7,8 @@ namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
 /// Our two Fredoka weights, baked once at a large size and filtered bilinearly so any drawn size stays clean.
-/// Fonts live on the GPU, so make this after the window opens.
+/// The glyphs are rasterised and packed without the window (<see cref="Bake"/>, on another thread while the window
+/// opens: ~20 ms of the start); their atlases live on the GPU, so the library itself is made after the window opens.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -26,16 +27,22 @@ public sealed class FontLibrary : IDisposable
     private readonly Font _body;
     private readonly Font _bold;
 
-    public FontLibrary()
+    /// <summary>A weight's glyphs and their atlas image, not yet on the GPU (an empty atlas: the font could not be read).</summary>
+    public readonly record struct Baked(Font Glyphs, Image Atlas);
+
+    public FontLibrary((Baked Body, Baked Bold) baked)
     {
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("Fonts need the window's GL context: open the window first.");
         }
 
-        _body = Load("fonts/Fredoka_500Medium.ttf");
-        _bold = Load("fonts/Fredoka_700Bold.ttf");
+        _body = Upload(baked.Body);
+        _bold = Upload(baked.Bold);
     }
+
+    /// <summary>The glyphs of both weights, rasterised and packed into their atlases; needs no window.</summary>
+    public static (Baked Body, Baked Bold) Bake() => (BakeWeight("fonts/Fredoka_500Medium.ttf"), BakeWeight("fonts/Fredoka_700Bold.ttf"));
 
     public Font Get(FontWeight weight) => weight == FontWeight.Bold ? _bold : _body;
 
@@ -95,7 +102,7 @@ public sealed class FontLibrary : IDisposable
     // Raylib's LoadFontEx as far as the game needs it, with less memory: its atlas is square, and ours is cut to the rows
     // the glyphs fill (about 60 %); and the glyphs' own bitmaps, kept only for drawing text into images (which the game
     // never does), are freed at once.
-    private static unsafe Font Load(string relativePath)
+    private static unsafe Baked BakeWeight(string relativePath)
     {
         byte[] file = File.ReadAllBytes(DesktopAssets.PathOf(relativePath));
         GlyphInfo* glyphs;
@@ -104,8 +111,7 @@ public sealed class FontLibrary : IDisposable
         {
             glyphs = Raylib.LoadFontData(data, file.Length, BakeSize, codePoints, CodePoints.Length, FontType.Default);
         }
-        // As Raylib's own loader does, a font it cannot read leaves its built-in one in its place (it says so itself).
-        if (glyphs == null) return Raylib.GetFontDefault();
+        if (glyphs == null) return default;
         Rectangle* recs;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, CodePoints.Length, BakeSize, GlyphPadding, 0);
         float filled = 0f;
@@ -116,16 +122,17 @@ public sealed class FontLibrary : IDisposable
             filled = MathF.Max(filled, recs[i].Y + recs[i].Height + GlyphPadding);
         }
         Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, MathF.Min(atlas.Height, MathF.Ceiling(filled))));
-        var font = new Font
-        {
-            BaseSize = BakeSize,
-            GlyphCount = CodePoints.Length,
-            GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        Raylib.UnloadImage(atlas);
+        var font = new Font { BaseSize = BakeSize, GlyphCount = CodePoints.Length, GlyphPadding = GlyphPadding, Recs = recs, Glyphs = glyphs };
+        return new Baked(font, atlas);
+    }
+
+    private static unsafe Font Upload(Baked baked)
+    {
+        // As Raylib's own loader does, a font it cannot read leaves its built-in one in its place (it says so itself).
+        if (baked.Atlas.Data == null) return Raylib.GetFontDefault();
+        var font = baked.Glyphs;
+        font.Texture = Raylib.LoadTextureFromImage(baked.Atlas);
+        Raylib.UnloadImage(baked.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
