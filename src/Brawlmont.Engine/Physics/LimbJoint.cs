@@ -20,6 +20,7 @@ public sealed class LimbJoint : PhysicsJoint
     private float _twistMin = -45f;
     private float _twistMax = 45f;
     private float _poseTorque;
+    private Quaternion _poseTurn = Quaternion.Identity;
     private BallSocket? _socket;
     private ConeLimit? _cone;
     private TwistAngle? _twist;
@@ -73,6 +74,23 @@ public sealed class LimbJoint : PhysicsJoint
         }
     }
 
+    /// <summary>
+    /// A turn of the pose the joint pulls towards, in the connected body's frame: identity is the rest pose. A pose
+    /// outside the swing and twist limits is held at them.
+    /// </summary>
+    public Quaternion PoseTurn
+    {
+        get => _poseTurn;
+        set
+        {
+            _poseTurn = Quaternion.Normalize(value);
+            if (_servo is not null) _servo.TargetRelativeOrientation = ServoTarget();
+        }
+    }
+
+    // The servo drives the connected body towards its orientation in this body's frame.
+    private JQuaternion ServoTarget() => JQuaternion.Normalize(Quaternion.Inverse(_poseTurn * RestRelativeRotation).ToJitter());
+
     private protected override void CreateConstraints(World world, RigidBody rigid, RigidBody connected, Vector3 worldAnchor, Vector3 connectedWorldAnchor)
     {
         _socket = world.CreateConstraint<BallSocket>(rigid, connected);
@@ -90,7 +108,7 @@ public sealed class LimbJoint : PhysicsJoint
         if (_poseTorque > 0f)
         {
             _servo = world.CreateConstraint<AngularServo>(rigid, connected);
-            _servo.Initialize(JQuaternion.Normalize(Quaternion.Inverse(RestRelativeRotation).ToJitter()));
+            _servo.Initialize(ServoTarget());
             _servo.MaximumTorque = _poseTorque;
         }
     }

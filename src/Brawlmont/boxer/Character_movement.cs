@@ -205,10 +205,14 @@ public partial class Character_movement : Component
         foreach (var keeper in otherMaintainHeight) keeper.Enabled = flag;
     }
 
+    /// <summary>One hand up, left or right at random, the other down (it rests at his side, see <see cref="ArmRest"/>).</summary>
     public void raiseOneLottoHand()
     {
         if (otherMaintainHeight.Length < 2) return;
-        otherMaintainHeight[Dice.Range(0, 2)].Enabled = true;
+        var raised = Dice.Range(0, 2);
+        otherMaintainHeight[raised].Enabled = true;
+        // Each tutorial step raises a hand: the one raised before goes down, or after a few steps both were up.
+        otherMaintainHeight[1 - raised].Enabled = false;
     }
 
     public void setupHitCounter(BigValue healthPoints) => hitCounter = healthPoints.Get();

@@ -37,6 +37,7 @@ public static class BoxerBuilder
         tone.movement = root.GetComponent<Character_movement>();
         tone.bodyDrag = tuning.bodyDrag;
         tone.chestDrag = tuning.chestDrag;
+        root.AddComponent<ArmRest>().movement = tone.movement;
         var bounds = root.AddComponent<KnockedOutBounds>();
         bounds.margin = tuning.knockedOutMargin;
         bounds.front = isHero ? tuning.knockedOutFront : tuning.knockedOutOpponentFront;

@@ -56,6 +56,28 @@ public class JointTests
         Assert.InRange(parts[^1].Transform.Position.Y, 1.8f, 2f);
     }
 
+    /// <summary>A turned pose is held like the rest pose, against gravity, and the rest pose comes back when the turn goes.</summary>
+    [Fact]
+    public void PoseTurn_HoldsTheLimbTurned_AndIdentityBringsItBack()
+    {
+        var stage = new PhysicsStage();
+        var limb = stage.Box(new Vector3(0f, 2.5f, 0f), new Vector3(0.2f, 1f, 0.2f), name: "Limb");
+        var joint = limb.GameObject.AddComponent<LimbJoint>();
+        joint.Anchor = new Vector3(0f, 0.5f, 0f);
+        joint.SwingLimit = 60f;
+        joint.PoseTorque = 200f;
+        stage.Seconds(0.5f);
+
+        joint.PoseTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 40f * MathF.PI / 180f);
+        stage.Seconds(2f);
+        Assert.InRange(Rotations.Angle(limb.Transform.Up, Vector3.UnitY), 35f, 45f);
+        Assert.True(limb.Transform.Position.X > 0.2f, $"the limb swung to x {limb.Transform.Position.X:0.00}, not about +z");
+
+        joint.PoseTurn = Quaternion.Identity;
+        stage.Seconds(2f);
+        Assert.InRange(Rotations.Angle(limb.Transform.Up, Vector3.UnitY), 0f, 3f);
+    }
+
     [Fact]
     public void RescaledLimb_MovesItsJointAnchor()
     {
