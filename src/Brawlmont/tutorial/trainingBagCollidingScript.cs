@@ -146,6 +146,8 @@ public class trainingBagCollidingScript : Component
             {
                 blinkTheLabel(Brown);
                 changedTheSide = true;
+                // The left half is free from the count's switch: its screen held back the first left tap, lost to the player.
+                Hand?.SideRaycastTarget(false);
             }
             SetLabel(Localisation.Translate("TUTORIALS/TAPLEFT") + " " + howManyTimesToHitLeft);
             return;

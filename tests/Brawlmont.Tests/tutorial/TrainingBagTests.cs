@@ -80,6 +80,26 @@ public class TrainingBagTests
         Assert.Equal(4, w.Bag.howManyTimesToHitLeft);
     }
 
+    /// <summary>
+    /// The count's switch to the left frees the left half at once: its screen, there to hold back lefts while the
+    /// rights were asked, stayed up until the next touch and took the player's first left tap, which threw no punch.
+    /// </summary>
+    [Fact]
+    public void TheFirstLeftTapAfterTheRights_ThrowsAPunch()
+    {
+        var w = TutorialWorld.AtTheBag();
+        for (int i = 0; i < 5; i++)
+        {
+            w.GloveHit(lastTapLeft: false);
+            w.RunGameSeconds(0.15);
+        }
+        w.RunGameSeconds(0.5);
+        var thrown = w.HeroFight.punchesThrown;
+        w.World.Host.Tap(w.LeftHalf);
+        Assert.Equal(thrown + 1, w.HeroFight.punchesThrown);
+        Assert.False(w.Player.handPointer!.IsCatching(0));
+    }
+
     [Fact]
     public void FingerDownWhileAWindowIsOpen_SwitchesBothSideScreensOff()
     {
