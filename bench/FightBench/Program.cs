@@ -9,8 +9,8 @@ using Brawlmont.Engine.Storage;
 // landed punch, windows collected as a player would, automatic hitting alone. Reports simulated seconds
 // per wall second over 10 simulated minutes, knock-outs per simulated minute, bytes allocated per frame
 // once warm, how often a standing boxer has a foot lying on its side and where the time goes (regular
-// fights, boss fights, windows), for three seeds in turn: the physics library's results differ from one
-// process to the next, so the knock-outs of a single run say little.
+// fights, boss fights, windows), for three seeds in turn: one seed's road is the same in every run, so the
+// knock-outs of a single seed say little of the others'.
 // "alloc" instead tallies a warm minute's allocations by engine step and by type ("minutes <n>": n warm minutes),
 // and tells what the slowest 1 % of its frames spent their time on.
 // "save <folder>" writes that returning save into <folder>/prefs.json for a look at the desktop build.

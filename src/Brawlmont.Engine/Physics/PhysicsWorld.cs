@@ -33,6 +33,9 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
         _runtime = runtime;
         // Nothing may fall asleep: a resting body must answer the next push at once.
         _world.AllowDeactivation = false;
+        // Contacts solved in a fixed order: Jitter2's regular solver takes them in its pair set's hash order, which
+        // follows the process's hash seed, so the same seeded fight came out differently in every process.
+        _world.SolveMode = SolveMode.Deterministic;
         var settings = runtime.PhysicsSettings;
         _world.SubstepCount = settings.Substeps;
         _world.SolverIterations = (settings.SolverIterations, settings.RelaxationIterations);

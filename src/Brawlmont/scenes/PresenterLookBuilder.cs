@@ -79,7 +79,7 @@ public static class PresenterLookBuilder
     private static void Board(Transform chest, Color board, Color print, Color trim)
     {
         var held = SceneKit.Object("Round Board", chest, BoardMiddle).Transform;
-        var top = new Vector3(-0.8f, -0.625f, -0.04f);
+        var top = new Vector3(-0.85f, -0.625f, -0.04f);
         var foot = Hand - BoardMiddle;
         var stick = Piece(held, "Stick", Shape.Cylinder, BoxerLookBuilder.Shade(trim, 0.55f), (top + foot) / 2f, new(0.08f, Vector3.Distance(top, foot), 0.08f));
         stick.Transform.LocalRotation = Rotations.FromTo(Vector3.UnitY, top - foot);
@@ -90,7 +90,7 @@ public static class PresenterLookBuilder
     }
 
     /// <summary>Her hand that holds the board's stick, and the board's middle, from her chest.</summary>
-    private static readonly Vector3 Hand = new(-0.45f, 0.3f, 0.56f), BoardMiddle = new(0f, 3.8f, 0.6f);
+    private static readonly Vector3 Hand = new(-0.5f, 0.3f, 0.56f), BoardMiddle = new(0f, 3.8f, 0.6f);
 
     private static ShapeRenderer Piece(Transform parent, string name, Shape shape, Color colour, Vector3 position, Vector3 scale) =>
         BoxerLookBuilder.Piece(parent, name, shape, colour, position, scale);
