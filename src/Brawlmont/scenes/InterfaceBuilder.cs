@@ -52,6 +52,8 @@ public static class InterfaceBuilder
         label.AutoSize = true;
         label.FontSizeMax = 46f;
         label.FontSizeMin = 22f;
+        // Inside the frame's 5 units, with room: a line laid out on the whole width printed over the frame at both ends.
+        label.Margin = new Vector4(25f, 0f, 25f, 0f);
         return bar.GameObject.AddComponent<infoBarScript>();
     }
 

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Tweening;
+using Brawlmont.Tests.combat;
 
 namespace Brawlmont.Tests.interface_;
 
@@ -42,6 +44,47 @@ public sealed class WidgetTests
         Assert.EndsWith("NEW ARENA! PROFITS +50%", label.Text);
         Assert.Equal(1, label.GetLayout().LineCount);
         LayoutChecks.TextFits(label, "on the information bar");
+    }
+
+    /// <summary>
+    /// A returning player who took the Starter Pack hears of its achievement as the game starts; that line, and every
+    /// other achievement's, keeps clear of the bar's dark frame. Laid out on the label's whole width, a line could
+    /// fill it to within a unit and printed over the frame at both ends.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void InformationBar_KeepsEveryAchievementLineClearOfItsFrame(int width, int height)
+    {
+        var world = FightSave.Returning();
+        VeskPrefs.SetInt(specialOffer.BoughtKey(0), 1);
+        world.Runtime.ScreenSize = new Vector2(width, height);
+        world.Started(0.1);
+        var bar = UIManager.instance!.notificationBar!;
+        var label = bar.Transform.GetChild(1).GameObject.GetComponent<Label>()!;
+        world.Host.RunUntil(() => label.Text.Contains("Starter Pack", StringComparison.Ordinal), 5, "the Starter Pack's achievement");
+        foreach (var row in OutfitsManager.instance!.outfits.Where(row => row.demandToUnlock.Length > 0).DistinctBy(row => row.demandToUnlock)) OutfitsManager.AnnounceUnlock(row);
+
+        // The frame is 5 units wide; the text keeps 10 more inside it.
+        const float Inset = 15f;
+        float barWidth = bar.GetComponent<UiRect>()!.Size.X;
+        int seen = 0;
+        string last = "";
+        world.Host.RunUntil(() =>
+        {
+            if (label.Text != last)
+            {
+                last = label.Text;
+                seen++;
+                foreach (var run in label.GetLayout().Runs)
+                {
+                    Assert.True(run.X >= Inset && run.X + run.Width <= barWidth - Inset,
+                        $"'{run.Text}' spans {run.X:0.0}-{run.X + run.Width:0.0} on the {barWidth:0.0}-unit bar at {width}x{height}");
+                }
+            }
+            return bar.notificationLabelsList.Count == 0;
+        }, 300, "every line to show");
+        Assert.True(seen > 10, $"only {seen} lines showed");
     }
 
     [Fact]
