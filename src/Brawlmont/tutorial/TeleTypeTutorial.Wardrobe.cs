@@ -46,7 +46,7 @@ public partial class TeleTypeTutorial
         StartWardrobeTutorial();
         gloveTutorialIsPlayed = true;
         setupTutorialStep(tutorialGloveSteps);
-        Objects.FindComponent<SmoothFollow>()?.changeCameraDistanceTo(WardrobeCameraDistance);
+        Follow()?.changeCameraDistanceTo(WardrobeCameraDistance);
     }
 
     public void coachesTutorialStart()
@@ -54,18 +54,49 @@ public partial class TeleTypeTutorial
         StartWardrobeTutorial();
         coachesTutorialIsPlayed = true;
         setupTutorialStep(tutorialCoachesSteps);
-        Objects.FindComponent<SmoothFollow>()?.changeCameraDistanceTo(WardrobeCameraDistance);
+        Follow()?.changeCameraDistanceTo(WardrobeCameraDistance);
     }
 
-    private static void StartWardrobeTutorial()
+    private void StartWardrobeTutorial()
     {
         if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = true;
         EventManager.TriggerEvent(GameEvents.DialogBoxPopUp);
+        if (Follow() is { } follow) _heroFollowOffset = follow.xDiff;
     }
 
-    public void killTheGloveTutorialHand() => stopTypingGloveTutorial = true;
+    private bool WardrobeBubbleSpeaks =>
+        (gloveTutorialIsPlayed && !stopTypingGloveTutorial) || (coachesTutorialIsPlayed && !stopTypingCoachTutorial);
 
-    public void killTheCoachTutorialHand() => stopTypingCoachTutorial = true;
+    /// <summary>
+    /// While the bubble speaks, the camera that follows the hero looks halfway to his opponent (who may walk in
+    /// after it opened): both stand in the picture's clear middle. Centred on the hero, the opponent stood under the
+    /// side column's buttons, which the bubble keeps shown.
+    /// </summary>
+    private void LookBetweenTheBoxers()
+    {
+        var hero = Hero();
+        var opponent = hero?.GetComponent<FightingController>()?.opponent?.GetComponent<Character_movement>();
+        if (Follow() is not { } follow || hero?.pelvisBody is not { } heroPelvis || opponent?.pelvisBody is not { } opponentPelvis) return;
+        follow.xDiff = _heroFollowOffset + (opponentPelvis.Transform.Position.X - heroPelvis.Transform.Position.X) / 2f;
+    }
+
+    /// <summary>The feature's window shows the hero: the camera looks at him again.</summary>
+    private void LookAtTheHeroAgain()
+    {
+        if (Follow() is { } follow) follow.xDiff = _heroFollowOffset;
+    }
+
+    public void killTheGloveTutorialHand()
+    {
+        stopTypingGloveTutorial = true;
+        LookAtTheHeroAgain();
+    }
+
+    public void killTheCoachTutorialHand()
+    {
+        stopTypingCoachTutorial = true;
+        LookAtTheHeroAgain();
+    }
 
     public void leaveButtonPositionTheGloveTutorialHand() => leaveButtonPositionTheGloveTutorialHandIsActive = true;
 

@@ -72,6 +72,7 @@ public partial class TeleTypeTutorial : Component
             PressThePointedButton();
         }
         UpdateNameEntry();
+        if (WardrobeBubbleSpeaks) LookBetweenTheBoxers();
     }
 
     public void FingerDown(Finger finger) => touchedScreen();

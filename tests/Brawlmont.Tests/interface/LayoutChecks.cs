@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 
 namespace Brawlmont.Tests.interface_;
@@ -12,6 +13,34 @@ internal static class LayoutChecks
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetCanvasCorners(corners);
         return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    /// <summary>The screen rectangles (pixels, from the top left) of the buttons under <paramref name="root"/> that a player can see.</summary>
+    public static List<(string Name, Vector2 Min, Vector2 Max)> ShownButtonsOnScreen(Transform root)
+    {
+        var shown = new List<(string, Vector2, Vector2)>();
+        var corners = new Vector2[4];
+        foreach (var button in root.GameObject.GetComponentsInChildren<Button>())
+        {
+            if (!button.GameObject.ActiveInHierarchy || Alpha(button.Transform) <= 0.01f || button.GetComponent<UiRect>() is not { Canvas: { } canvas } rect) continue;
+            rect.GetCanvasCorners(corners);
+            var (a, b) = (Vector2.Transform(corners[0], canvas.ToScreen), Vector2.Transform(corners[2], canvas.ToScreen));
+            shown.Add((button.Name, Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+        return shown;
+    }
+
+    /// <summary>The alpha the groups over <paramref name="node"/> give it.</summary>
+    private static float Alpha(Transform? node)
+    {
+        float alpha = 1f;
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<Group>() is not { Enabled: true } group) continue;
+            alpha *= group.Alpha;
+            if (group.IgnoreParentGroups) break;
+        }
+        return alpha;
     }
 
     public static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>

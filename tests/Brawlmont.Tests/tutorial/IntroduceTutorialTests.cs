@@ -1,14 +1,16 @@
+using System.Numerics;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Rendering;
 using Brawlmont.Engine.Storage;
+using Brawlmont.Tests.interface_;
 
 namespace Brawlmont.Tests.tutorial;
 
 public class IntroduceTutorialTests
 {
     /// <summary>A returning player's game with no window left open, the first opponent in the ring.</summary>
-    private static TutorialWorld Returning(bool developerMode = false)
+    private static TutorialWorld Returning(bool developerMode = false, Vector2? screen = null)
     {
         var store = PreferenceStore.InMemory();
         var world = new GameWorld(store);
@@ -16,6 +18,7 @@ public class IntroduceTutorialTests
         VeskPrefs.SetInt("_firstTimeGameLaunch", 1);
         VeskPrefs.SetInt("_consentIsDone", 1);
         var w = new TutorialWorld(store, developerMode: developerMode);
+        if (screen is { } size) w.World.Runtime.ScreenSize = size;
         w.RunGameSeconds(1.0);
         w.Ui.idleRect!.SetActive(false);
         w.Ui.hideSettings();
@@ -183,6 +186,51 @@ public class IntroduceTutorialTests
     {
         var w = Returning();
         var player = w.Player;
+        ThroughTheNameToTheGloveTutorial(w, control);
+        Assert.Contains("Max,", player.teleTypeString);
+    }
+
+    /// <summary>
+    /// The glove tutorial after the name: while its bubble speaks, the camera that follows the hero shows both boxers'
+    /// heads and chests in the picture and under none of the buttons the bubble leaves shown. Centred on the hero, it
+    /// put the opponent's head under the settings gear. The outfits window then shows the hero in the middle again.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void TheGloveTutorialAfterTheName_ShowsBothBoxersClearOfTheButtons(int width, int height)
+    {
+        var w = Returning(screen: new Vector2(width, height));
+        ThroughTheNameToTheGloveTutorial(w, "Collect");
+        var camera = Camera.Main!;
+        var hero = w.Hero;
+        var opponent = w.HeroFight.opponent!.GetComponent<Character_movement>()!;
+        for (var sample = 0; sample < 12; sample++)
+        {
+            w.RunGameSeconds(0.25);
+            var buttons = LayoutChecks.ShownButtonsOnScreen(w.Ui.UICanvas!.Transform.Find("HUD")!);
+            foreach (var part in new[] { hero.head!, hero.chestBody!, opponent.head!, opponent.chestBody! })
+            {
+                var at = camera.WorldToScreenPoint(part.Transform.Position);
+                var seen = new Vector2(at.X, at.Y);
+                Assert.True(at.Z > 0f && seen.X > 0f && seen.X < width && seen.Y > 0f && seen.Y < height, $"{part.Transform.Root.Name}'s {part.Name} at {seen} is out of the {width}x{height} picture");
+                foreach (var (name, min, max) in buttons)
+                {
+                    Assert.False(seen.X >= min.X && seen.X <= max.X && seen.Y >= min.Y && seen.Y <= max.Y, $"{part.Transform.Root.Name}'s {part.Name} at {seen} is under {name} ({min}-{max}), {width}x{height}");
+                }
+            }
+        }
+
+        w.World.Host.PressKey(Key.Escape);
+        w.RunGameSeconds(1);
+        Assert.True(w.Ui.outfitsRect!.ActiveSelf);
+        Assert.InRange(camera.WorldToScreenPoint(hero.chestBody!.Transform.Position).X, width * 0.4f, width * 0.6f);
+    }
+
+    /// <summary>The first level-up's pay affords a glove; the name and the champion come first, then the glove tutorial.</summary>
+    private static void ThroughTheNameToTheGloveTutorial(TutorialWorld w, string control)
+    {
+        var player = w.Player;
         var game = GameManager.instance!;
         // Set behind the display's back, so the pay is the first money to tell the wardrobe about.
         game.money = new BigValue(199.9f);
@@ -209,7 +257,6 @@ public class IntroduceTutorialTests
         // No new money is needed for the glove tutorial to come now.
         w.RunGameSeconds(0.5);
         Assert.True(player.gloveTutorialIsPlayed);
-        Assert.Contains("Max,", player.teleTypeString);
     }
 
     /// <summary>A store that counts the naming as done and holds no name (one written by a tool).</summary>
