@@ -19,6 +19,11 @@ public static class UpgradeCardsBuilder
     public static Transform Build(UiRect panel, UpgradesManager.Upgrade[] rows)
     {
         var (content, scroll) = ScrollList.Build(panel, new Vector2(800f, 1080f), new Vector2(0f, -60f));
+        // The list fills the panel under its title, 170 units from its top to 50 from its foot, however tall the panel stands.
+        var view = scroll.View!;
+        view.AnchorMin = new Vector2(0.5f, 0f);
+        view.AnchorMax = new Vector2(0.5f, 1f);
+        view.SizeDelta = new Vector2(view.SizeDelta.X, -220f);
         var y = 0f;
         var start = 0;
         while (start < rows.Length)

@@ -47,7 +47,7 @@ public static partial class WindowLayouts
         ui.outfitsRect = UnderTheTopBar(ui, parent, blocker, "Outfits", "POPUP_OUTFITS/TITLE").Root;
         ui.specialOfferRect = Plain(ui, parent, blocker, "Special Offer", "POPUP_OFFER/TITLE", 1000f).Root;
         ui.fightingSkillsPopupRect = Plain(ui, parent, blocker, "Fighting Skills", "POPUP_SKILLS/TITLE", 1300f).Root;
-        ui.upgradePopUpRect = UnderTheTopBar(ui, parent, blocker, "Upgrades", "POPUP_UPGRADES/TITLE").Root;
+        ui.upgradePopUpRect = OverTheBottomBar(UnderTheTopBar(ui, parent, blocker, "Upgrades", "POPUP_UPGRADES/TITLE")).Root;
         ui.bubbleTextRect = Bubble(parent);
     }
 
@@ -423,6 +423,24 @@ public static partial class WindowLayouts
     {
         var parts = Plain(ui, parent, blocker, name, titleTerm, 1300f);
         parts.Panel.AnchoredPosition = new Vector2(0f, -30f);
+        return parts;
+    }
+
+    /// <summary>
+    /// A window that brings the bottom bar back too (the upgrades): its top stays where the tall windows' is, and its foot
+    /// stands over the bar, whose panel reaches 395 units from the bottom (34 more on a tall phone's screen). On the
+    /// phone's window the tabs stood half under the window's foot.
+    /// </summary>
+    private static WindowParts OverTheBottomBar(WindowParts parts)
+    {
+        const float Foot = 440f;
+        var panel = parts.Panel;
+        // Measured from the middle of the windows' layer, which the top stays on; the foot from its bottom.
+        float top = panel.AnchoredPosition.Y + panel.SizeDelta.Y / 2f;
+        panel.AnchorMin = new Vector2(0.5f, 0f);
+        panel.AnchorMax = new Vector2(0.5f, 0.5f);
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, top - Foot);
+        panel.AnchoredPosition = new Vector2(0f, (top + Foot) / 2f);
         return parts;
     }
 

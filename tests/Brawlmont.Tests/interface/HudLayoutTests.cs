@@ -281,6 +281,34 @@ public sealed class HudLayoutTests
         }
     }
 
+    /// <summary>
+    /// The upgrades window brings the bottom bar back with the top one: its foot ends above the bar's tabs, and its rows
+    /// still show several cards. On the phone's window the tabs stood half under the window's foot.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(450, 1000)]
+    [InlineData(1280, 720)]
+    public void TheUpgradesWindow_EndsAboveTheBottomBarsTabs(int width, int height)
+    {
+        using var world = InTheFight(1.0, width, height);
+        var ui = FightSave.Ui;
+        ui.upgradeWindowPopUp();
+        world.Host.RunSeconds(1.0);
+        var panel = LayoutChecks.Bounds(ui.upgradePopUpRect!.Transform.Find("Panel")!.GameObject.GetComponent<UiRect>()!);
+        foreach (var tab in new[] { ui.upgradeRect!, ui.weaponsRect!, ui.boostsRect!, ui.settingsRect! })
+        {
+            var box = LayoutChecks.Bounds(tab.GetComponent<UiRect>()!);
+            Assert.False(LayoutChecks.Overlap(panel, box), $"the window {panel} stands over {tab.Name} {box} at {width}x{height}");
+        }
+        var rows = ui.upgradePopUpRect.GetComponentInChildren<ScrollView>()!.GetComponent<UiRect>()!;
+        Assert.True(rows.Size.Y >= 4 * UpgradeCardsBuilder.CardHeight, $"the rows' view of {rows.Size.Y} units shows fewer than four cards");
+        var view = LayoutChecks.Bounds(rows);
+        Assert.True(view.Min.Y >= panel.Min.Y && view.Max.Y <= panel.Max.Y, $"the rows' view {view} leaves the window {panel}");
+    }
+
     /// <summary>The special offer's wide button and the daily gift beside it pulse together: at the pulse's height the offer covered the gift's edge.</summary>
     [Theory]
     [InlineData(540, 960)]
