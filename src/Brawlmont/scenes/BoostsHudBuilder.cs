@@ -47,11 +47,16 @@ public static class BoostsHudBuilder
 
     // The holder is the tapped button; the offer on its first child pops, counts and fades. Its pulse grows it by
     // boostSliderTimer.PulseScale, which must stay inside the column's pitch, or each offer covers the one above.
+    // The coloured panel is the face's, so it pops with it: on the holder it showed as a bare square while the face
+    // was still, or again, at nothing.
     private static GameObject Offer(Transform hud, BoostKind kind, string icon, Color color, float y)
     {
-        var holder = UiKit.Button(kind + " Boost Offer", hud, "", color, Left, new Vector2(HudLayout.ColumnX, y), new Vector2(OfferSize, OfferSize));
+        var rect = UiKit.Rect(kind + " Boost Offer", hud, Left, new Vector2(HudLayout.ColumnX, y), new Vector2(OfferSize, OfferSize));
+        var holder = rect.GameObject.AddComponent<Button>();
+        rect.GameObject.AddComponent<Group>();
         // Named by kind: the pop tweens are found by their object's name.
         var face = UiKit.Fill(kind + " Offer", holder.Transform);
+        UiKit.Panel(face, color, OfferSize * 0.3f, UiKit.Ink, 6f, shadow: true);
         var offer = face.GameObject.AddComponent<boostSliderTimer>();
         offer.kind = kind;
         offer.text = UiKit.Icon("Icon", face.Transform, icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), 80f);

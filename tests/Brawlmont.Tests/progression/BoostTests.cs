@@ -2,6 +2,7 @@ using Brawlmont.Engine;
 using Brawlmont.Engine.Effects;
 using Brawlmont.Engine.Interface;
 using Brawlmont.Tests.combat;
+using Brawlmont.Tests.interface_;
 
 namespace Brawlmont.Tests.progression;
 
@@ -97,6 +98,47 @@ public class BoostTests
         Assert.Equal(pause / 2f, FightSave.HeroFight.minimumBreakTime, 5);
         Run(world, 121);
         Assert.Equal(pause, FightSave.HeroFight.minimumBreakTime, 5);
+    }
+
+    /// <summary>
+    /// An offer pops in and out whole: frame by frame as the three offers come and as one goes, nothing of it shows at a
+    /// size its face has not reached. Its coloured panel stood at full size, a bare square, while the face was still at
+    /// nothing (0.35 s as it came, 0.15 s as it went).
+    /// </summary>
+    [Fact]
+    public void AnOffer_ShowsNoBarePanel_AsItPopsInAndOut()
+    {
+        using var world = Playing();
+        var holder = Timers.strengthBoostObject!;
+        Run(world, Timers.tuning.boostBreakSeconds - 2);
+        world.Host.FrameSeconds = 1f / 60f;
+        world.Host.RunUntil(() =>
+        {
+            FightSave.Hub.stopOpponentsHitting = true;
+            return holder.ActiveSelf;
+        }, 10, "the offers");
+        var face = OfferOf(holder);
+        void Frames(double seconds)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                FightSave.Hub.stopOpponentsHitting = true;
+                world.Host.RunFrames(1);
+                if (!holder.ActiveInHierarchy) return;
+                var (min, max) = LayoutChecks.Bounds(face.GetComponent<UiRect>()!);
+                foreach (var image in holder.GetComponentsInChildren<Image>())
+                {
+                    if (image.Color.A <= 0f || !image.GameObject.ActiveInHierarchy) continue;
+                    var box = LayoutChecks.Bounds(image.GetComponent<UiRect>()!);
+                    Assert.True(box.Max.X - box.Min.X <= max.X - min.X + 1f && box.Max.Y - box.Min.Y <= max.Y - min.Y + 1f,
+                        $"{image.Name} shows at {box} around a face of {(min, max)}");
+                }
+            }
+        }
+        Frames(1.0);
+        face.closeButton();
+        Frames(0.5);
+        Assert.False(holder.ActiveSelf);
     }
 
     private static boostSliderTimer OfferOf(GameObject holder) => holder.GetComponentInChildren<boostSliderTimer>(true)!;
