@@ -101,4 +101,22 @@ public sealed class RichTextParserTests
             Assert.True(document.VisibleCharacterCount >= 0);
         }
     }
+
+    [Fact]
+    public void Parse_IntoAKeptDocument_OfTagsReadBefore_AllocatesNothing()
+    {
+        var document = new RichTextDocument();
+        string[] first = ["<sprite=\"spritesheet_test\" index=2>465.2", "<size=70%><voffset=1am></voffset></size>20.4", "BEAT <size=115%>20</SIZE>\nxyz"];
+        string[] then = ["<sprite=\"spritesheet_test\" index=2>1.07K", "<size=70%><voffset=1am></voffset></size>3", "BEAT <size=115%>17</SIZE>\nyz"];
+        foreach (var text in first) RichTextParser.Parse(text, document);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var text in then) RichTextParser.Parse(text, document);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        var fresh = RichTextParser.Parse(then[^1]);
+        Assert.Equal(fresh.Elements, document.Elements);
+        Assert.Equal(fresh.VisibleCharacterCount, document.VisibleCharacterCount);
+    }
 }
