@@ -12,9 +12,10 @@ namespace Brawlmont.Desktop;
 /// then the flat ones over them), until the window closes or a stop is asked for. The loop keeps the frame cap
 /// itself so the swap can be timed apart from the wait. A frame's picture is swapped to the window after the next
 /// frame's tick, which runs while the rasteriser finishes the picture, or after its 3D passes when the frame before
-/// drew the whole scene.
+/// drew the whole scene. The passes come as arrays: a foreach over them through a list's interface would make an
+/// enumerator each time.
 /// </summary>
-internal sealed class FrameLoop(Runtime runtime, IReadOnlyList<IDrawPass> scenePasses, IReadOnlyList<IDrawPass> screenPasses,
+internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawPass[] screenPasses,
     EdgeFilter edges, WindowPicture window, ScreenCover cover, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher,
     InterfaceCheck? check)
 {
