@@ -97,7 +97,7 @@ internal sealed partial class InterfaceRenderer
                 look.Add(outline.Width);
                 reach = reach.Grow(2f * outline.Width * scale);
             }
-            if (node.GetComponent<Label>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
+            if (node.GetComponent<Label>() is { IsActiveAndEnabled: true } label && !label.TextSpan.IsEmpty)
             {
                 drawn = true;
                 shows |= LabelAlpha(label) > 0f;
@@ -153,7 +153,8 @@ internal sealed partial class InterfaceRenderer
 
     private static PixelArea TextReach(Label label, Vector2 topLeft, float scale, ref HashCode look)
     {
-        look.Add(label.Text);
+        // The version moves only when the characters change, and reading it makes no string.
+        look.Add(label.TextVersion);
         look.Add(label.MaxVisibleCharacters);
         look.Add(label.Color.A > 0f);
         var layout = label.GetLayout();

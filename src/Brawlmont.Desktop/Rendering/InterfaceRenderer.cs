@@ -149,7 +149,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
             var outline = node.GetComponent<Outline>();
             if (seen && image is { IsActiveAndEnabled: true }) DrawImage(node, image, outline, min, max, scale, alpha);
             var label = node.GetComponent<Label>();
-            if (seen && label is { IsActiveAndEnabled: true } && label.Text.Length > 0)
+            if (seen && label is { IsActiveAndEnabled: true } && !label.TextSpan.IsEmpty)
             {
                 _text.Draw(label, min, scale, alpha * LabelAlpha(label), image is null ? outline : null);
             }

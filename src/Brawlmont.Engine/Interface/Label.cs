@@ -22,7 +22,9 @@ public sealed class Label : Component
     private string? _text = "";
     private char[] _chars = [];
     private int _length;
-    private RichTextDocument? _document;
+    // Parsed again, into the same document, from the characters only once the version moved since.
+    private readonly RichTextDocument _document = new();
+    private int _parsedVersion = -1;
     private TextLayout? _layout;
     private LayoutKey _layoutKey;
     private TextLayoutSettings _lastSettings;
@@ -83,7 +85,6 @@ public sealed class Label : Component
 
     private void Changed()
     {
-        _document = null;
         TextVersion++;
     }
 
@@ -114,7 +115,18 @@ public sealed class Label : Component
     /// <summary>Characters and icons of the text, tags not counted.</summary>
     public int VisibleCharacterCount => Document.VisibleCharacterCount;
 
-    public RichTextDocument Document => _document ??= RichTextParser.Parse(Text);
+    public RichTextDocument Document
+    {
+        get
+        {
+            if (_parsedVersion != TextVersion)
+            {
+                RichTextParser.Parse(TextSpan, _document);
+                _parsedVersion = TextVersion;
+            }
+            return _document;
+        }
+    }
 
     /// <summary>The size the text is drawn at: the font size, or the one auto-size chose.</summary>
     public float ResolvedFontSize => Layout().settings.FontSize;

@@ -138,4 +138,33 @@ public sealed class LabelTests
         Assert.Equal("99 KO", label.Text);
         Assert.Same(label.Text, label.Text);
     }
+
+    [Fact]
+    public void ARollingAutoSizedFigure_LaidOutAtEachChange_AllocatesNothingOnceWarm()
+    {
+        var label = MakeLabel(new Vector2(220, 60));
+        label.AutoSize = true;
+        label.FontSizeMin = 20;
+        label.FontSizeMax = 44;
+        const string Icon = "<sprite=\"spritesheet_test\" index=2>";
+        var text = new char[64];
+        Icon.CopyTo(text);
+        // Warm: the longest figure has grown every buffer, and its tags have been read.
+        Show(99999.9f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Show(i * 731.3f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var run = Assert.Single(label.GetLayout().Runs);
+        Assert.Equal((99 * 731.3f).ToString("0.0", CultureInfo.InvariantCulture), run.Text.ToString());
+        Assert.Single(label.GetLayout().Sprites);
+
+        void Show(float figure)
+        {
+            figure.TryFormat(text.AsSpan(Icon.Length), out int digits, "0.0", CultureInfo.InvariantCulture);
+            label.SetText(text.AsSpan(0, Icon.Length + digits));
+            label.GetLayout();
+        }
+    }
 }
