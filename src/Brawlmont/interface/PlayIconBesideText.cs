@@ -26,7 +26,9 @@ public class PlayIconBesideText : Component
         var layout = label.GetLayout();
         if (layout.Runs.Count == 0) return;
         float first = float.MaxValue;
-        foreach (var run in layout.Runs) first = MathF.Min(first, run.X);
+        // By index: a foreach over the read-only list would make an enumerator every frame.
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++) first = MathF.Min(first, runs[i].X);
         float iconWidth = _icon.Size.X;
         if (label.Alignment != TextAlignment.Left)
         {

@@ -20,9 +20,6 @@ public partial class TimerManager : Component
 
     public const float DefaultPromoterFrequency = 90f;
 
-    // Each second's text of the countdowns, shared by every run: a countdown shows the same texts again and again.
-    private static readonly string?[] CountdownTexts = new string?[3600];
-
     public GameObject? dailyGiftObject;
     public GameObject? persistenceRewardObject;
     public GameObject? strengthBoostObject;
@@ -152,23 +149,30 @@ public partial class TimerManager : Component
         autohitBoostObject?.SetActive(true);
     }
 
-    // Written only when the whole seconds change: a new text each frame would be garbage each frame.
+    // Written only when the whole seconds change, into the label's own characters: no string per second.
     private static void Show(Label? label, int wholeSeconds, ref int shown)
     {
         if (label is null || wholeSeconds == shown) return;
         shown = wholeSeconds;
-        label.Text = MinutesAndSeconds(wholeSeconds);
+        Span<char> text = stackalloc char[CountdownRoom];
+        label.SetText(text[..WriteMinutesAndSeconds(text, wholeSeconds)]);
     }
 
-    /// <summary>"2:59" for 179 seconds; never a negative time. The texts of the first hour are made once and kept.</summary>
+    /// <summary>"2:59" for 179 seconds; never a negative time.</summary>
     public static string MinutesAndSeconds(int wholeSeconds)
     {
+        Span<char> text = stackalloc char[CountdownRoom];
+        return new string(text[..WriteMinutesAndSeconds(text, wholeSeconds)]);
+    }
+
+    // The longest, int.MaxValue seconds, is "35791394:07".
+    private const int CountdownRoom = 16;
+
+    private static int WriteMinutesAndSeconds(Span<char> text, int wholeSeconds)
+    {
         var seconds = Math.Max(wholeSeconds, 0);
-        var kept = seconds < CountdownTexts.Length;
-        if (kept && CountdownTexts[seconds] is { } text) return text;
-        text = string.Format(CultureInfo.InvariantCulture, "{0:D1}:{1:D2}", seconds / 60, seconds % 60);
-        if (kept) CountdownTexts[seconds] = text;
-        return text;
+        text.TryWrite(CultureInfo.InvariantCulture, $"{seconds / 60:D1}:{seconds % 60:D2}", out var written);
+        return written;
     }
 
     private static void CloseWidget(Label? label)

@@ -214,5 +214,6 @@ public class TimerManagerTests
     [InlineData(50, "0:50")]
     [InlineData(-3, "0:00")]
     [InlineData(3725, "62:05")]
+    [InlineData(int.MaxValue, "35791394:07")]
     public void Countdowns_ShowMinutesAndSeconds(int seconds, string text) => Assert.Equal(text, TimerManager.MinutesAndSeconds(seconds));
 }
