@@ -139,22 +139,23 @@ public partial class Character_movement
             DamageTexts.Clear();
             _damageTextCulture = culture;
         }
-        var key = (cents, amount.unit);
-        if (DamageTexts.TryGetValue(key, out var known)) return known;
         var rounded = cents / 100.0;
         var suffix = amount.GetUnitName();
         var format = suffix.Length == 0 ? "0.0" : "0.00";
-        // One string is made, not the number's and then the sum's; a mantissa too long for the room takes the long way.
-        Span<char> number = stackalloc char[64];
-        var text = rounded.TryFormat(number, out var length, format, culture)
-            ? string.Concat(number[..length], suffix)
-            : rounded.ToString(format, culture) + suffix;
-        DamageTexts[key] = text;
-        return text;
+        // Written on the stack and looked up by what it reads: hits a few cents apart that show the same text share
+        // it. A mantissa too long for the room takes the long way.
+        Span<char> text = stackalloc char[64];
+        if (!rounded.TryFormat(text, out var length, format, culture) || !suffix.AsSpan().TryCopyTo(text[length..])) return rounded.ToString(format, culture) + suffix;
+        var shown = text[..(length + suffix.Length)];
+        if (DamageTextsBySpan.TryGetValue(shown, out var known)) return known;
+        var made = shown.ToString();
+        DamageTexts[made] = made;
+        return made;
     }
 
     private const int MaxDamageTexts = 512;
-    private static readonly Dictionary<(double Cents, BigValue.Unit Unit), string> DamageTexts = [];
+    private static readonly Dictionary<string, string> DamageTexts = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> DamageTextsBySpan = DamageTexts.GetAlternateLookup<ReadOnlySpan<char>>();
     private static CultureInfo? _damageTextCulture;
 
     private healthBarPosition? OwnBar() => IsHero ? UIManager.instance?.heroHealthBar : UIManager.instance?.opponentHealthBar;

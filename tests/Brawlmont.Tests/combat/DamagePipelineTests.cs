@@ -109,6 +109,12 @@ public class DamagePipelineTests
         {
             Assert.Equal("2,12K", Character_movement.DamageText(new BigValue(2.125f, BigValue.Unit.Thousand)));
         }
+        using (new core.CultureScope(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            // Without a unit one decimal shows: hits a few cents apart share their text.
+            Assert.Same(Character_movement.DamageText(new BigValue(45.31f)), Character_movement.DamageText(new BigValue(45.34f)));
+            Assert.Equal("45.3", Character_movement.DamageText(new BigValue(45.34f)));
+        }
     }
 
     [Fact]
