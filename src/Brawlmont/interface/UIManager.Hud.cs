@@ -168,7 +168,7 @@ public partial class UIManager
     public void SetLevel(int _level, float _experience)
     {
         _shownLevel = _level;
-        if (levelText is not null) levelText.Text = LevelText();
+        ShowLevel();
         exp = _experience;
     }
 
@@ -180,10 +180,9 @@ public partial class UIManager
 
     public void updateOpponentLabels()
     {
-        string text = OpponentsText();
         setupOpponentsTopBarSlider();
-        if (SHOW_FLYING_KO) StartRoutine(updateOpponentsLeftWithDelay(text, FlyingKO.FLYING_KO_DURATION));
-        else if (opponentNumberText is not null) opponentNumberText.Text = text;
+        if (SHOW_FLYING_KO) StartRoutine(updateOpponentsLeftWithDelay(opponentsLeft, FlyingKO.FLYING_KO_DURATION));
+        else ShowOpponents(opponentsLeft);
         if (opponentsLeft > 0) return;
         var pooler = ObjectPooler.SharedInstance;
         if (pooler is not null) pooler.bossIsReady = true;
@@ -203,10 +202,10 @@ public partial class UIManager
         Tweens.To(() => slider.Value, v => slider.Value = v, target, 0.25f).SetTarget(slider);
     }
 
-    public System.Collections.IEnumerator updateOpponentsLeftWithDelay(string text, float delay)
+    public System.Collections.IEnumerator updateOpponentsLeftWithDelay(int left, float delay)
     {
         yield return Wait.Seconds(delay);
-        if (opponentNumberText is not null) opponentNumberText.Text = text;
+        ShowOpponents(left);
         if (bossButton is null) yield break;
         bossButton.Interactable = false;
         var shadow = bossButton.GetComponent<DropShadow>();
@@ -253,7 +252,7 @@ public partial class UIManager
         int count = m_RankingStringTable.Length;
         int a = Math.Min(rankIndex, Math.Max(0, count - 1));
         _shownRank = rankIndex;
-        if (rankingLabel is not null && count > 0) rankingLabel.Text = RankingText();
+        if (count > 0) ShowRanking();
         var pooler = ObjectPooler.SharedInstance;
         if (pooler is { boostIsActive: false }) pooler.hero?.GetComponent<increaseArmsTest>()?.raiseMuscles(Math.Min(a * 0.125f, 2.3f));
         if (count > 0) distanceBetweenOpponents = (float)a / count * 0.13f + 1.65f;
@@ -278,7 +277,7 @@ public partial class UIManager
     {
         if (moneyPerFightLabel is null) return;
         _shownMoneyPerFight = moneyPerFight;
-        moneyPerFightLabel.Text = MoneyPerFightText();
+        ShowMoneyPerFight();
     }
 
     public void setupOpponentHealthPoint(BigValue healthPoints)

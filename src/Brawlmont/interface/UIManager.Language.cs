@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brawlmont.Engine;
 
 namespace Brawlmont;
@@ -9,24 +10,25 @@ public partial class UIManager
     private int _shownRank = -1;
     private BigValue? _shownMoneyPerFight;
 
-    private string LevelText() => Localisation.Translate("UI_TOP/LEVEL") + " " + _shownLevel;
+    // The counters change at every knock-out and level: their texts are written into their labels, not made as strings.
+    private void ShowLevel() => levelText?.SetText(CultureInfo.CurrentCulture, $"{Localisation.Translate("UI_TOP/LEVEL")} {_shownLevel}");
 
-    private string OpponentsText() => Localisation.Translate("UI_TOP/BEAT") + " <size=115%>" + opponentsLeft;
+    private void ShowOpponents(int left) => opponentNumberText?.SetText(CultureInfo.CurrentCulture, $"{Localisation.Translate("UI_TOP/BEAT")} <size=115%>{left}");
 
-    private string RankingText()
+    private void ShowRanking()
     {
         int rank = Math.Min(_shownRank, Math.Max(0, m_RankingStringTable.Length - 1));
-        return Localisation.Translate(m_RankingStringTable[rank]) + "\n" + Localisation.Translate("UI_TOP/WINSBYKO") + ": " + _shownRank;
+        rankingLabel?.SetText(CultureInfo.CurrentCulture, $"{Localisation.Translate(m_RankingStringTable[rank])}\n{Localisation.Translate("UI_TOP/WINSBYKO")}: {_shownRank}");
     }
 
-    private string MoneyPerFightText() =>
-        " " + HudNumbers.ByUnit(_shownMoneyPerFight!.value, _shownMoneyPerFight.GetUnitName()) + "/" + Localisation.Translate("POPUP_BOSS/FIGHT");
+    private void ShowMoneyPerFight() => moneyPerFightLabel?.SetText(CultureInfo.CurrentCulture,
+        $" {new UnitAmount(_shownMoneyPerFight!.value, _shownMoneyPerFight.GetUnitName())}/{Localisation.Translate("POPUP_BOSS/FIGHT")}");
 
     private void RefreshHudTexts()
     {
-        if (levelText is not null) levelText.Text = LevelText();
-        if (opponentNumberText is not null) opponentNumberText.Text = OpponentsText();
-        if (rankingLabel is not null && _shownRank >= 0 && m_RankingStringTable.Length > 0) rankingLabel.Text = RankingText();
-        if (moneyPerFightLabel is not null && _shownMoneyPerFight is not null) moneyPerFightLabel.Text = MoneyPerFightText();
+        ShowLevel();
+        ShowOpponents(opponentsLeft);
+        if (_shownRank >= 0 && m_RankingStringTable.Length > 0) ShowRanking();
+        if (_shownMoneyPerFight is not null) ShowMoneyPerFight();
     }
 }
