@@ -123,18 +123,11 @@ public partial class specialOffer : Component
         if (second == _shownSecond && ReferenceEquals(title, _shownTitle)) return;
         _shownSecond = second;
         _shownTitle = title;
-        textTimer.Text = TimerText(secondsLeft);
-    }
-
-    /// <summary>The title, then "mm:ss" of what is left.</summary>
-    public static string TimerText(float secondsLeft)
-    {
+        // The title, then "mm:ss" of what is left, written into the label every second.
         var left = Math.Max(secondsLeft, 0f);
         var minutes = (int)Math.Floor(left / 60f);
         var seconds = (int)Math.Floor(left % 60f);
-        // Put together in one piece: it is made again every second.
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{Localisation.Translate(TitleTerm)}\n<size=65%>{Localisation.Translate("POPUP_SPECIAL_OFFER/TIMEOFFER")} {minutes:00}:{seconds:00}");
+        textTimer.SetText(CultureInfo.InvariantCulture, $"{title}\n<size=65%>{Localisation.Translate("POPUP_SPECIAL_OFFER/TIMEOFFER")} {minutes:00}:{seconds:00}");
     }
 
     /// <summary>Chooses the offer and starts its countdown; a launch during a running countdown continues it.</summary>
