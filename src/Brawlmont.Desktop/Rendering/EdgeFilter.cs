@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
-/// Smooths the edges of the 3D picture in one pass, which costs a fraction of multisampling under software
-/// rendering: the picture is drawn into a texture of the window's size between <see cref="Begin"/> and
+/// Smooths the edges of the 3D picture in a pass over it (two over the whole window), which costs a fraction of
+/// multisampling under software rendering: the picture is drawn into a texture of the window's size between <see cref="Begin"/> and
 /// <see cref="End"/>, and <see cref="End"/> draws it to the window through the edge shader. While a kept
 /// picture of the still shapes holds, the frame starts from it and only the tiles that something moved on are
 /// filtered; the rest comes from the kept picture filtered once. The frame's picture is kept between frames, so
@@ -24,9 +24,11 @@ internal sealed class EdgeFilter : IDisposable
 
     private const int ColourBits = FramebufferCopy.ColourBits, DepthBits = FramebufferCopy.DepthBits;
 
-    private readonly Shader _shader;
-    private readonly int _texelSize;
-    private readonly int _vignetteLocation;
+    private readonly Shader _shader, _marking;
+    private readonly int _texelSize, _markingTexelSize;
+    private readonly int _vignetteLocation, _markingVignette;
+    // The four bands round a cover, filled by Bands.
+    private readonly Rectangle[] _bands = new Rectangle[4];
     private Engine.Color _vignette, _keptVignette;
     private RenderTexture2D _target;
     private RenderTexture2D _kept;
@@ -57,7 +59,11 @@ internal sealed class EdgeFilter : IDisposable
         _shader = ShaderLoader.Load("edge", vertexName: "blob");
         _texelSize = ShaderLoader.Location(_shader, "texelSize");
         _vignetteLocation = ShaderLoader.Location(_shader, "vignette");
+        _marking = ShaderLoader.Load("edge", vertexName: "blob", variant: "MARK_EDGES");
+        _markingTexelSize = ShaderLoader.Location(_marking, "texelSize");
+        _markingVignette = ShaderLoader.Location(_marking, "vignette");
         Raylib.SetShaderValue(_shader, _vignetteLocation, Vector4.Zero, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_marking, _markingVignette, Vector4.Zero, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>The vignette's colour this frame, its alpha the strength at the rim (0 for none). Set before the 3D passes.</summary>
@@ -65,7 +71,9 @@ internal sealed class EdgeFilter : IDisposable
     {
         if (colour == _vignette) return;
         _vignette = colour;
-        Raylib.SetShaderValue(_shader, _vignetteLocation, new Vector4(colour.R, colour.G, colour.B, colour.A), ShaderUniformDataType.Vec4);
+        var rim = new Vector4(colour.R, colour.G, colour.B, colour.A);
+        Raylib.SetShaderValue(_shader, _vignetteLocation, rim, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_marking, _markingVignette, rim, ShaderUniformDataType.Vec4);
     }
 
     public void Begin()
@@ -77,6 +85,7 @@ internal sealed class EdgeFilter : IDisposable
             _moved.Resize(width, height);
             _restoreAll = true;
             Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_marking, _markingTexelSize, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         }
         _fromKept = false;
         CoverHolds = false;
@@ -214,16 +223,19 @@ internal sealed class EdgeFilter : IDisposable
         _lastFromKept = _fromKept;
         if (IsShaken)
         {
-            _window.Drop(overCover: true);
-            EndShaken();
+            // Drawn round the cover, a shaken picture leaves it as the last frame laid it.
+            _window.Drop(overCover: covered is null);
+            EndShaken(covered);
             return;
         }
         if (!_fromKept)
         {
             _window.Drop();
-            BeginFilter();
+            BeginMarking();
             Filter(Whole, covered);
-            EndFilter();
+            BeginMarked();
+            Filter(Whole, covered);
+            EndMarked();
             return;
         }
         // A vignette that changed since the kept picture was filtered (a boss's darkening rim fading in) filters it again.
@@ -283,43 +295,92 @@ internal sealed class EdgeFilter : IDisposable
             DrawPart(_target, filtered);
             return;
         }
+        foreach (var band in Bands(hidden)) DrawPart(_target, Clip(band, filtered));
+    }
+
+    // Above, left of, right of and below the hidden part (any may be empty).
+    private Rectangle[] Bands(Rectangle hidden)
+    {
         int width = _target.Texture.Width, height = _target.Texture.Height;
         float right = hidden.X + hidden.Width, bottom = hidden.Y + hidden.Height;
-        DrawPart(_target, Clip(new Rectangle(0, 0, width, hidden.Y), filtered));
-        DrawPart(_target, Clip(new Rectangle(0, hidden.Y, hidden.X, hidden.Height), filtered));
-        DrawPart(_target, Clip(new Rectangle(right, hidden.Y, width - right, hidden.Height), filtered));
-        DrawPart(_target, Clip(new Rectangle(0, bottom, width, height - bottom), filtered));
+        _bands[0] = new Rectangle(0, 0, width, hidden.Y);
+        _bands[1] = new Rectangle(0, hidden.Y, hidden.X, hidden.Height);
+        _bands[2] = new Rectangle(right, hidden.Y, width - right, hidden.Height);
+        _bands[3] = new Rectangle(0, bottom, width, height - bottom);
+        return _bands;
+    }
+
+    // Over the whole window the filter goes in two passes (see the edge shader): the first finishes the even pixels and
+    // marks the edges in the window's depth buffer, the second passes the depth test only at a mark. Software
+    // rendering shades no block of pixels where none passes, so the reads along an edge, which one pass makes for
+    // every pixel, are made only in blocks with an edge: ~0.7 ms less a window at 4 rasteriser threads. Without a depth
+    // buffer every pixel passes, to the same picture.
+    private void BeginMarking()
+    {
+        Raylib.BeginShaderMode(_marking);
+        Rlgl.DisableColorBlend();
+        DepthTest.Begin(DepthTest.Always);
+    }
+
+    private void BeginMarked()
+    {
+        Raylib.BeginShaderMode(_shader);
+        DepthTest.Compare(DepthTest.Greater);
+        Rlgl.DisableDepthMask();
+    }
+
+    private static void EndMarked()
+    {
+        DepthTest.End();
+        EndFilter();
     }
 
     private bool IsShaken => _shift.LengthSquared() > 1e-4f || MathF.Abs(_turn) > 1e-5f;
 
     // The picture moved and turned by the shake, its vignette with it. Past its edges the window shows its border
-    // pixels drawn out (the cover is no help: the picture moves under it).
-    private void EndShaken()
+    // pixels drawn out. It is drawn in the bands round the cover: the cover's pixels are the interface's, and the
+    // window may still hold them from the last frame.
+    private void EndShaken(Rectangle? covered)
     {
         var whole = Rect(Whole);
         // Far enough to reach the window's corners after the move and the turn.
         float margin = _shift.Length() + 0.5f * (whole.Width + whole.Height) * MathF.Abs(MathF.Sin(_turn)) + 2f;
         var drawnOut = new Rectangle(-margin, -margin, whole.Width + 2 * margin, whole.Height + 2 * margin);
         if (_fromKept && _keptVignette != _vignette) FilterKept();
-        if (_fromKept)
+        if (covered is not { } hidden)
         {
-            // The filtered kept picture is opaque too.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            DrawMoved(_keptSmooth, drawnOut);
+            DrawShaken(drawnOut);
+            return;
         }
-        BeginFilter();
+        foreach (var band in Bands(hidden))
+        {
+            if (band.Width <= 0f || band.Height <= 0f) continue;
+            // The cover lies on whole pixels, and so do the bands.
+            Raylib.BeginScissorMode((int)band.X, (int)band.Y, (int)band.Width, (int)band.Height);
+            DrawShaken(drawnOut);
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private void DrawShaken(Rectangle drawnOut)
+    {
         if (!_fromKept)
         {
+            BeginMarking();
             DrawMoved(_target, drawnOut);
+            BeginMarked();
+            DrawMoved(_target, drawnOut);
+            EndMarked();
+            return;
         }
-        else
-        {
-            // The tiles' corners are whole pixels, so neighbours meet exactly after the same move and turn.
-            var moved = _moved.Rectangles;
-            for (int i = 0; i < moved.Count; i++) DrawMoved(_target, Rect(moved[i]));
-        }
+        // The filtered kept picture is opaque too.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawMoved(_keptSmooth, drawnOut);
+        BeginFilter();
+        // The tiles' corners are whole pixels, so neighbours meet exactly after the same move and turn.
+        var moved = _moved.Rectangles;
+        for (int i = 0; i < moved.Count; i++) DrawMoved(_target, Rect(moved[i]));
         EndFilter();
     }
 
@@ -377,5 +438,6 @@ internal sealed class EdgeFilter : IDisposable
             if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
         }
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_marking);
     }
 }

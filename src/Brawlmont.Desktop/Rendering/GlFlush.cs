@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Brawlmont.Desktop.Rendering;
@@ -35,15 +34,7 @@ internal static unsafe class GlFlush
     {
         if (_looked) return;
         _looked = true;
-        _flush = Find("glad_glFlush");
-        _finish = Find("glad_glFinish");
-    }
-
-    // Raylib keeps the GL functions it loaded in exported pointers; it fills them when the window opens.
-    private static delegate* unmanaged<void> Find(string name)
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)) return null;
-        if (!NativeLibrary.TryGetExport(raylib, name, out var pointer)) return null;
-        return (delegate* unmanaged<void>)Marshal.ReadIntPtr(pointer);
+        _flush = (delegate* unmanaged<void>)GlEntry.Find("glFlush");
+        _finish = (delegate* unmanaged<void>)GlEntry.Find("glFinish");
     }
 }

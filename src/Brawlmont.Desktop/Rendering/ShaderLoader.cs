@@ -7,10 +7,17 @@ internal static class ShaderLoader
 {
     /// <param name="name">The shader's files.</param>
     /// <param name="vertexName">Another shader's vertex stage, when this one needs nothing else.</param>
-    public static Shader Load(string name, string? vertexName = null)
+    /// <param name="variant">A name defined in the fragment stage, for a variant of it.</param>
+    public static Shader Load(string name, string? vertexName = null, string? variant = null)
     {
         string vertex = File.ReadAllText(DesktopAssets.PathOf($"shaders/{vertexName ?? name}.vs.glsl"));
         string fragment = File.ReadAllText(DesktopAssets.PathOf($"shaders/{name}.fs.glsl"));
+        if (variant is not null)
+        {
+            // After the version line, which must come first.
+            int line = fragment.IndexOf('\n') + 1;
+            fragment = $"{fragment[..line]}#define {variant}\n{fragment[line..]}";
+        }
         Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         // Raylib only logs a compile error and hands back an empty shader, which would draw nothing.
         if (!Raylib.IsShaderValid(shader))

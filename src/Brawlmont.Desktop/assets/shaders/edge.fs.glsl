@@ -2,6 +2,9 @@
 
 // A cheap edge filter over the 3D picture, in place of multisampling: where the brightness of a pixel's
 // corners differs, blend along the edge's direction; flat areas cost five unfiltered reads and are left alone.
+// Software rendering runs both sides of a branch for every pixel of a block, so over a large part the filter goes in
+// two passes: with MARK_EDGES it finishes the even pixels and marks the edges nearest in depth, and then the whole
+// filter is drawn where the depth test finds a mark, its reads along an edge made only in blocks that have one.
 // It darkens the picture's rim by the vignette as it goes, which costs a few sums here and a whole blended layer
 // over the window anywhere else.
 in vec2 fragTexCoord;
@@ -41,7 +44,12 @@ void main()
     float se = lumaAt(pixel + ivec2(1, 1));
     float lowest = min(m, min(min(nw, ne), min(sw, se)));
     float highest = max(m, max(max(nw, ne), max(sw, se)));
-    if (highest - lowest < max(0.04, highest * 0.125))
+    bool even = highest - lowest < max(0.04, highest * 0.125);
+#ifdef MARK_EDGES
+    gl_FragDepth = even ? 1.0 : 0.0;
+    finalColor = vec4(shaded(middle), 1.0);
+#else
+    if (even)
     {
         finalColor = vec4(shaded(middle), 1.0);
         return;
@@ -56,4 +64,5 @@ void main()
     float w = luma(wide);
     // The wide blend may reach past the edge into another colour; then the near one is kept.
     finalColor = vec4(shaded((w < lowest || w > highest) ? near : wide), 1.0);
+#endif
 }
