@@ -65,6 +65,8 @@ public sealed class BoxerTuning : IDataTable
     /// <summary>The front of the back strip a knocked-out opponent lies in, behind the fight line where the next one fights.</summary>
     public float knockedOutOpponentFront;
     public float knockedOutBack;
+    /// <summary>How far across from the ring's middle a knocked-out body may lie.</summary>
+    public float knockedOutSide;
     public float knockedOutPullBack;
 
     /// <summary>Share of its speed every body loses per second; the chest's own is larger, it carries the boxer.</summary>

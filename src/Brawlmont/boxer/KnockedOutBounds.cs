@@ -9,10 +9,10 @@ namespace Brawlmont;
 /// Keeps a knock-out where the player sees it, and out of the way of the fight that goes on. The last punch
 /// throws a limp boxer far across the ring, and the fixed camera's portrait picture is narrow: the fall ended
 /// under the buttons down the picture's sides, at its edge or off the ring. While the boxer lies knocked out (or
-/// felled) in the ring, a body of it that lies past the middle between the side columns (<see cref="FightMiddle"/>)
-/// or outside its depth strip loses its outward speed there, as against the ropes, and is drawn back in. An
-/// opponent's strip is the back of the ring, behind the fight line: the next opponent steps in and fights in
-/// front of it, so the fallen one no longer lies under his feet. A boxer can also be kept left of one standing
+/// felled) in the ring, a body of it that lies past the middle between the side columns (<see cref="FightMiddle"/>),
+/// past the ropes' side or outside its depth strip loses its outward speed there, as against the ropes, and is
+/// drawn back in. An opponent's strip is the back of the ring, behind the fight line: the next opponent steps in
+/// and fights in front of it, so the fallen one no longer lies under his feet. A boxer can also be kept left of one standing
 /// over him (<see cref="keptLeftOf"/>), as the hero felled by the tutorial's champion is.
 /// </summary>
 public class KnockedOutBounds : Component
@@ -24,6 +24,8 @@ public class KnockedOutBounds : Component
     public float back;
     /// <summary>Speed towards the hold per unit a body lies past its edge: it comes back in without overshooting.</summary>
     public float pullBack;
+    /// <summary>How far across (world x) from the ring's middle a knocked-out body may lie, inside the ropes.</summary>
+    public float side;
     /// <summary>Half the ring's side: a boxer lying outside it is left alone.</summary>
     public float ring;
     /// <summary>A body the fallen boxer's bodies are kept at least <see cref="keptLeftBy"/> left of (world x), while set.</summary>
@@ -53,6 +55,8 @@ public class KnockedOutBounds : Component
         {
             var position = body.Transform.Position;
             var inside = camera is not null && canvas is not null ? FightMiddle.Inside(camera, canvas, position, margin) : position;
+            // A wide window's middle reaches past the ropes, further the deeper a body lies.
+            inside.X = Math.Clamp(inside.X, -side, side);
             inside.Z = Math.Clamp(inside.Z, front, back);
             if (keptLeftOf is not null) inside.X = Math.Min(inside.X, keptLeftOf.Transform.Position.X - keptLeftBy);
             var past = inside - position;

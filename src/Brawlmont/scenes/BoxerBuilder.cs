@@ -42,6 +42,7 @@ public static class BoxerBuilder
         bounds.margin = tuning.knockedOutMargin;
         bounds.front = isHero ? tuning.knockedOutFront : tuning.knockedOutOpponentFront;
         bounds.back = tuning.knockedOutBack;
+        bounds.side = tuning.knockedOutSide;
         bounds.pullBack = tuning.knockedOutPullBack;
         bounds.ring = RingBuilder.HalfSize;
         if (isHero)

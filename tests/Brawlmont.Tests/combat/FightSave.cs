@@ -65,11 +65,13 @@ internal static class FightSave
 
     /// <summary>
     /// A returning player's fight, watched from <paramref name="seconds"/> in: neither boxer falls and no level-up
-    /// opens its window, so the same pair fights on.
+    /// opens its window, so the same pair fights on; in a window of <paramref name="screen"/> pixels when given.
     /// </summary>
-    public static (GameWorld World, Character_movement Opponent) EndlessFight(double seconds)
+    public static (GameWorld World, Character_movement Opponent) EndlessFight(double seconds, System.Numerics.Vector2? screen = null)
     {
-        var world = Returning(opponentsLeft: 20).Started();
+        var world = Returning(opponentsLeft: 20);
+        if (screen is { } size) world.Runtime.ScreenSize = size;
+        world.Started();
         PutTheWelcomeBackAway();
         world.Host.RunSeconds(seconds);
         var opponent = HeroFight.opponent!.GetComponent<Character_movement>()!;

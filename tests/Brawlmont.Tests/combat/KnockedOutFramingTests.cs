@@ -12,15 +12,17 @@ public class KnockedOutFramingTests
     /// A knocked-out boxer lies where the player sees it: from a second after the fall until it vanishes (an
     /// opponent) or its window opens (the hero), its head and chest stay inside the picture and between the
     /// columns of buttons down its sides. The last punch alone threw opponents off the ring's right side; the
-    /// extra throw is about a critical's, the hardest a fall gets.
+    /// extra throw is about a critical's, the hardest a fall gets. A wide window's middle reaches past the ropes,
+    /// and there an opponent thrown into the back of the ring fell out over them, under the buttons on the right.
     /// </summary>
     [Theory]
-    [InlineData(false, 0f)]
-    [InlineData(false, 40f)]
-    [InlineData(true, 40f)]
-    public void AKnockedOutBoxer_LiesInsideThePicturesClearMiddle(bool hero, float throwOut)
+    [InlineData(false, 0f, 540)]
+    [InlineData(false, 40f, 540)]
+    [InlineData(true, 40f, 540)]
+    [InlineData(false, 80f, 900)]
+    public void AKnockedOutBoxer_LiesInsideThePicturesClearMiddle(bool hero, float throwOut, int width)
     {
-        var (world, opponent) = FightSave.EndlessFight(5);
+        var (world, opponent) = FightSave.EndlessFight(5, new Vector2(width, 960));
         var fallen = hero ? FightSave.Hero : opponent;
         if (hero) fallen.turnOff();
         else
