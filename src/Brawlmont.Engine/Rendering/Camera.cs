@@ -37,9 +37,14 @@ public sealed class Camera : Component
     /// A world point in screen pixels (origin top left, y down) with z the distance along the view axis,
     /// as the desktop draws it: vertical field of view, the window's aspect, camera right to screen right.
     /// </summary>
-    public System.Numerics.Vector3 WorldToScreenPoint(System.Numerics.Vector3 worldPoint)
+    public System.Numerics.Vector3 WorldToScreenPoint(System.Numerics.Vector3 worldPoint) => Project(worldPoint, ViewPosition, ViewRotation);
+
+    /// <summary>The same in the steady view, the transform alone: where the point shows once the shake has settled.</summary>
+    public System.Numerics.Vector3 WorldToSteadyScreenPoint(System.Numerics.Vector3 worldPoint) => Project(worldPoint, Transform.Position, Transform.Rotation);
+
+    private System.Numerics.Vector3 Project(System.Numerics.Vector3 worldPoint, System.Numerics.Vector3 eye, System.Numerics.Quaternion rotation)
     {
-        var local = System.Numerics.Vector3.Transform(worldPoint - ViewPosition, System.Numerics.Quaternion.Inverse(ViewRotation));
+        var local = System.Numerics.Vector3.Transform(worldPoint - eye, System.Numerics.Quaternion.Inverse(rotation));
         var screen = Runtime.Current.ScreenSize;
         float halfHeight = HalfHeightAt(MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z);
         float ndcX = local.X / (halfHeight * (screen.X / screen.Y));

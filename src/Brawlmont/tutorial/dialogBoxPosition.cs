@@ -65,7 +65,8 @@ public class dialogBoxPosition : Component
         if (instance == this) instance = null;
     }
 
-    protected override void OnUpdate() => setupDialogPosition();
+    // After the camera has followed and shaken for this frame: a frame behind, the tail missed a strong shake by its jump.
+    protected override void OnLateUpdate() => setupDialogPosition();
 
     private void Listen(bool on)
     {
@@ -90,7 +91,11 @@ public class dialogBoxPosition : Component
         canvas ??= ui?.UICanvas;
     }
 
-    /// <summary>Glides toward the point beside the target's chest, as the main camera sees it.</summary>
+    /// <summary>
+    /// Glides toward the point beside the target's chest, as the main camera sees it. The glide follows the steady
+    /// view; the camera's shake moves the bubble with the picture at once, or a strong shake (the champion's rumble)
+    /// swung the picture under a bubble that smoothed it away, its tail over the other boxer.
+    /// </summary>
     public void setupDialogPosition()
     {
         FillReferences();
@@ -99,13 +104,17 @@ public class dialogBoxPosition : Component
         var camera = Camera.Main;
         if (rect is null || chest is null || camera is null || canvas is null) return;
         var anchor = chest.Transform.Position + new Vector3(xOffset, yOffset, 0f);
-        if (InterfaceSpace.WorldToCanvas(camera, canvas, anchor) is not Vector2 goal) return;
+        var steady = camera.WorldToSteadyScreenPoint(anchor);
+        var shaken = camera.WorldToScreenPoint(anchor);
+        if (steady.Z <= 0f || shaken.Z <= 0f) return;
+        var goal = InterfaceSpace.ScreenToCanvas(canvas, new Vector2(steady.X, steady.Y));
+        var shake = InterfaceSpace.ScreenToCanvas(canvas, new Vector2(shaken.X, shaken.Y)) - goal;
         float t = MathF.Min(Time.Delta * dampingVar, 1f);
-        var glided = Vector2.Lerp(_glide ?? rect.CanvasPosition, goal, t);
+        var glided = Vector2.Lerp(_glide ?? rect.CanvasPosition - shake, goal, t);
         _glide = glided;
-        rect.CanvasPosition = KeepOnCanvas(rect, glided);
+        rect.CanvasPosition = KeepOnCanvas(rect, glided + shake);
         if (dialogPointerContainer is null) return;
-        dialogPointerContainer.CanvasPosition = glided + new Vector2(pointerOffset.X, pointerOffset.Y);
+        dialogPointerContainer.CanvasPosition = glided + shake + new Vector2(pointerOffset.X, pointerOffset.Y);
         dialogPointerContainer.Transform.LocalRotation = Transform.LocalRotation;
         if (dialogPointer is not null) dialogPointer.AnchoredPosition = dialogPointer.AnchoredPosition with { Y = 0f };
     }

@@ -146,6 +146,36 @@ public class IntroduceTutorialTests
         AssertTheChampionFellsTheHeroBesideHim(w);
     }
 
+    /// <summary>
+    /// The champion's rumble shakes the camera hard while the hero speaks: the bubble's tail moves with the shaken
+    /// picture and stays over him. It glided after the shaken picture and smoothed the shake away, so the picture
+    /// swung under it, its tail over the opponent.
+    /// </summary>
+    [Fact]
+    public void ThroughTheRumble_TheBubblesTailStaysOverTheHero()
+    {
+        var w = Returning();
+        var player = w.Player;
+        EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
+        w.RunUntil(() => player.keyboard!.IsOpen, 10, "the name entry");
+        w.World.Host.PressKey(Key.Enter);
+        w.TapWhenTyped();
+        w.RunGameSeconds(0.6);
+        var bubble = dialogBoxPosition.instance!;
+        var camera = Camera.Main!;
+        var canvas = w.Ui.UICanvas!;
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, camera.RotationOffset);
+        var worst = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            w.World.Host.RunFrames(1);
+            var anchor = w.Hero.chestBody!.Transform.Position + new System.Numerics.Vector3(bubble.xOffset, bubble.yOffset, 0f);
+            var over = InterfaceSpace.WorldToCanvas(camera, canvas, anchor)!.Value;
+            worst = Math.Max(worst, MathF.Abs(bubble.dialogPointerContainer!.CanvasPosition.X - over.X));
+        }
+        Assert.True(worst < 30f, $"the tail strayed {worst:0} canvas units across from the hero");
+    }
+
     /// <summary>From the named hero's step: the champion comes in, punches, and the felled hero lies left of him with his bar.</summary>
     private static void AssertTheChampionFellsTheHeroBesideHim(TutorialWorld w)
     {
