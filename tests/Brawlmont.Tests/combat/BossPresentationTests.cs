@@ -104,6 +104,46 @@ public class BossPresentationTests
     }
 
     /// <summary>
+    /// The ring's label keeps its longest line between the side columns in every language, in the fight and in a boss
+    /// fight: in Polish "BOSSÓW DO POKONANIA" ran under the outfits button at the left. (The host's stand-in font
+    /// measures wider than the window's, so here even the English label shrinks a little.)
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 0)]
+    [InlineData(540, 960, 1)]
+    [InlineData(900, 960, 1)]
+    public void TheRingLabel_KeepsItsLinesBetweenTheSideColumns(int width, int height, int language)
+    {
+        var world = FightSave.Returning(opponentNumber: 7, opponentsLeft: 0);
+        world.Runtime.ScreenSize = new Vector2(width, height);
+        world.Started(1);
+        FightSave.PutTheWelcomeBackAway();
+        var label = Objects.FindComponent<updateBossLabel>()!.GetComponent<WorldLabel>()!;
+        Localisation.Table.CurrentLanguage = Localisation.Table.Languages[language];
+        world.Host.RunSeconds(1);
+        LinesBetweenTheColumns(label, $"{label.Text} at {width}x{height}");
+
+        FightSave.HeroFight.pushTheBoss();
+        world.Host.RunSeconds(3);
+        LinesBetweenTheColumns(label, $"{label.Text} in the boss fight at {width}x{height}");
+    }
+
+    private static void LinesBetweenTheColumns(WorldLabel label, string what)
+    {
+        var camera = Camera.Main!;
+        var canvas = FightSave.Ui.UICanvas!;
+        var point = InterfaceSpace.WorldToCanvas(camera, canvas, label.Transform.Position)!.Value;
+        float perWorldUnit = canvas.Size.Y / (2f * camera.HalfHeightAt(camera.WorldToScreenPoint(label.Transform.Position).Z));
+        float column = HudLayout.SideColumnWidth * FightSave.Ui.hudGroup!.Transform.LocalScale.X;
+        foreach (var line in label.Document.PlainText.Split('\n'))
+        {
+            float half = Runtime.Current.Services.FontMetrics.MeasureWidth(label.Font, line, label.WorldSize * perWorldUnit) / 2f;
+            Assert.True(point.X - half >= column && point.X + half <= canvas.Size.X - column,
+                $"'{line}' spans {point.X - half:0}-{point.X + half:0} across, the columns reach {column:0} in from each side of {canvas.Size.X:0}: {what}");
+        }
+    }
+
+    /// <summary>
     /// The round board the ring woman raises, and its stick, stand clear of the boss's health bar: the board once framed
     /// the bar, and the stick ran behind it. A champion is bulkier, so his bar stands higher: in the second arena it ran
     /// into the board's lower edge.
