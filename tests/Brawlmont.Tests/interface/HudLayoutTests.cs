@@ -17,12 +17,11 @@ public sealed class HudLayoutTests
 {
     private const float Rounding = 0.01f;
 
+    /// <summary>The phone's window, a wide one, a tall phone's screen, a narrower phone and a landscape window.</summary>
+    public static TheoryData<int, int> EveryWindow => new() { { 540, 960 }, { 900, 960 }, { 1080, 1920 }, { 450, 1000 }, { 1280, 720 } };
+
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(450, 1000)]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(EveryWindow))]
     public void EveryHudControl_OnAtOnce_HasItsOwnPlace_InsideTheWindow(int width, int height)
     {
         // The top bar slides back in once the welcome-back window is gone.
@@ -286,11 +285,7 @@ public sealed class HudLayoutTests
     /// still show several cards. On the phone's window the tabs stood half under the window's foot.
     /// </summary>
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(450, 1000)]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(EveryWindow))]
     public void TheUpgradesWindow_EndsAboveTheBottomBarsTabs(int width, int height)
     {
         using var world = InTheFight(1.0, width, height);
