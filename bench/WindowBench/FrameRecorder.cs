@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Brawlmont.Bench;
 
 /// <summary>Plays the main road in the window and keeps the times of every frame once the main scene is warm.</summary>
-internal sealed class FrameRecorder(double warmSeconds, int width, int height) : IFrameWatcher
+internal sealed class FrameRecorder(double warmSeconds, double measuredSeconds, int width, int height) : IFrameWatcher
 {
     private readonly MainRoadPlayer _player = new();
     private readonly List<FrameTimes> _frames = [];
@@ -17,6 +17,7 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
     private TimeSpan _processorSinceStart;
     private int _framesInProcessorTime;
     private readonly MemoryReport _memory = new();
+    private bool _mapped;
     private long _allocatedAtStart;
     private long _allocated;
     // What the recorder itself allocated since the first frame measured: its list of frames and its readings.
@@ -50,6 +51,11 @@ internal sealed class FrameRecorder(double warmSeconds, int width, int height) :
             _framesInProcessorTime = _frames.Count;
         }
         if (_frames.Count % 120 == 1) _memory.Sample(_clock);
+        if (!_mapped && _clock - _mainSceneSince >= warmSeconds + measuredSeconds)
+        {
+            _mapped = true;
+            _memory.Map();
+        }
         _ownAllocated += GC.GetAllocatedBytesForCurrentThread() - own;
     }
 

@@ -23,7 +23,7 @@ try
     MainRoadPlayer.WriteReturningSave();
     Preferences.Save();
 
-    var watcher = new FrameRecorder(WarmSeconds, size[0], size[1]);
+    var watcher = new FrameRecorder(WarmSeconds, seconds, size[0], size[1]);
     string[] options = ["--data-dir", folder, "--quit-after", (WarmSeconds + seconds + 3).ToString(CultureInfo.InvariantCulture)];
     if (check) options = ["--dev", "--check-interface", .. options];
     int exit = DesktopHost.Run(shot is null ? options : [.. options, "--screenshot", Path.GetFullPath(shot)], watcher);
