@@ -42,8 +42,8 @@ public static partial class DisplayCheck
         string host = display[..colon];
         bool local = host is "" or "unix";
         // Locally the handshake itself finds a missing server at once, so it goes first and the socket is only looked
-        // at to tell which line to print (the look cost the start ~20 ms and the socket library ~2.7 MiB of the peak).
-        // Over TCP the handshake could wait minutes for a host that is gone: the port is tried first, with a timeout.
+        // at to tell which line to print (the look cost the start ~20 ms and loaded ~1.5 MiB of socket libraries). Over
+        // TCP the handshake could wait minutes for a host that is gone: the port is tried first, with a timeout.
         if (local && Accepts(display)) return null;
         bool answers = local ? AnswersLocally(displayNumber) : AnswersOverTcp(host, displayNumber);
         if (!answers) return $"No display: no X server answers on DISPLAY={display}.";
