@@ -116,10 +116,15 @@ public static class DesktopHost
     {
         var settings = AppSettings.Load(dataFolder, Environment.GetEnvironmentVariable);
         var prefsKey = settings.Get("prefsKey", VeskPrefs.DefaultEncryptionKey);
-        problem = VeskPrefs.KeyProblem(prefsKey) ?? GameData.FindProblem();
+        problem = VeskPrefs.KeyProblem(prefsKey);
         if (problem is not null) return null;
+        // The data check and the world's creation need nothing of each other: side by side, the start waits for the
+        // longer only. The world reads two of the tables itself; a damaged one is the check's to name. A world made
+        // for a start that then stops is left as it is: nothing of it was saved, and the next world's set-up ends it.
+        var checking = Task.Run(GameData.FindProblem);
         VeskPrefs.EncryptionKey = prefsKey;
-        PreferenceStore preferences;
+        PreferenceStore? preferences = null;
+        string? storeProblem = null;
         try
         {
             // Written in the background: a save forced to disk would hold up the frame it falls in.
@@ -127,10 +132,18 @@ public static class DesktopHost
         }
         catch (IOException e)
         {
-            problem = e.Message;
-            return null;
+            storeProblem = e.Message;
         }
-        var runtime = GameRuntime.Create(preferences, setting: settings.Get);
+        Runtime? runtime = null;
+        try
+        {
+            if (preferences is not null) runtime = GameRuntime.Create(preferences, setting: settings.Get);
+        }
+        catch (InvalidDataException) when (checking.GetAwaiter().GetResult() is not null)
+        {
+        }
+        problem = checking.GetAwaiter().GetResult() ?? storeProblem;
+        if (problem is not null || runtime is null) return null;
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), () => clock.Elapsed.TotalSeconds);
         runtime.Services.AppAnalytics = analytics;
         runtime.Services.GameAnalytics = analytics;

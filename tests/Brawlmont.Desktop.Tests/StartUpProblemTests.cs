@@ -62,15 +62,17 @@ public sealed class StartUpProblemTests : IDisposable
     private const string MistypedArenas = """{"ropes": [{"name": "x", "colors": ["#FFFFFF"], "thickness": "thick"}], "corners": [1], "backgrounds": [1], "maps": [1]}""";
 
     // With a display the window opens while the data are checked, hidden: it must close again without a word of its own.
+    // The world is made beside the check and reads the boxers' tuning itself: its damage is still the check's one line.
     [Theory]
-    [InlineData(false, EmptyArenas, "data file 'arenas.json' is damaged: '$.ropes' is empty")]
-    [InlineData(true, EmptyArenas, "data file 'arenas.json' is damaged: '$.ropes' is empty")]
-    [InlineData(false, MistypedArenas, "Path: $.ropes[0].thickness")]
-    public void Start_WithADamagedDataFile_NamesItInOneLineBeforeAnyWindow(bool display, string arenas, string expected)
+    [InlineData(false, "arenas.json", EmptyArenas, "data file 'arenas.json' is damaged: '$.ropes' is empty")]
+    [InlineData(true, "arenas.json", EmptyArenas, "data file 'arenas.json' is damaged: '$.ropes' is empty")]
+    [InlineData(false, "arenas.json", MistypedArenas, "Path: $.ropes[0].thickness")]
+    [InlineData(true, "boxer_tuning.json", "{}", "data file 'boxer_tuning.json' is damaged: ")]
+    public void Start_WithADamagedDataFile_NamesItInOneLineBeforeAnyWindow(bool display, string file, string content, string expected)
     {
         var build = Path.Combine(_folder, "build");
         CopyFolder(DesktopProcess.BuildFolder, build);
-        File.WriteAllText(Path.Combine(build, "data", "arenas.json"), arenas);
+        File.WriteAllText(Path.Combine(build, "data", file), content);
         var executable = Path.Combine(build, "Brawlmont.Desktop.dll");
         string[] args = ["--data-dir", Path.Combine(_folder, "data")];
 
