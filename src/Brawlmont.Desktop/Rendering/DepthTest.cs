@@ -12,20 +12,19 @@ internal static unsafe class DepthTest
     /// <summary>Turns the depth test on with the given comparison (GL's constants above).</summary>
     public static void Begin(int comparison)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
         Compare(comparison);
+        Rlgl.EnableDepthTest();
     }
 
     /// <summary>Turns the depth test off and back to Raylib's comparison, depth written.</summary>
     public static void End()
     {
-        Rlgl.DrawRenderBatchActive();
         Compare(LessOrEqual);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>Changes the comparison of the depth test, once what is drawn so far went with the last one.</summary>
     public static void Compare(int comparison)
     {
         Rlgl.DrawRenderBatchActive();
