@@ -80,7 +80,6 @@ public static class DesktopHost
     private static bool Play(Runtime runtime, DesktopOptions options, bool profiled, Stopwatch clock, IFrameWatcher? watcher,
         LitShader shader, MeshCache meshes, FontLibrary fonts, WindowPicture window, EdgeFilter edges)
     {
-        DesktopWindow.Show();
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         bool audio = OpenSound();

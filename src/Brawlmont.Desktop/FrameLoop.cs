@@ -31,6 +31,9 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
     private bool _mainSceneSeen;
     // The frame's picture is drawn and flushed but not yet swapped to the window.
     private bool _shownLate;
+    // The window stays hidden until its first picture is swapped to it: shown before, it stood black while the start
+    // scene's first frame was made (its code compiled, Mesa's shaders built: 0.2-0.5 s).
+    private bool _visible;
 
     /// <summary>
     /// Whether an earlier start left its list of compiled methods, which this one compiles ahead on spare cores: the
@@ -154,6 +157,8 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
     private double Show()
     {
         double start = clock.Elapsed.TotalSeconds;
+        if (!_visible) DesktopWindow.Show();
+        _visible = true;
         Raylib.SwapScreenBuffer();
         window.Swapped();
         _input.PollNow();
