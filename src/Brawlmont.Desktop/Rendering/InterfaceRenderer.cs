@@ -21,6 +21,8 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
     private readonly RichTextPainter _text = new(fonts);
     private readonly WorldLabelLines _labelLines = new(fonts);
 
+    private const int SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, One = 1, Add = 0x8006;
+
     // Lives as long as the window, whose GL context frees it.
     private RenderTexture2D _picture;
 
@@ -56,7 +58,8 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
     {
         Raylib.BeginTextureMode(target);
         // Kept with its colours already weighted by their cover, the picture lays over the window as if drawn there.
-        CoverWeighted.Begin();
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         if (whole) DrawArea(new PixelArea(Vector2.Zero, new Vector2(target.Texture.Width, target.Texture.Height)));
         // Indexed: a foreach over the read-only list would allocate every frame.
         else for (int i = 0; i < _damage.Areas.Count; i++) DrawArea(_damage.Areas[i]);
