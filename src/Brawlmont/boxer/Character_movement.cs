@@ -266,7 +266,8 @@ public partial class Character_movement : Component
             bool stillStunned = Time.GameTime < _stunnedUntil;
             stunStars?.SetActive(stillStunned);
             if (!stillStunned) isStunned = false;
-            if (head is not null) head.Mass = stillStunned ? 10f : 1f;
+            // A stunned boxer's heavy head hangs; on one lying down (felled by the tutorial's champion) it folded him in two on his feet.
+            if (head is not null) head.Mass = stillStunned && !IsDown ? 10f : 1f;
             return;
         }
         if (headOpponent is null || pooler is { stopOpponentsHitting: true } || pooler is { tutorialIsActive: true })

@@ -27,6 +27,8 @@ public partial class TeleTypeTutorial
     public const float ChampionSmokeHeight = 0.5f;
     /// <summary>How far (world x) left of the champion's chest the hero he fells lies, clear of his arms with his bar.</summary>
     public const float FelledHeroClearance = 1.4f;
+    /// <summary>The speed (m/s) across the picture the champion's last punch throws the hero at, every body alike.</summary>
+    public const float FelledHeroThrow = 3f;
     /// <summary>The landing without a hero in the ring.</summary>
     public static readonly Vector3 ChampionLanding = new(-0.5f, 0f, 0.1f);
     public const float ChampionMuscles = 2.7f;
@@ -257,16 +259,18 @@ public partial class TeleTypeTutorial
     }
 
     /// <summary>
-    /// The fall gets a knock-out's push away from the champion, who landed at the hero's right, straight across
-    /// the picture: limp, the hero otherwise folds where he stood, often at the champion's feet. While he lies,
-    /// he is kept <see cref="FelledHeroClearance"/> left of the champion's chest: the champion's punches and
-    /// lunges otherwise rolled him back under his arms, his bar across the champion's face.
+    /// The fall throws the hero away from the champion, who landed at his right, straight across the picture: limp,
+    /// he otherwise folds where he stood, often at the champion's feet, and a push at his chest alone tipped him
+    /// over on his planted feet. While he lies, he is kept <see cref="FelledHeroClearance"/> left of the champion's
+    /// chest: the champion's punches and lunges otherwise rolled him back under his arms, his bar across the
+    /// champion's face.
     /// </summary>
     private static void KnockTheHeroBack(FightingControllerOpponent? champion)
     {
         var hero = Hero();
-        hero?.chestBody?.AddForce(-Vector3.UnitX * Character_movement.KnockOutPush, PushMode.Impulse);
-        if (hero?.GetComponent<KnockedOutBounds>() is not { } bounds) return;
+        if (hero is null) return;
+        foreach (var body in hero.GetComponentsInChildren<PhysicsBody>()) body.Velocity -= Vector3.UnitX * FelledHeroThrow;
+        if (hero.GetComponent<KnockedOutBounds>() is not { } bounds) return;
         bounds.keptLeftOf = champion?.GetComponent<Character_movement>()?.chestBody;
         bounds.keptLeftBy = FelledHeroClearance;
     }

@@ -100,7 +100,8 @@ public class IntroduceTutorialTests
     /// <summary>
     /// Felled by the champion, the hero goes limp, falls back and lies in the picture beside the champion, he and
     /// his health bar left of all of the champion's bodies: the camera that follows the champion looks between
-    /// the two. He used to stand on stiff, or lie pulled in behind the champion's arms.
+    /// the two. He used to stand on stiff, lie pulled in behind the champion's arms, or fold in two on his feet
+    /// under the stun's heavy head.
     /// </summary>
     [Fact]
     public void TheHeroFelledByTheChampion_LiesInThePicture_BesideTheChampion_WithHisBar()
@@ -193,6 +194,8 @@ public class IntroduceTutorialTests
         float championLeft = champion.GetComponentsInChildren<Engine.Physics.PhysicsBody>().Min(Across);
         var hero = w.Hero;
         Assert.True(hero.chestBody!.Transform.Position.Y < 0.8f, $"felled, the hero's chest stands at {hero.chestBody.Transform.Position.Y:0.00}");
+        // Lying, not folded in two on his feet with his head at his knees.
+        Assert.True(hero.pelvisBody!.Transform.Position.Y < 0.45f, $"felled, the hero's pelvis stands at {hero.pelvisBody.Transform.Position.Y:0.00}");
         // On his feet, not on the shoulders of an opponent he landed on.
         Assert.True(champion.chestBody!.Transform.Position.Y < 1.6f, $"the champion's chest stands at {champion.chestBody.Transform.Position.Y:0.00}");
         foreach (var part in new[] { hero.head!, hero.chestBody, hero.pelvisBody! })
