@@ -69,11 +69,10 @@ public class ArmRest : Component
     /// </summary>
     public static (Quaternion Upper, Quaternion Lower) Turns(string side, Vector3 upperRight, Vector3 forearmRight, float elbowDegrees)
     {
-        var part = BoxerPart.All.ToDictionary(p => p.Name);
-        var shoulder = part[BoxerPart.Arm(side, 1)];
-        var upper = part[BoxerPart.Arm(side, 2)];
-        var lower = part[BoxerPart.Arm(side, 3)];
-        var glove = part[BoxerPart.Arm(side, 4)];
+        var shoulder = BoxerPart.Named(BoxerPart.Arm(side, 1))!;
+        var upper = BoxerPart.Named(BoxerPart.Arm(side, 2))!;
+        var lower = BoxerPart.Named(BoxerPart.Arm(side, 3))!;
+        var glove = BoxerPart.Named(BoxerPart.Arm(side, 4))!;
         Vector3 Sided(Vector3 right) => side == "Right" ? right : right with { X = -right.X };
         var (upperTo, forearmTo) = (Sided(upperRight), Sided(forearmRight));
         // In the boxer's own frame, where every part stands in its rest pose.

@@ -18,6 +18,11 @@ public sealed record BoxerPart(string Name, PartKind Kind, Vector3 Position, Vec
     /// <summary>The ragdoll in its guard pose: arms bent with the gloves before the chin, short noodle legs.</summary>
     public static readonly BoxerPart[] All = Build();
 
+    private static readonly Dictionary<string, BoxerPart> ByName = All.ToDictionary(p => p.Name);
+
+    /// <summary>The part of that name, or null when the ragdoll has none.</summary>
+    public static BoxerPart? Named(string name) => ByName.GetValueOrDefault(name);
+
     /// <summary>The seventeen limbs in the order the boxer copies in windows take them.</summary>
     public static readonly string[] LimbOrder =
     [

@@ -47,7 +47,7 @@ public static class RiggedBoxerBuilder
         {
             var parent = part.Parent is null ? root.Transform : pivots[part.Parent];
             var jointAt = part.Parent is null ? part.Position : part.Joint;
-            var parentAt = part.Parent is null ? Vector3.Zero : PivotOf(BoxerPart.All.First(p => p.Name == part.Parent));
+            var parentAt = part.Parent is null ? Vector3.Zero : PivotOf(BoxerPart.Named(part.Parent)!);
             var pivot = SceneKit.Object(part.Name, parent, jointAt - parentAt).Transform;
             pivots[part.Name] = pivot;
             var body = SceneKit.Object(part.Name + " Body", pivot, part.Position - jointAt);

@@ -83,7 +83,7 @@ public static class SpecialMovesBuilder
         if (effects.physicsChest is { } chest) effects.electrifiedPhysicsChest = Crackle(chest, boxer.Transform);
         foreach (var body in boxer.Transform.Children.ToArray())
         {
-            if (BoxerPart.All.FirstOrDefault(p => p.Name == body.Name) is { } part) AddMonsterLimb(body, part);
+            if (BoxerPart.Named(body.Name) is { } part) AddMonsterLimb(body, part);
         }
         var copy = RiggedBoxerBuilder.Build(boxer, effects.isHero);
         effects.riggedChest = copy.Chest;
