@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Brawlmont.Desktop.Rendering;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Physics;
 using Brawlmont.Engine.Services;
 using Brawlmont.Engine.Storage;
 using Raylib_cs;
@@ -60,6 +61,8 @@ public static class DesktopHost
             Console.Error.WriteLine("Brawlmont: " + (problem ?? windowProblem));
             return StartFailure;
         }
+        // Jitter2's code is compiled on a spare core while the start scene shows, not when the main scene first steps.
+        _ = Task.Run(PhysicsWarmUp.Run);
         bool? completed = null;
         // What needs the window but not the data is made while the check finishes, the longer of the two.
         using (var shader = new LitShader())

@@ -125,8 +125,13 @@ public partial class UIManager
         }
     }
 
-    /// <summary>The two ring women who present a boss.</summary>
-    public GameObject? womanBelt, womanBossInfo;
+    /// <summary>The two ring women who present a boss: made when a boss is first presented, not with the scene.</summary>
+    public GameObject? womanBelt => WomanBeltWhenNeeded?.Value;
+
+    /// <inheritdoc cref="womanBelt"/>
+    public GameObject? womanBossInfo => WomanBossInfoWhenNeeded?.Value;
+
+    public BuiltOnDemand<GameObject>? WomanBeltWhenNeeded, WomanBossInfoWhenNeeded;
 
     /// <summary>The boss fight's closing button and its sliders.</summary>
     public bossSliders? bossSliderScript;
@@ -142,7 +147,7 @@ public partial class UIManager
         money = _money.value;
         unitName = _money.GetUnitName();
         // The level-up window shows the money held: coins landing while it is open count at once.
-        if (levelUpRect is { ActiveInHierarchy: true }) ShowLevelUpCash();
+        if (_levelUpRect is { ActiveInHierarchy: true }) ShowLevelUpCash();
         EventManager.TriggerEvent(GameEvents.UpdateButtons);
         bool enough = _money.Compare(lastGloveCost) == BigValue.Result.GreaterOrEqual;
         if (!enough && isGreaterThan)

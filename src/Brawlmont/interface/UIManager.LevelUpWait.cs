@@ -49,7 +49,7 @@ public partial class UIManager
 
     private void TapMeetsLevelUp(Finger finger)
     {
-        if (_controlsBeforeLevelUp.Count == 0 || levelUpRect is not { ActiveInHierarchy: true } || Time.UnscaledTime - _levelUpOpenedAt >= WindowRoot.TapGuardSeconds) return;
+        if (_controlsBeforeLevelUp.Count == 0 || _levelUpRect is not { ActiveInHierarchy: true } || Time.UnscaledTime - _levelUpOpenedAt >= WindowRoot.TapGuardSeconds) return;
         var aimed = AimedControl(finger.ScreenPosition);
         if (aimed is null) return;
         _controlsBeforeLevelUp.Clear();

@@ -14,10 +14,42 @@ namespace Brawlmont;
 /// </summary>
 public partial class UIManager
 {
-    public GameObject? optionsRect, idleRect, knockDownRect, boostRect, revenueBoostRect, autohitBoostRect, privacyPolicyRect,
-        ratingRect, specialBoxRect, levelUpRect, prestigeRect, dailyGiftRect, persistenceGiftRect, coachesRect, mapsRect,
-        outfitsRect, notificationsRect, specialOfferRect, fightingSkillsPopupRect, upgradePopUpRect, bossFightRect, exitRect,
-        bubbleTextRect, leaderboardRect;
+    public GameObject? idleRect, privacyPolicyRect, specialBoxRect, prestigeRect, dailyGiftRect, coachesRect, mapsRect,
+        outfitsRect, specialOfferRect, fightingSkillsPopupRect, upgradePopUpRect, bubbleTextRect;
+
+    // The windows no part of the scene reaches into as it is built or set up: their roots stand in their places from
+    // the start (the windows' order is their drawing order), and their contents are made the first time something
+    // reaches for the window (~20 ms of a first start otherwise).
+    public GameObject? optionsRect { get => Filled(_optionsRect); set => _optionsRect = value; }
+    public GameObject? knockDownRect { get => Filled(_knockDownRect); set => _knockDownRect = value; }
+    public GameObject? boostRect { get => Filled(_boostRect); set => _boostRect = value; }
+    public GameObject? revenueBoostRect { get => Filled(_revenueBoostRect); set => _revenueBoostRect = value; }
+    public GameObject? autohitBoostRect { get => Filled(_autohitBoostRect); set => _autohitBoostRect = value; }
+    public GameObject? ratingRect { get => Filled(_ratingRect); set => _ratingRect = value; }
+    public GameObject? levelUpRect { get => Filled(_levelUpRect); set => _levelUpRect = value; }
+    public GameObject? persistenceGiftRect { get => Filled(_persistenceGiftRect); set => _persistenceGiftRect = value; }
+    public GameObject? notificationsRect { get => Filled(_notificationsRect); set => _notificationsRect = value; }
+    public GameObject? bossFightRect { get => Filled(_bossFightRect); set => _bossFightRect = value; }
+    public GameObject? exitRect { get => Filled(_exitRect); set => _exitRect = value; }
+    public GameObject? leaderboardRect { get => Filled(_leaderboardRect); set => _leaderboardRect = value; }
+
+    private GameObject? _optionsRect, _knockDownRect, _boostRect, _revenueBoostRect, _autohitBoostRect, _ratingRect, _levelUpRect,
+        _persistenceGiftRect, _notificationsRect, _bossFightRect, _exitRect, _leaderboardRect;
+
+    private readonly Dictionary<GameObject, BuiltOnDemand<GameObject>> _unfilled = [];
+
+    /// <summary>Has <paramref name="fill"/> make the contents of the window <paramref name="root"/> the first time something reaches for it.</summary>
+    public void FillWhenNeeded(GameObject root, Action<GameObject> fill) => _unfilled[root] = new(() =>
+    {
+        fill(root);
+        return root;
+    });
+
+    private GameObject? Filled(GameObject? root)
+    {
+        if (root is not null && _unfilled.Remove(root, out var contents)) _ = contents.Value;
+        return root;
+    }
 
     public GameObject? dialogContainerRect;
     public GameObject? specialOfferParticles, newMapParticles;
@@ -49,6 +81,7 @@ public partial class UIManager
 
     private bool _knockDownWaits;
 
+    /// <summary>Every window's root, each with its contents.</summary>
     internal GameObject?[] WindowRoots =>
     [
         bubbleTextRect, optionsRect, idleRect, privacyPolicyRect, specialBoxRect, knockDownRect, boostRect, revenueBoostRect,
@@ -57,12 +90,21 @@ public partial class UIManager
         bossFightRect, exitRect, leaderboardRect,
     ];
 
+    /// <summary>The windows' roots as they stand: a window not yet filled has never been open, so the protocol leaves it so.</summary>
+    private GameObject?[] RootsAsTheyStand =>
+    [
+        bubbleTextRect, _optionsRect, idleRect, privacyPolicyRect, specialBoxRect, _knockDownRect, _boostRect, _revenueBoostRect,
+        _autohitBoostRect, _levelUpRect, prestigeRect, _ratingRect, dailyGiftRect, _persistenceGiftRect, coachesRect, mapsRect,
+        outfitsRect, _notificationsRect, specialOfferRect, specialOfferParticles, fightingSkillsPopupRect, upgradePopUpRect,
+        _bossFightRect, _exitRect, _leaderboardRect,
+    ];
+
     private GameObject?[]? _windowRootsKept;
 
     /// <summary>The open window, other than the tutorial's bubble, that <paramref name="target"/> is not part of: it hides the target.</summary>
     public GameObject? WindowOver(Transform target)
     {
-        _windowRootsKept ??= WindowRoots;
+        _windowRootsKept ??= RootsAsTheyStand;
         foreach (var root in _windowRootsKept)
         {
             if (root is null || root == bubbleTextRect || !root.ActiveInHierarchy) continue;
@@ -110,7 +152,7 @@ public partial class UIManager
         }
         showTopUIBar(false);
         bottomBarOffScreen(true);
-        foreach (var root in WindowRoots) root?.SetActive(false);
+        foreach (var root in RootsAsTheyStand) root?.SetActive(false);
         dialogContainerRect?.SetActive(true);
         EventManager.TriggerEvent(GameEvents.HideHealthBars);
     }

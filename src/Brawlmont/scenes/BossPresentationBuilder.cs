@@ -36,10 +36,15 @@ public static class BossPresentationBuilder
         sliders.timeSlider = HiddenSlider(root.Transform, "Time Slider");
         ui.bossSliderScript = sliders;
 
-        ui.womanBelt = RingWomanBuilder.Build("Woman Belt", WomanBeltPosition, 200f, PresenterLookBuilder.Prop.Belt);
-        ui.womanBossInfo = RingWomanBuilder.Build("Woman Boss Info", WomanBossInfoPosition, 160f, PresenterLookBuilder.Prop.Board);
-        ui.womanBelt.SetActive(false);
-        ui.womanBossInfo.SetActive(false);
+        // Two boxers' rigs, ~15 ms of the start for a picture only a boss shows.
+        ui.WomanBeltWhenNeeded = new(() => OffStage(RingWomanBuilder.Build("Woman Belt", WomanBeltPosition, 200f, PresenterLookBuilder.Prop.Belt)));
+        ui.WomanBossInfoWhenNeeded = new(() => OffStage(RingWomanBuilder.Build("Woman Boss Info", WomanBossInfoPosition, 160f, PresenterLookBuilder.Prop.Board)));
+    }
+
+    private static GameObject OffStage(GameObject woman)
+    {
+        woman.SetActive(false);
+        return woman;
     }
 
     public static void BuildRingLabel(Transform ring)

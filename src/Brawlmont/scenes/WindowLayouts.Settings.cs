@@ -9,9 +9,9 @@ public static partial class WindowLayouts
 {
     private static readonly Vector2 IconSlot = new(75f, 0f);
 
-    private static GameObject Settings(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    private static void Settings(UIManager ui, GameObject root, swallowTouchBackground blocker)
     {
-        var w = Window(ui, parent, "Settings", "POPUP_SETTINGS/TITLE", 1300f, blocker);
+        var w = WindowIn(ui, root, "POPUP_SETTINGS/TITLE", 1300f, blocker);
         var panel = w.Panel.Transform;
 
         var sounds = SettingRow(panel, "Sounds", "SETTINGS/SOUNDS_ON", "icon:speaker", 410f).GameObject.AddComponent<toggleSounds>();
@@ -29,9 +29,6 @@ public static partial class WindowLayouts
         var board = leaderboard.GameObject.AddComponent<leaderboardManager>();
         board.mainButton = leaderboard;
         board.boardWindow = ui.leaderboardRect?.GetComponent<LeaderboardWindow>();
-
-        // Always on, so a player who gave consent in an earlier run is signed in from the start.
-        SceneKit.Object<gameCenter>("Game Center");
 
         var social = w.Root.AddComponent<LaunchURL>();
         social.URL = GameLinks.SocialPage;
@@ -52,7 +49,6 @@ public static partial class WindowLayouts
             label.AnchoredPosition = new Vector2(38f, 0f);
             UiKit.Icon("Icon", button.Transform, b.Icon, new Vector2(0f, 0.5f), new Vector2(48f, 0f), 58f);
         }
-        return w.Root;
     }
 
     /// <summary>A wide button whose first child is its caption, as the settings controls expect, with an icon on its left.</summary>
@@ -63,9 +59,9 @@ public static partial class WindowLayouts
         return button;
     }
 
-    private static GameObject Leaderboard(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    private static void Leaderboard(UIManager ui, GameObject root, swallowTouchBackground blocker)
     {
-        var w = Window(ui, parent, "Leaderboard", "POPUP_LEADERBOARD/TITLE", 900f, blocker);
+        var w = WindowIn(ui, root, "POPUP_LEADERBOARD/TITLE", 900f, blocker);
         var window = w.Root.AddComponent<LeaderboardWindow>();
         UiKit.Icon("Crown", w.Panel.Transform, "icon:crown", Centre, new Vector2(0f, 220f), 130f);
         Body(w.Panel, Caption.Term("POPUP_LEADERBOARD/TOP_KNOCKDOWNS"), 110f, 80f, 50f);
@@ -82,6 +78,5 @@ public static partial class WindowLayouts
         window.emptyNote = Body(w.Panel, Caption.Term("POPUP_LEADERBOARD/EMPTY"), -40f, 150f, 42f).GameObject;
 
         UiKit.Button("Back", w.Panel.Transform, Caption.Term("POPUP_LEADERBOARD/BACK"), UiKit.Green, Bottom, new Vector2(0f, 120f), new Vector2(520f, 130f), () => CloseWindow(ui, w.Root));
-        return w.Root;
     }
 }

@@ -19,28 +19,33 @@ public static partial class WindowLayouts
 
     public static void Build(UIManager ui, Transform parent, swallowTouchBackground blocker)
     {
-        ui.exitRect = Exit(ui, parent, blocker);
+        ui.exitRect = WhenNeeded(ui, parent, "Exit", root => Exit(ui, root, blocker));
         ui.privacyPolicyRect = Privacy(ui, parent);
-        ui.ratingRect = Rating(ui, parent, blocker);
-        ui.levelUpRect = LevelUp(ui, parent);
-        ui.knockDownRect = KnockDown(ui, parent);
+        ui.ratingRect = WhenNeeded(ui, parent, "Rating", root => Rating(ui, root, blocker));
+        ui.levelUpRect = WhenNeeded(ui, parent, "Level Up", root => LevelUp(ui, root));
+        ui.knockDownRect = WhenNeeded(ui, parent, "Knock Down", root => KnockDown(ui, root));
         ui.idleRect = Idle(ui, parent);
         var boostPrice = TimerTuning.Load().boostDiamondPrice;
-        ui.boostRect = Boost(ui, parent, blocker, "Strength Boost", "POPUP_BOOST_STRENGTH/TITLE", "icon:fist", "strengthBoostRewardedVideo", l => ui.boostLabel = l,
-            boostPrice, price => GameManager.instance?.strengthBoostForDiamonds(price));
-        ui.revenueBoostRect = Boost(ui, parent, blocker, "Revenue Boost", "POPUP_BOOST_REVENUE/TITLE", "icon:coin", "revenueBoostRewardedVideo", l => ui.revenueBoostLabel = l,
-            boostPrice, price => GameManager.instance?.revenueBoostForDiamonds(price));
-        ui.autohitBoostRect = Boost(ui, parent, blocker, "Autohit Boost", "POPUP_BOOST_AUTOHIT/TITLE", "icon:clock", "autohitBoostRewardedVideo", l => ui.autohitBoostLabel = l,
-            boostPrice, price => GameManager.instance?.autohitBoostForDiamonds(price));
+        ui.boostRect = WhenNeeded(ui, parent, "Strength Boost", root => Boost(ui, root, blocker, "POPUP_BOOST_STRENGTH/TITLE", "icon:fist", "strengthBoostRewardedVideo", l => ui.boostLabel = l,
+            boostPrice, price => GameManager.instance?.strengthBoostForDiamonds(price)));
+        ui.revenueBoostRect = WhenNeeded(ui, parent, "Revenue Boost", root => Boost(ui, root, blocker, "POPUP_BOOST_REVENUE/TITLE", "icon:coin", "revenueBoostRewardedVideo", l => ui.revenueBoostLabel = l,
+            boostPrice, price => GameManager.instance?.revenueBoostForDiamonds(price)));
+        ui.autohitBoostRect = WhenNeeded(ui, parent, "Autohit Boost", root => Boost(ui, root, blocker, "POPUP_BOOST_AUTOHIT/TITLE", "icon:clock", "autohitBoostRewardedVideo", l => ui.autohitBoostLabel = l,
+            boostPrice, price => GameManager.instance?.autohitBoostForDiamonds(price)));
         ui.prestigeRect = Prestige(ui, parent, blocker);
-        ui.leaderboardRect = Leaderboard(ui, parent, blocker);
-        ui.optionsRect = Settings(ui, parent, blocker);
-        ui.bossFightRect = BossFight(ui, parent, blocker);
-        ui.notificationsRect = Notifications(ui, parent, blocker);
-        ui.persistenceGiftRect = Persistence(ui, parent);
+        ui.leaderboardRect = WhenNeeded(ui, parent, "Leaderboard", root => Leaderboard(ui, root, blocker));
+        ui.optionsRect = WhenNeeded(ui, parent, "Settings", root => Settings(ui, root, blocker));
+        // Always on, so a player who gave consent in an earlier run is signed in from the start.
+        SceneKit.Object<gameCenter>("Game Center");
+        ui.bossFightRect = WhenNeeded(ui, parent, "Boss Fight", root =>
+        {
+            BossFight(ui, root, blocker);
+            if (Objects.FindComponent<bossFightWindowController>() is { } tables && ProgressionBuilder.PanelOf(root) is { } boss
+                && ProgressionBuilder.PanelOf(ui.specialBoxRect) is { } box) BossWindowPictures.Build(boss, box, tables);
+        });
+        ui.notificationsRect = WhenNeeded(ui, parent, "Notifications", root => Notifications(ui, root, blocker));
+        ui.persistenceGiftRect = WhenNeeded(ui, parent, "Persistence Gift", root => Persistence(ui, root));
         ui.specialBoxRect = SpecialBox(ui, parent);
-        if (Objects.FindComponent<bossFightWindowController>() is { } tables && ProgressionBuilder.PanelOf(ui.bossFightRect) is { } boss
-            && ProgressionBuilder.PanelOf(ui.specialBoxRect) is { } box) BossWindowPictures.Build(boss, box, tables);
         ui.dailyGiftRect = Plain(ui, parent, blocker, "Daily Gift", "POPUP_DAILY/TITLE", 1100f).Root;
         ui.coachesRect = UnderTheTopBar(ui, parent, blocker, "Coaches", "POPUP_COACHES/TITLE").Root;
         ui.mapsRect = Maps(ui, parent, blocker);
@@ -51,28 +56,43 @@ public static partial class WindowLayouts
         ui.bubbleTextRect = Bubble(parent);
     }
 
+    /// <summary>
+    /// A window no part of the scene reaches into as it is built or set up: its root stands in its place from the
+    /// start, switched off, and its contents are made the first time something reaches for the window.
+    /// </summary>
+    private static GameObject WhenNeeded(UIManager ui, Transform parent, string name, Action<GameObject> contents)
+    {
+        var root = UiKit.Fill(name, parent).GameObject;
+        root.SetActive(false);
+        ui.FillWhenNeeded(root, contents);
+        return root;
+    }
+
     private sealed record WindowParts(GameObject Root, UiRect Panel, Button? Close);
 
     private static WindowParts Window(UIManager ui, Transform parent, string name, string titleTerm, float height, swallowTouchBackground? blocker, bool closable = true,
+        bool backCloses = true) => WindowIn(ui, UiKit.Fill(name, parent).GameObject, titleTerm, height, blocker, closable, backCloses);
+
+    /// <summary>The window's panel, title and close control, made in <paramref name="root"/>, which is switched off.</summary>
+    private static WindowParts WindowIn(UIManager ui, GameObject root, string titleTerm, float height, swallowTouchBackground? blocker, bool closable = true,
         bool backCloses = true)
     {
-        var root = UiKit.Fill(name, parent);
         var panel = UiKit.Rect("Panel", root.Transform, Centre, new Vector2(0f, 20f), new Vector2(860f, height));
         UiKit.Panel(panel, UiKit.Cream, 56f, UiKit.Ink, 8f, shadow: true);
         var header = UiKit.Rect("Header", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(720f, 140f));
         UiKit.Panel(header, UiKit.Orange, 48f, UiKit.Ink, 7f);
         UiKit.Title(UiKit.Fill("Title", header.Transform), Caption.Term(titleTerm), 68f).AutoSize = true;
-        root.GameObject.AddComponent<WindowRoot>().panel = panel.Transform;
+        root.AddComponent<WindowRoot>().panel = panel.Transform;
         Button? close = null;
         if (closable)
         {
-            close = UiKit.Button("Close", panel.Transform, "", UiKit.Red, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f), () => CloseWindow(ui, root.GameObject));
+            close = UiKit.Button("Close", panel.Transform, "", UiKit.Red, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f), () => CloseWindow(ui, root));
             UiKit.Icon("X", close.Transform, "icon:cross", Centre, Vector2.Zero, 60f);
             if (backCloses) OnBack(close);
             blocker?.quitButtons.Add(close);
         }
-        root.GameObject.SetActive(false);
-        return new WindowParts(root.GameObject, panel, close);
+        root.SetActive(false);
+        return new WindowParts(root, panel, close);
     }
 
     /// <summary>What every close control does: its own window off, then the close.</summary>
@@ -136,16 +156,15 @@ public static partial class WindowLayouts
         return state;
     }
 
-    private static GameObject Exit(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    private static void Exit(UIManager ui, GameObject root, swallowTouchBackground blocker)
     {
         // Its back key quits (a second press after the one that opened it), so its close is no back control.
-        var w = Window(ui, parent, "Exit", "POPUP_EXIT/TITLE", 700f, blocker, backCloses: false);
+        var w = WindowIn(ui, root, "POPUP_EXIT/TITLE", 700f, blocker, backCloses: false);
         w.Root.AddComponent<turnTheAndroidGameOff>();
         UiKit.Icon("Glove", w.Panel.Transform, "icon:fist", Centre, new Vector2(0f, 110f), 150f);
         Body(w.Panel, Caption.Term("POPUP_EXIT/BODY"), -40f, 140f);
         UiKit.Button("Quit", w.Panel.Transform, Caption.Term("POPUP_EXIT/QUIT"), UiKit.Red, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f), ui.turnOffTheAndroidGame);
         UiKit.Button("Stay", w.Panel.Transform, Caption.Term("POPUP_EXIT/STAY"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f), () => CloseWindow(ui, w.Root));
-        return w.Root;
     }
 
     private static GameObject Privacy(UIManager ui, Transform parent)
@@ -192,9 +211,9 @@ public static partial class WindowLayouts
         body.GameObject.AddComponent<PolicyLinkLabel>().websiteAdress = GameLinks.PrivacyPolicy;
     }
 
-    private static GameObject Rating(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    private static void Rating(UIManager ui, GameObject root, swallowTouchBackground blocker)
     {
-        var w = Window(ui, parent, "Rating", "POPUP_RATE/TITLE", 820f, blocker);
+        var w = WindowIn(ui, root, "POPUP_RATE/TITLE", 820f, blocker);
         for (int i = 0; i < 5; i++) UiKit.Icon("Star" + i, w.Panel.Transform, "icon:star", Centre, new Vector2((i - 2) * 130f, 170f), 120f);
         Body(w.Panel, Caption.Term("POPUP_RATE/BODY"), -10f, 160f);
         UiKit.Button("Later", w.Panel.Transform, Caption.Term("POPUP_RATE/LATER"), UiKit.Blue, Bottom, new Vector2(-190f, 110f), new Vector2(330f, 140f), () =>
@@ -207,12 +226,11 @@ public static partial class WindowLayouts
             ui.rateTheGame(true);
             CloseWindow(ui, w.Root);
         });
-        return w.Root;
     }
 
-    private static GameObject LevelUp(UIManager ui, Transform parent)
+    private static void LevelUp(UIManager ui, GameObject root)
     {
-        var w = Window(ui, parent, "Level Up", "POPUP_LEVELUP/TITLE", 1100f, null, closable: false);
+        var w = WindowIn(ui, root, "POPUP_LEVELUP/TITLE", 1100f, null, closable: false);
         // The cash box holds the money held and, under it, the level's pay; the two points are the level's own
         // counts, not the fight's health (the upgrades' "Max health") nor the punch power.
         ui.levelUpCashLabel = Reward(w.Panel, "Cash", "icon:coin", 0f, 220f, 700f, "POPUP_LEVELUP/CASH");
@@ -225,12 +243,11 @@ public static partial class WindowLayouts
             ui.addLevelUpMoney(false);
             GameManager.instance?.levelUp();
         }));
-        return w.Root;
     }
 
-    private static GameObject KnockDown(UIManager ui, Transform parent)
+    private static void KnockDown(UIManager ui, GameObject root)
     {
-        var w = Window(ui, parent, "Knock Down", "POPUP_KNOCKDOWN/TITLE", KnockDownBossHeight, null, closable: false);
+        var w = WindowIn(ui, root, "POPUP_KNOCKDOWN/TITLE", KnockDownBossHeight, null, closable: false);
         // The skull and the texts hang from the top, the buttons stand on the bottom: the card is as tall as what it
         // shows (one line and GET UP in a regular fight). The tip's two lines end above the video button, not under it.
         FromTheTop(UiKit.Icon("Stars", w.Panel.Transform, "icon:skull", Centre, new Vector2(0f, 300f), 140f).GetComponent<UiRect>()!, KnockDownBossHeight);
@@ -251,7 +268,6 @@ public static partial class WindowLayouts
         controller.panel = w.Panel;
         controller.bossHeight = KnockDownBossHeight;
         controller.fightHeight = KnockDownFightHeight;
-        return w.Root;
     }
 
     // The knock-down card with the boss fight's tip and paid get-ups, and without: the line ends 50 units above GET UP.
@@ -282,15 +298,14 @@ public static partial class WindowLayouts
         return w.Root;
     }
 
-    private static GameObject Boost(UIManager ui, Transform parent, swallowTouchBackground blocker, string name, string titleTerm, string icon, string placement, Action<Label> keep,
+    private static void Boost(UIManager ui, GameObject root, swallowTouchBackground blocker, string titleTerm, string icon, string placement, Action<Label> keep,
         int price, Action<int> buyWithDiamonds)
     {
-        var w = Window(ui, parent, name, titleTerm, 980f, blocker);
+        var w = WindowIn(ui, root, titleTerm, 980f, blocker);
         UiKit.Icon("Icon", w.Panel.Transform, icon, Centre, new Vector2(0f, 230f), 170f);
         keep(Body(w.Panel, "", 40f, 180f, 48f));
         VideoButton(w.Panel, new Vector2(0f, 290f), new Vector2(600f, 130f), "AD/FREE", placement);
         DiamondButton(w.Panel, new Vector2(0f, 120f), new Vector2(600f, 140f), price, "", buyWithDiamonds);
-        return w.Root;
     }
 
     /// <summary>
@@ -324,9 +339,9 @@ public static partial class WindowLayouts
         return w.Root;
     }
 
-    private static GameObject BossFight(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    private static void BossFight(UIManager ui, GameObject root, swallowTouchBackground blocker)
     {
-        var w = Window(ui, parent, "Boss Fight", "POPUP_BOSS/TITLE", 1100f, blocker);
+        var w = WindowIn(ui, root, "POPUP_BOSS/TITLE", 1100f, blocker);
         ui.bossCoinRewardLabel = Reward(w.Panel, "Cash", "icon:coin", -180f, -150f);
         ui.bossDiamondRewardLabel = Reward(w.Panel, "Diamonds", "icon:diamond", 180f, -150f);
         // The fight's boss tables fill the names and records into these labels.
@@ -347,7 +362,6 @@ public static partial class WindowLayouts
             CloseWindow(ui, w.Root);
             ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>()?.pushTheBoss();
         });
-        return w.Root;
     }
 
     private static Label Line(UiRect panel, string name, float y, float size, int lines, Color color)
@@ -360,9 +374,9 @@ public static partial class WindowLayouts
         return label;
     }
 
-    private static GameObject Notifications(UIManager ui, Transform parent, swallowTouchBackground blocker)
+    private static void Notifications(UIManager ui, GameObject root, swallowTouchBackground blocker)
     {
-        var w = Window(ui, parent, "Notifications", "POPUP_NOTIFICATIONS/TITLE", 900f, blocker);
+        var w = WindowIn(ui, root, "POPUP_NOTIFICATIONS/TITLE", 900f, blocker);
         var holder = UiKit.Rect("Holder", w.Panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(740f, 200f));
         holder.Transform.SetAsFirstSibling();
         var title = UiKit.Text(UiKit.Fill("Title", holder.Transform), "", 50f, UiKit.Ink);
@@ -373,12 +387,11 @@ public static partial class WindowLayouts
             () => TimerManager.instance?.setupNotifiactions(false));
         UiKit.Button("Accept", w.Panel.Transform, Caption.Term("POPUP_NOTIFICATIONS/ACCEPT"), UiKit.Green, Bottom, new Vector2(190f, 110f), new Vector2(330f, 140f),
             () => TimerManager.instance?.setupNotifiactions(true));
-        return w.Root;
     }
 
-    private static GameObject Persistence(UIManager ui, Transform parent)
+    private static void Persistence(UIManager ui, GameObject root)
     {
-        var w = Window(ui, parent, "Persistence Gift", "POPUP_PERSISTENCE/TITLE", 980f, null, closable: false);
+        var w = WindowIn(ui, root, "POPUP_PERSISTENCE/TITLE", 980f, null, closable: false);
         w.Root.AddComponent<persistenceGiftController>();
         UiKit.Icon("Gift", w.Panel.Transform, "icon:gift", Centre, new Vector2(0f, 230f), 170f);
         ui.persistenceGiftLabel = Body(w.Panel, "", 30f, 200f, 60f);
@@ -388,7 +401,6 @@ public static partial class WindowLayouts
             CloseWindow(ui, w.Root);
             ui.addPersistenceDiamonds(false);
         }));
-        return w.Root;
     }
 
     private static GameObject SpecialBox(UIManager ui, Transform parent)
