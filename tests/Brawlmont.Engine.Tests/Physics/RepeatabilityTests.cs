@@ -20,6 +20,24 @@ public class RepeatabilityTests
         Assert.Equal(alone, beside);
     }
 
+    /// <summary>
+    /// The start's warm-up, a Jitter2 world of its own run on another thread, leaves a world's fall as it is alone: it
+    /// takes ids from the counter all worlds share, before the heap's bodies and between them, and nothing else.
+    /// </summary>
+    [Fact]
+    public async Task AHeapOfBoxes_FallsTheSame_WhileTheWarmUpRunsBeside()
+    {
+        var alone = Heap(0);
+        PhysicsWarmUp.Run();
+        var warmUps = Task.Run(() =>
+        {
+            for (int i = 0; i < 10; i++) PhysicsWarmUp.Run();
+        });
+        var beside = Heap(0);
+        await warmUps.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.Equal(alone, beside);
+    }
+
     private static Vector3[] Heap(int ballsFarAway)
     {
         var stage = new PhysicsStage();
