@@ -9,12 +9,14 @@ using Brawlmont.Engine.Storage;
 // the slowest 1 % of frames; then the process's memory, its peak included (MemoryReport says how it is counted).
 // Needs a display (Xvfb). Arguments: [seconds measured, 20] [window size, 540x960], then "shot <file>" saves the
 // last frame, to compare pictures before and after a change, and "check" plays under the developer's check of the
-// kept pictures (slow: its figures are not the game's).
+// kept pictures (slow: its figures are not the game's). "warm <seconds>" plays that long before measuring (6 s by
+// default): the pools of opponents and smoke grow over the first knock-outs, up to ~700 KB a copy, which a short
+// warm-up counts in the bytes per frame.
 var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
 var size = (args.Length > 1 && args[1].Contains('x') ? args[1] : "540x960").Split('x').Select(int.Parse).ToArray();
 var shot = BenchOptions.After(args, "shot");
 bool check = args.Contains("check");
-const double WarmSeconds = 6;
+var warmSeconds = BenchOptions.After(args, "warm") is { } warm ? double.Parse(warm, CultureInfo.InvariantCulture) : 6;
 
 var folder = Directory.CreateTempSubdirectory("brawlmont-window-bench-").FullName;
 try
@@ -23,8 +25,8 @@ try
     MainRoadPlayer.WriteReturningSave();
     Preferences.Save();
 
-    var watcher = new FrameRecorder(WarmSeconds, seconds, size[0], size[1]);
-    string[] options = ["--data-dir", folder, "--quit-after", (WarmSeconds + seconds + 3).ToString(CultureInfo.InvariantCulture)];
+    var watcher = new FrameRecorder(warmSeconds, seconds, size[0], size[1]);
+    string[] options = ["--data-dir", folder, "--quit-after", (warmSeconds + seconds + 3).ToString(CultureInfo.InvariantCulture)];
     if (check) options = ["--dev", "--check-interface", .. options];
     int exit = DesktopHost.Run(shot is null ? options : [.. options, "--screenshot", Path.GetFullPath(shot)], watcher);
     if (exit != 0) return exit;

@@ -68,7 +68,7 @@ internal sealed class PreferenceFile
     /// Writes the temporary file, forces it to disk and renames it over the current file, whose previous
     /// version becomes the kept copy. A crash at any point leaves either the old or the new file readable.
     /// </summary>
-    public void Write(byte[] content)
+    public void Write(ReadOnlySpan<byte> content)
     {
         try
         {
@@ -91,7 +91,7 @@ internal sealed class PreferenceFile
 
     /// <summary>Writes a copy under the first free name "FILE.LABEL-N"; an existing copy is never overwritten.</summary>
     /// <returns>The copy's path.</returns>
-    public string WriteCopy(string label, byte[] content)
+    public string WriteCopy(string label, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
         for (var number = 1; ; number++)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -5,8 +6,8 @@ namespace Brawlmont.Engine.Storage;
 
 /// <summary>
 /// Writes a store's values in the file's format (<see cref="PreferenceJson"/>), keys in ordinal order, the same bytes
-/// every time for the same values. The game saves at every coin and every few seconds, so the buffers, the writer and
-/// the sorted keys are kept between saves; only the finished content is a new array, handed to the disk.
+/// every time for the same values. The game saves at every coin and every few seconds, so the writer and the sorted
+/// keys are kept between saves, and the content goes into a buffer the caller keeps.
 /// </summary>
 internal sealed class PreferenceJsonWriter
 {
@@ -16,17 +17,15 @@ internal sealed class PreferenceJsonWriter
     private static readonly JsonEncodedText FloatKind = JsonEncodedText.Encode("float");
     private static readonly JsonEncodedText StringKind = JsonEncodedText.Encode("string");
 
-    private readonly MemoryStream _buffer = new();
-    private readonly Utf8JsonWriter _writer;
+    private readonly Utf8JsonWriter _writer = new(Stream.Null, new JsonWriterOptions { Indented = true });
     private readonly List<string> _keys = [];
     private bool _keysChanged = true;
-
-    public PreferenceJsonWriter() => _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
 
     /// <summary>A key was added or removed since the last content: the order is taken again.</summary>
     public void KeysChanged() => _keysChanged = true;
 
-    public byte[] Serialize(IReadOnlyDictionary<string, PreferenceEntry> entries)
+    /// <summary>Writes the content into <paramref name="content"/>, emptied first.</summary>
+    public void Serialize(IReadOnlyDictionary<string, PreferenceEntry> entries, ArrayBufferWriter<byte> content)
     {
         if (_keysChanged)
         {
@@ -35,8 +34,8 @@ internal sealed class PreferenceJsonWriter
             _keys.Sort(StringComparer.Ordinal);
             _keysChanged = false;
         }
-        _buffer.SetLength(0);
-        _writer.Reset(_buffer);
+        content.ResetWrittenCount();
+        _writer.Reset(content);
         _writer.WriteStartObject();
         Span<char> number = stackalloc char[32];
         foreach (var key in _keys)
@@ -63,6 +62,5 @@ internal sealed class PreferenceJsonWriter
         }
         _writer.WriteEndObject();
         _writer.Flush();
-        return _buffer.ToArray();
     }
 }

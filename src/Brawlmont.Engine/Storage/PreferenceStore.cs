@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Brawlmont.Engine.Storage;
 
 /// <summary>
@@ -12,6 +14,8 @@ public sealed class PreferenceStore
     private readonly PreferenceFile? _file;
     private readonly PreferenceWriter? _writer;
     private readonly PreferenceJsonWriter _json = new();
+    // The content of a save written on the game's thread, or of a copy, kept for the next one.
+    private readonly ArrayBufferWriter<byte> _content = new();
     private bool _dirty;
     private bool _saveAsked;
     private bool _saveFailing;
@@ -103,7 +107,7 @@ public sealed class PreferenceStore
     public void Save()
     {
         if (_writer is not null) _saveAsked = true;
-        else if (_file is not null && _dirty) WriteNow(Serialize());
+        else if (_file is not null && _dirty) WriteNow();
     }
 
     /// <summary>The frame's end (or the game going to the background): what was saved in it is queued for writing, once.</summary>
@@ -112,13 +116,16 @@ public sealed class PreferenceStore
         if (_writer is null || !_saveAsked) return;
         _saveAsked = false;
         TakeBackgroundOutcome();
-        if (_dirty) _writer.Post(Serialize());
+        if (!_dirty) return;
+        var content = _writer.Rent();
+        Serialize(content);
+        _writer.Post(content);
     }
 
-    private byte[] Serialize()
+    private void Serialize(ArrayBufferWriter<byte> content)
     {
         _dirty = false;
-        return _json.Serialize(_entries);
+        _json.Serialize(_entries, content);
     }
 
     /// <summary>Waits for the writes in the background (before the game closes); a failed one is tried once more here.</summary>
@@ -128,14 +135,15 @@ public sealed class PreferenceStore
         EndFrame();
         _writer.WaitIdle();
         TakeBackgroundOutcome();
-        if (_dirty) WriteNow(Serialize());
+        if (_dirty) WriteNow();
     }
 
-    private void WriteNow(byte[] content)
+    private void WriteNow()
     {
+        Serialize(_content);
         try
         {
-            _file!.Write(content);
+            _file!.Write(_content.WrittenSpan);
             _saveFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -169,7 +177,8 @@ public sealed class PreferenceStore
         if (_file is null) return true;
         try
         {
-            copyPath = _file.WriteCopy(label, _json.Serialize(_entries));
+            _json.Serialize(_entries, _content);
+            copyPath = _file.WriteCopy(label, _content.WrittenSpan);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

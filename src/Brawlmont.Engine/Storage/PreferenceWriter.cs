@@ -1,28 +1,43 @@
+using System.Buffers;
+
 namespace Brawlmont.Engine.Storage;
 
 /// <summary>
 /// Writes a <see cref="PreferenceFile"/> on a pool thread, so a save costs the frame no wait for the disk (each write
 /// is forced to disk, several milliseconds, and the game saves at every coin it collects). Only the newest content
 /// waiting is written: each one holds every value. What a write came to is read back on the game's thread.
+/// The contents are written into buffers kept here and handed back once written or replaced: one being written, one
+/// waiting and one being filled, so a save makes nothing once the buffers have grown to the file's size.
 /// </summary>
-internal sealed class PreferenceWriter(PreferenceFile file)
+internal sealed class PreferenceWriter(PreferenceFile file) : IThreadPoolWorkItem
 {
     private readonly object _gate = new();
-    private byte[]? _waiting;
+    private readonly Stack<ArrayBufferWriter<byte>> _free = new(3);
+    private ArrayBufferWriter<byte>? _waiting;
     private bool _writing;
     private Exception? _failure;
     private bool _finished;
 
-    /// <summary>Queues the content to be written, in place of any content still waiting.</summary>
-    public void Post(byte[] content)
+    /// <summary>An empty buffer for the next content, to be handed to <see cref="Post"/>.</summary>
+    public ArrayBufferWriter<byte> Rent()
     {
         lock (_gate)
         {
+            return _free.TryPop(out var buffer) ? buffer : new ArrayBufferWriter<byte>();
+        }
+    }
+
+    /// <summary>Queues the content to be written, in place of any content still waiting.</summary>
+    public void Post(ArrayBufferWriter<byte> content)
+    {
+        lock (_gate)
+        {
+            if (_waiting is not null) _free.Push(_waiting);
             _waiting = content;
             if (_writing) return;
             _writing = true;
         }
-        ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.WriteAll(), this, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>
@@ -49,11 +64,11 @@ internal sealed class PreferenceWriter(PreferenceFile file)
         }
     }
 
-    private void WriteAll()
+    void IThreadPoolWorkItem.Execute()
     {
         while (true)
         {
-            byte[] content;
+            ArrayBufferWriter<byte> content;
             lock (_gate)
             {
                 if (_waiting is null)
@@ -68,7 +83,7 @@ internal sealed class PreferenceWriter(PreferenceFile file)
             Exception? failure = null;
             try
             {
-                file.Write(content);
+                file.Write(content.WrittenSpan);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -76,6 +91,7 @@ internal sealed class PreferenceWriter(PreferenceFile file)
             }
             lock (_gate)
             {
+                _free.Push(content);
                 _failure = failure;
                 _finished = true;
             }

@@ -374,6 +374,38 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
+    // The game saves at every coin: on the game's thread a save once warm only fills a kept buffer and queues it.
+    [Fact]
+    public void SavesInTheBackground_OnceWarm_MakeNothingOnTheGameThread_AndWriteWhatAStoreWrites()
+    {
+        var store = PreferenceStore.Open(PrefsPath, writeInBackground: true);
+        for (var i = 0; i < 60; i++) store.SetString($"entry {i}", $"Zm9vYmFy+/{i}==");
+        void SaveAt(int level)
+        {
+            store.SetInt("level", level);
+            store.SetFloat("experience", level / 7f);
+            store.Save();
+            store.EndFrame();
+            store.Flush();
+        }
+        for (var level = 0; level < 5; level++) SaveAt(level);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var level = 5; level < 100; level++) SaveAt(level);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A shorter content after longer ones: only what was written this time reaches the file.
+        for (var i = 1; i < 60; i++) store.DeleteKey($"entry {i}");
+        store.Save();
+        store.Flush();
+        var fresh = PreferenceStore.Open(_folder.PathOf("fresh.json"));
+        fresh.SetString("entry 0", "Zm9vYmFy+/0==");
+        fresh.SetInt("level", 99);
+        fresh.SetFloat("experience", 99 / 7f);
+        fresh.Save();
+        Assert.Equal(File.ReadAllBytes(_folder.PathOf("fresh.json")), File.ReadAllBytes(PrefsPath));
+    }
+
     private void WriteGoodFileTwice(int keptLevel, int currentLevel)
     {
         var store = PreferenceStore.Open(PrefsPath);
