@@ -142,6 +142,8 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider leaving the world ends its contacts and overlaps without callbacks.</summary>
     private void ForgetPairsOf(Collider collider)
     {
+        // No predicate over the collider: its closure would be made at every call, even one that returns here, and a
+        // boxer switched off at each knock-out takes some forty colliders out.
         if (collider.Id == 0) return;
         _keysToDrop.Clear();
         foreach (var key in _touching.Keys)
@@ -149,7 +151,12 @@ public sealed partial class PhysicsWorld
             if (Involves(key, collider.Id)) _keysToDrop.Add(key);
         }
         foreach (var key in _keysToDrop) _touching.Remove(key);
-        _triggersBefore.RemoveWhere(key => Involves(key, collider.Id));
+        _keysToDrop.Clear();
+        foreach (var key in _triggersBefore)
+        {
+            if (Involves(key, collider.Id)) _keysToDrop.Add(key);
+        }
+        foreach (var key in _keysToDrop) _triggersBefore.Remove(key);
     }
 
     private static bool Involves(ulong key, int id) => (int)(key >> 32) == id || (int)(uint)key == id;

@@ -46,6 +46,10 @@ public partial class FightingControllerOpponent : Component
     /// <summary>The shortest pause between punches at opponent number <paramref name="opponentNumber"/>.</summary>
     public static float PaceFor(int opponentNumber) => 0.5f / (opponentNumber + 1) + 0.1f;
 
+    // Made once: a method group makes a new delegate at each listen and each stop, and the pool switches opponents on
+    // and off at every knock-out.
+    private SpecialMovesManager.TriggerSpecialMove? _onSpecialMove;
+
     protected override void OnSetUp() => characterMovement ??= GetComponent<Character_movement>();
 
     protected override void OnEnable()
@@ -53,13 +57,13 @@ public partial class FightingControllerOpponent : Component
         minimumBreakTime = PaceFor(UIManager.instance?.getOpponentNumber() ?? 0);
         createHeroOpponent();
         specialMoveMaxCollisionCountStatic = specialMoveMaxCollisionCount;
-        SpecialMovesManager.OnTriggerOpponentSpecialMove += SpecialMovesManager_OnTriggerOpponentSpecialMove;
+        SpecialMovesManager.OnTriggerOpponentSpecialMove += _onSpecialMove ??= SpecialMovesManager_OnTriggerOpponentSpecialMove;
     }
 
     protected override void OnDisable() => stopListeners();
 
     /// <summary>A knocked-out opponent plays no more moves.</summary>
-    public void stopListeners() => SpecialMovesManager.OnTriggerOpponentSpecialMove -= SpecialMovesManager_OnTriggerOpponentSpecialMove;
+    public void stopListeners() => SpecialMovesManager.OnTriggerOpponentSpecialMove -= _onSpecialMove;
 
     protected override void OnStart()
     {

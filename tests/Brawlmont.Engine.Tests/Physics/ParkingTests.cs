@@ -15,7 +15,7 @@ public class ParkingTests
     }
 
     [Fact]
-    public void AChainSwitchedOffAndOnAgain_KeepsItsJitterBodies_AndAllocatesAlmostNothing()
+    public void AChainSwitchedOffAndOnAgain_KeepsItsJitterBodies_AndAllocatesNothing()
     {
         var stage = new PhysicsStage();
         var (root, chain) = ChainUnderRoot(stage);
@@ -34,8 +34,8 @@ public class ParkingTests
 
         Assert.Equal(kept, chain.Select(p => p.KeptRigid));
         Assert.All(chain, p => Assert.True(p.InWorld && p.GetComponent<LimbJoint>()!.InWorld));
-        // Rebuilding five bodies, their shapes and joints costs several kilobytes.
-        Assert.True(allocated < 2048, $"a round trip allocated {allocated} bytes");
+        // Rebuilding five bodies, their shapes and joints would cost several kilobytes; the pool does it at every knock-out.
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
