@@ -44,8 +44,9 @@ public partial class healthBarPosition : Component
     private Sequence? _flash;
     private readonly ValueTween<Vector3>?[] _settle = new ValueTween<Vector3>?[2];
 
-    private string OpeningId => "openingBar" + Name;
-    private string AddingId => "addingBar" + Name;
+    // Made once: the bars are opened and closed at every knock-out and every window.
+    private string OpeningId => field ??= "openingBar" + Name;
+    private string AddingId => field ??= "addingBar" + Name;
     private string FlashId => field ??= "flashFill" + Name;
 
     protected override void OnSetUp()

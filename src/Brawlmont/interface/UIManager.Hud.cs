@@ -99,7 +99,7 @@ public partial class UIManager
         if (bottomBar is not null) sequence.Append(MoveY(bottomBar, show ? bottomOffset : -279f));
         if (bottomMenuRect is not null) sequence.Join(MoveY(bottomMenuRect, show ? -409f : bottomOffset - 409f));
         if (bottomOffset > 0f) iphoneXBottomBar?.SetActive(!show);
-        foreach (var tab in new[] { upgradeRect, weaponsRect, boostsRect, settingsRect }) tab?.SetActive(show);
+        foreach (var tab in (ReadOnlySpan<GameObject?>)[upgradeRect, weaponsRect, boostsRect, settingsRect]) tab?.SetActive(show);
         if (!show) return;
         showRect?.SetActive(false);
         EventManager.TriggerEvent(GameEvents.UpdateButtons);
