@@ -12,7 +12,8 @@ namespace Brawlmont;
 /// while the tutorial's glove points at a button just above it (the move buttons), tapping over its lines; and when the
 /// camera swings so low that the text would stand under the top bar's rows, or comes so near that the text would read
 /// larger than <see cref="MaxLineShare"/>, it waits for the camera to come back. Its letters shrink from the size it was
-/// built with where its longest line would reach under the side columns' buttons (a long language's "BOSSES TO GO").
+/// built with where its longest line would reach under the side columns' buttons (a long language's "BOSSES TO GO"), or
+/// past the picture's edge where it stands with no columns shown (the tutorial woman's counter).
 /// </summary>
 public class CoveredRingText : Component
 {
@@ -21,6 +22,9 @@ public class CoveredRingText : Component
 
     /// <summary>The largest share of the picture's height one line of the text may take; none by default.</summary>
     public float MaxLineShare { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The room the longest line keeps free at each side of the picture, in the display's units: the side columns' by default.</summary>
+    public float SideMargin { get; set; } = HudLayout.SideColumnWidth;
 
     private WorldLabel? _label;
     private tutorialHand? _hand;
@@ -56,7 +60,7 @@ public class CoveredRingText : Component
         float depth = camera.WorldToScreenPoint(Transform.Position).Z;
         if (depth <= 0f) return;
         var scale = ui.hudGroup?.Transform.LocalScale.X ?? 1f;
-        float column = HudLayout.SideColumnWidth * scale;
+        float column = SideMargin * scale;
         float halfRoom = MathF.Min(point.X - column, canvas.Size.X - column - point.X);
         // Canvas units per world unit at the label's depth; the line's width per unit of letter size, and 5 % for its outline.
         float perWorldUnit = canvas.Size.Y / (2f * camera.HalfHeightAt(depth));

@@ -200,7 +200,8 @@ public static class TutorialBuilder
         label.WorldSize = bag.labelSize;
         label.Color = Color.White;
         label.OutlineColor = UiKit.Ink;
-        labelObject.AddComponent<CoveredRingText>();
+        // No side column shows through the exercise: kept clear of the right one, at her place, the count had no room at all.
+        labelObject.AddComponent<CoveredRingText>().SideMargin = 0f;
         bag.tutorialWomanLabel = label;
         return woman;
     }

@@ -1,4 +1,7 @@
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
+using Brawlmont.Engine.Rendering;
+using Brawlmont.Engine.RichText;
 
 namespace Brawlmont.Tests.tutorial;
 
@@ -98,6 +101,38 @@ public class TrainingBagTests
         w.World.Host.Tap(w.LeftHalf);
         Assert.Equal(thrown + 1, w.HeroFight.punchesThrown);
         Assert.False(w.Player.handPointer!.IsCatching(0));
+    }
+
+    /// <summary>
+    /// The woman's count shows, whole and inside the picture, through both halves of the exercise: kept clear of the
+    /// right side column's place (no column shows here) it shrank to nothing where she stands, and only her closing
+    /// praise, as she walked off to the middle, was ever seen.
+    /// </summary>
+    [Fact]
+    public void TheWomansCount_ShowsInsideThePicture_ThroughTheExercise()
+    {
+        var w = TutorialWorld.AtTheBag();
+        var label = w.Bag.tutorialWomanLabel!;
+        for (int i = 0; i < 10; i++)
+        {
+            w.RunGameSeconds(0.4);
+            Assert.True(label.Enabled, $"hidden at '{label.Text}'");
+            // The host's stand-in font measures wider than the window's, so the letters may shrink a little here.
+            Assert.True(label.WorldSize >= w.Bag.labelSize * 0.8f, $"'{label.Text}' at {label.WorldSize / w.Bag.labelSize:P0} of its size");
+            var (left, right) = LineAcross(label);
+            Assert.True(left >= 0f && right <= w.Ui.UICanvas!.Size.X, $"'{label.Text}' spans {left:0}-{right:0} of {w.Ui.UICanvas!.Size.X:0}");
+            w.GloveHit(lastTapLeft: i >= 5);
+        }
+    }
+
+    private static (float Left, float Right) LineAcross(WorldLabel label)
+    {
+        var camera = Camera.Main!;
+        var canvas = UIManager.instance!.UICanvas!;
+        var point = InterfaceSpace.WorldToCanvas(camera, canvas, label.Transform.Position)!.Value;
+        float perWorldUnit = canvas.Size.Y / (2f * camera.HalfHeightAt(camera.WorldToScreenPoint(label.Transform.Position).Z));
+        float half = Runtime.Current.Services.FontMetrics.MeasureWidth(label.Font, label.Document.PlainText, label.WorldSize * perWorldUnit) / 2f;
+        return (point.X - half, point.X + half);
     }
 
     [Fact]
