@@ -87,6 +87,7 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         bool audio = OpenSound();
         runtime.DeveloperMode = options.DeveloperMode;
+        if (options is { Taps: true, DeveloperMode: true }) runtime.Touches.Trace = line => Console.WriteLine("Brawlmont: tap " + line);
         if (audio) runtime.Services.Audio = new Platform.RaylibAudio();
         using var stop = new StopSignals();
         runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);

@@ -5,9 +5,9 @@ namespace Brawlmont.Desktop;
 
 /// <summary>The command line of the desktop executable.</summary>
 public sealed record DesktopOptions(double? QuitAfterSeconds, string? ScreenshotPath, bool DeveloperMode, string? StartScene = null, bool Perf = false,
-    bool CheckInterface = false)
+    bool CheckInterface = false, bool Taps = false)
 {
-    public const string Usage = "usage: Brawlmont.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--dev [--perf] [--check-interface]] [--scene NAME]";
+    public const string Usage = "usage: Brawlmont.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--dev [--perf] [--check-interface] [--taps]] [--scene NAME]";
 
     /// <summary>
     /// Reads the whole command line. The data folder's value is the engine's to read and is only checked
@@ -23,6 +23,7 @@ public sealed record DesktopOptions(double? QuitAfterSeconds, string? Screenshot
         bool developer = getEnvironmentVariable("BRAWLMONT_DEV") == "1";
         bool perf = false;
         bool checkInterface = false;
+        bool taps = false;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -51,11 +52,14 @@ public sealed record DesktopOptions(double? QuitAfterSeconds, string? Screenshot
                 case "--check-interface":
                     checkInterface = true;
                     break;
+                case "--taps":
+                    taps = true;
+                    break;
                 default:
                     throw new ArgumentException(args[i].StartsWith('-') ? $"unknown option '{args[i]}'." : $"unexpected argument '{args[i]}'.");
             }
         }
-        return new DesktopOptions(quitAfter, screenshot, developer, scene, perf, checkInterface);
+        return new DesktopOptions(quitAfter, screenshot, developer, scene, perf, checkInterface, taps);
     }
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)

@@ -25,6 +25,12 @@ public sealed class TouchInput
     public event Action<Finger>? FingerUp;
     public event Action<Finger>? Swipe;
 
+    /// <summary>
+    /// Told one line for each press and release: what it went down on and whether it clicked, so that a click the
+    /// player made can be told from one the game took (the developer's tap trace). None by default.
+    /// </summary>
+    public Action<string>? Trace { get; set; }
+
     /// <summary>Whether the pointer is over a touch-catching part of the interface now.</summary>
     public bool IsPointerOverInterface(InputState input) => InterfaceRaycaster.Raycast(input.PointerPosition) is not null;
 
@@ -49,6 +55,7 @@ public sealed class TouchInput
         _scroll = hit?.GetComponentInParent<ScrollView>();
         if (_scroll is not null) _scroll.Velocity = Vector2.Zero;
         _pressedButton?.Press();
+        Trace?.Invoke($"frame {Time.FrameCount}: down at {position.X:0},{position.Y:0} {Describe(hit, _pressedButton)}");
         FingerDown?.Invoke(new Finger(position, position, _startOverInterface));
     }
 
@@ -62,6 +69,7 @@ public sealed class TouchInput
         {
             _dragging = true;
             _scroll.BeginDrag(y);
+            if (_pressedButton is not null) Trace?.Invoke($"frame {Time.FrameCount}: drag at {position.X:0},{position.Y:0} cancels the press on {PathOf(_pressedButton.GameObject)}");
             CancelPress();
         }
         else if (_dragging) _scroll.Drag(y);
@@ -74,14 +82,23 @@ public sealed class TouchInput
         var pressed = _pressedButton;
         CancelPress();
         _scroll = null;
-        if (pressed is not null && Objects.IsLive(pressed) && pressed.IsActiveAndEnabled && pressed.IsInteractable
-            && InterfaceRaycaster.Raycast(position)?.GetComponentInParent<Button>() == pressed)
-        {
-            pressed.Click();
-        }
+        bool live = pressed is not null && Objects.IsLive(pressed) && pressed.IsActiveAndEnabled && pressed.IsInteractable;
+        var under = live || Trace is not null ? InterfaceRaycaster.Raycast(position) : null;
+        bool clicks = live && under?.GetComponentInParent<Button>() == pressed;
+        Trace?.Invoke($"frame {Time.FrameCount}: up at {position.X:0},{position.Y:0} " + (pressed is null ? Describe(under, null)
+            : clicks ? $"clicks {PathOf(pressed.GameObject)}" : $"does not click {PathOf(pressed.GameObject)}, " + (live ? "released " + Describe(under, null) : "no longer interactable")));
+        if (clicks) pressed!.Click();
         FingerUp?.Invoke(finger);
         if (finger.SwipeDelta.Length() >= SwipeDistance) Swipe?.Invoke(finger);
     }
+
+    private static string Describe(Image? hit, Button? pressed) =>
+        pressed is not null ? $"on {PathOf(pressed.GameObject)}"
+        : hit is null ? "over the scene"
+        : hit.GetComponentInParent<Button>() is { } refused ? $"on {PathOf(refused.GameObject)} (not interactable)"
+        : $"on {PathOf(hit.GameObject)}";
+
+    private static string PathOf(GameObject node) => node.Transform.Parent is { } parent ? $"{parent.GameObject.Name}/{node.Name}" : node.Name;
 
     private void CancelPress()
     {

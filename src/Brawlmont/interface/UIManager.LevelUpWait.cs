@@ -9,7 +9,9 @@ namespace Brawlmont;
 /// when its window is refused because another is open, and when it gives way to a tap. The level-up opens by itself
 /// at the knock-out that gathers the level, just when a player reaches for the display between two fights: a tap
 /// that lands on a control in the level-up's first moments (while it pops in) was aimed before it showed, so the
-/// level-up closes, its level waits on the button, and the tapped control acts.
+/// level-up closes, its level waits on the button, and the tapped control acts. So does a click whose press went down on
+/// a control just before the level-up opened and whose release comes as it pops in: the level-up took the control away
+/// between the two.
 /// </summary>
 public partial class UIManager
 {
@@ -19,10 +21,21 @@ public partial class UIManager
     private bool _levelGathered;
     private double _levelUpOpenedAt;
 
+    /// <summary>A finger was held as the level-up opened: its release ends a click aimed before it showed.</summary>
+    private bool _heldAsLevelUpOpened;
+
     private void ListenForTapsAimedBeforeLevelUp(bool listen)
     {
-        if (listen) Touch.FingerDown += TapMeetsLevelUp;
-        else Touch.FingerDown -= TapMeetsLevelUp;
+        if (listen)
+        {
+            Touch.FingerDown += TapMeetsLevelUp;
+            Touch.FingerUp += ClickEndsOnLevelUp;
+        }
+        else
+        {
+            Touch.FingerDown -= TapMeetsLevelUp;
+            Touch.FingerUp -= ClickEndsOnLevelUp;
+        }
     }
 
     /// <summary>The level waits on its button, or its window shows it.</summary>
@@ -37,6 +50,7 @@ public partial class UIManager
     {
         _controlsBeforeLevelUp.Clear();
         _levelUpOpenedAt = Time.UnscaledTime;
+        _heldAsLevelUpOpened = Input.PointerHeld;
         if (!_levelGathered || UICanvas is not { } canvas || FirstLaunchRunning || ObjectPooler.SharedInstance is { tutorialIsActive: true }) return;
         foreach (var control in canvas.GetComponentsInChildren<Button>())
         {
@@ -49,8 +63,25 @@ public partial class UIManager
 
     private void TapMeetsLevelUp(Finger finger)
     {
-        if (_controlsBeforeLevelUp.Count == 0 || _levelUpRect is not { ActiveInHierarchy: true } || Time.UnscaledTime - _levelUpOpenedAt >= WindowRoot.TapGuardSeconds) return;
-        var aimed = AimedControl(finger.ScreenPosition);
+        _heldAsLevelUpOpened = false;
+        if (!LevelUpJustOpened) return;
+        GiveWayTo(AimedControl(finger.ScreenPosition));
+    }
+
+    private void ClickEndsOnLevelUp(Finger finger)
+    {
+        bool pressedBefore = _heldAsLevelUpOpened;
+        _heldAsLevelUpOpened = false;
+        if (!pressedBefore || !LevelUpJustOpened) return;
+        var aimed = AimedControl(finger.StartScreenPosition);
+        if (aimed == AimedControl(finger.ScreenPosition)) GiveWayTo(aimed);
+    }
+
+    private bool LevelUpJustOpened =>
+        _controlsBeforeLevelUp.Count > 0 && _levelUpRect is { ActiveInHierarchy: true } && Time.UnscaledTime - _levelUpOpenedAt < WindowRoot.TapGuardSeconds;
+
+    private void GiveWayTo(Button? aimed)
+    {
         if (aimed is null) return;
         _controlsBeforeLevelUp.Clear();
         hideSettings();

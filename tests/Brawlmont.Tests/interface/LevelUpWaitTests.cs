@@ -82,6 +82,28 @@ public sealed class LevelUpWaitTests
         Assert.False(ui.levelUpButton.ActiveSelf);
     }
 
+    /// <summary>A click whose press went down just before the level-up opened and whose release came as it popped in.</summary>
+    [Theory]
+    [InlineData("BOSS")]
+    [InlineData("settings")]
+    public void AClickPressedAsTheLevelUpOpens_AndReleasedAfter_OpensThatWindow(string name)
+    {
+        using var world = ShortOfALevel();
+        var ui = FightSave.Ui;
+        var aimedAt = Where(Control(name));
+        var input = world.Runtime.Input;
+        input.SetPointer(aimedAt, down: true);
+        world.Host.RunFrames(1);
+        KnockOutForALevel(world);
+
+        input.SetPointer(aimedAt, down: false);
+        world.Host.RunFrames(1);
+
+        Assert.True(WindowOf(name).ActiveSelf);
+        Assert.False(ui.levelUpRect!.ActiveSelf);
+        Assert.True(ui.levelUpButton!.ActiveSelf);
+    }
+
     /// <summary>Taps on the ring as it opens, and taps on a control once it has shown (the player saw it), leave it open.</summary>
     [Fact]
     public void RingTapsAsTheLevelUpOpens_AndControlTapsOnceItHasShown_LeaveItOpen()
