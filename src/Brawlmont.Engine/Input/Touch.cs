@@ -23,5 +23,8 @@ public static class Touch
         remove => Events.Swipe -= value;
     }
 
+    /// <summary>Whether the player's presses and releases are being handed out now (a window opening now is one he tapped for).</summary>
+    public static bool IsDispatching => Events.IsDispatching;
+
     public static bool IsPointerOverInterface => Events.IsPointerOverInterface(Runtime.Current.Input);
 }

@@ -31,18 +31,29 @@ public sealed class TouchInput
     /// </summary>
     public Action<string>? Trace { get; set; }
 
+    /// <summary>Whether this frame's presses and releases are being handed out now: what happens now answers the player's touch.</summary>
+    public bool IsDispatching { get; private set; }
+
     /// <summary>Whether the pointer is over a touch-catching part of the interface now.</summary>
     public bool IsPointerOverInterface(InputState input) => InterfaceRaycaster.Raycast(input.PointerPosition) is not null;
 
     internal void Dispatch(InputState input)
     {
-        // Each edge where it happened: a release is judged at its own point, not where the pointer went next.
-        foreach (var edge in input.PointerEdges)
+        IsDispatching = true;
+        try
         {
-            if (edge.Down) Down(edge.Position);
-            else Up(edge.Position);
+            // Each edge where it happened: a release is judged at its own point, not where the pointer went next.
+            foreach (var edge in input.PointerEdges)
+            {
+                if (edge.Down) Down(edge.Position);
+                else Up(edge.Position);
+            }
+            if (input.PointerHeld && !input.PointerPressed) Hold(input.PointerPosition);
         }
-        if (input.PointerHeld && !input.PointerPressed) Hold(input.PointerPosition);
+        finally
+        {
+            IsDispatching = false;
+        }
     }
 
     private void Down(Vector2 position)

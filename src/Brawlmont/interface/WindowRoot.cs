@@ -11,7 +11,9 @@ namespace Brawlmont;
 /// a reward, a get-up, a tutorial): a window left on would stay drawn over the fight. A window that opens
 /// by itself may open under a finger tapping the fight: its controls take taps only once it has popped in and
 /// the finger has paused, so the taps meant for the ring (a player tapping on keeps going a moment before he
-/// sees the window) do not start its video, spend diamonds or take its reward.
+/// sees the window) do not start its video, spend diamonds or take its reward. A window the player's own tap
+/// opened takes taps at once: his next tap is meant for it, and a quick one (or a slow frame rate, which
+/// stretched the wait by a frame) must not be lost.
 /// </summary>
 public class WindowRoot : Component
 {
@@ -25,7 +27,7 @@ public class WindowRoot : Component
     private Group? _group;
     private double _openedAt, _lastTapAt;
 
-    /// <summary>The window's controls take taps (it has popped in and the finger has paused).</summary>
+    /// <summary>The window's controls take taps (the player opened it, or it has popped in and the finger has paused).</summary>
     public bool TakesTaps => _group?.BlocksRaycasts ?? true;
 
     protected override void OnSetUp() => _group = GetComponent<Group>() ?? GameObject.AddComponent<Group>();
@@ -36,7 +38,7 @@ public class WindowRoot : Component
         Touch.FingerDown += NoteTap;
         _openedAt = Time.UnscaledTime;
         _lastTapAt = double.NegativeInfinity;
-        if (_group is not null) _group.BlocksRaycasts = false;
+        if (_group is not null) _group.BlocksRaycasts = Touch.IsDispatching;
         if (panel is null) return;
         Tweens.KillTarget(panel);
         panel.LocalScale = new Vector3(0.6f);

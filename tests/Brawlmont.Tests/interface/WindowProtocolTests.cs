@@ -1,3 +1,4 @@
+using Brawlmont.Engine;
 using Brawlmont.Engine.Interface;
 
 namespace Brawlmont.Tests.interface_;
@@ -59,6 +60,23 @@ public sealed class WindowProtocolTests
         w.World.Host.RunSeconds(WindowRoot.TapGuardSeconds);
         w.World.TapNow(collect);
         Assert.False(w.Ui.levelUpRect.ActiveSelf);
+        Assert.False(w.Pooler.popUpWindowsActive);
+    }
+
+    /// <summary>A window the player's own tap opened is what he asked for: his next tap, however quick, is meant for it.</summary>
+    [Fact]
+    public void AWindowOpenedByATap_TakesTheNextTapAtOnce()
+    {
+        var w = InterfaceWorld.PastTheFirstLaunch();
+        var gear = Objects.FindComponent<optionButton>()!.GetComponent<Button>()!;
+        Button Control(string name) => w.Ui.optionsRect!.GetComponentsInChildren<Button>().First(b => b.Name == name);
+        string before = Localisation.Table.CurrentLanguage;
+
+        w.World.TapNow(gear);
+        w.World.TapNow(Control("Language"));
+        Assert.NotEqual(before, Localisation.Table.CurrentLanguage);
+        w.World.TapNow(Control("Close"));
+        Assert.False(w.Ui.optionsRect!.ActiveSelf);
         Assert.False(w.Pooler.popUpWindowsActive);
     }
 
