@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Storage;
@@ -21,7 +20,7 @@ public static class VeskPrefs
     private const int StackBytes = 256;
 
     private static string _encryptionKey = DefaultEncryptionKey;
-    private static Aes? _aes;
+    private static Aes256Ecb? _aes;
 
     // Entry names repeat (the save loop writes the same few every 3 s): each is enciphered once per key.
     private static readonly Dictionary<string, string> EntryNames = new(StringComparer.Ordinal);
@@ -40,7 +39,6 @@ public static class VeskPrefs
             if (KeyProblem(value) is string problem) throw new ArgumentException(problem, nameof(value));
             if (value == _encryptionKey) return;
             _encryptionKey = value;
-            _aes?.Dispose();
             _aes = null;
             EntryNames.Clear();
             LastWrites.Clear();
@@ -122,8 +120,8 @@ public static class VeskPrefs
         var byteCount = Encoding.UTF8.GetByteCount(text);
         var onStack = byteCount <= StackBytes;
         Span<byte> plain = onStack ? stackalloc byte[StackBytes] : new byte[byteCount];
-        Span<byte> cipher = onStack ? stackalloc byte[StackBytes + 16] : new byte[byteCount + 16];
-        var written = Cipher.EncryptEcb(plain[..Encoding.UTF8.GetBytes(text, plain)], cipher, PaddingMode.PKCS7);
+        Span<byte> cipher = onStack ? stackalloc byte[StackBytes + Aes256Ecb.BlockBytes] : new byte[Aes256Ecb.CipherLength(byteCount)];
+        var written = Cipher.Encrypt(plain[..Encoding.UTF8.GetBytes(text, plain)], cipher);
         return Convert.ToBase64String(cipher[..written]);
     }
 
@@ -139,27 +137,12 @@ public static class VeskPrefs
     {
         var cipherBytes = new byte[toDecrypt.Length * 3 / 4];
         if (!Convert.TryFromBase64String(toDecrypt, cipherBytes, out var length)) return "";
-        try
-        {
-            return Encoding.UTF8.GetString(Cipher.DecryptEcb(cipherBytes.AsSpan(0, length), PaddingMode.PKCS7));
-        }
-        catch (CryptographicException)
-        {
-            return "";
-        }
+        var text = cipherBytes.AsSpan(0, length);
+        return Cipher.TryDecrypt(text, out var clearBytes) ? Encoding.UTF8.GetString(text[..clearBytes]) : "";
     }
 
-    // Built once per key: a full cipher set-up for every read would cost more than the AES pass itself.
-    private static Aes Cipher
-    {
-        get
-        {
-            if (_aes is not null) return _aes;
-            var aes = Aes.Create();
-            aes.Key = Encoding.UTF8.GetBytes(_encryptionKey);
-            return _aes = aes;
-        }
-    }
+    // The key schedule is made once per key.
+    private static Aes256Ecb Cipher => _aes ??= new Aes256Ecb(Encoding.UTF8.GetBytes(_encryptionKey));
 
     private delegate bool Parser<T>(string text, out T value);
 
