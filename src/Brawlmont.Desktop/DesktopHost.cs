@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using Brawlmont.Desktop.Platform;
 using Brawlmont.Desktop.Rendering;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Physics;
@@ -20,6 +21,7 @@ public static class DesktopHost
     /// <param name="watcher">Told about every frame shown (the window benchmark); null for the game itself.</param>
     public static int Run(string[] args, IFrameWatcher? watcher = null)
     {
+        MemoryKeeper.SetAllocator();
         DesktopOptions options;
         string dataFolder;
         try
