@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Brawlmont.Desktop;
 using Brawlmont.Engine;
@@ -85,11 +84,8 @@ internal sealed class FrameRecorder(double warmSeconds, double measuredSeconds, 
         foreach (var line in _memory.Lines()) yield return line;
     }
 
-    private static TimeSpan ProcessorTime()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.TotalProcessorTime;
-    }
+    // Not through Process: its library would add its own pages to the memory measured.
+    private static TimeSpan ProcessorTime() => Environment.CpuUsage.TotalTime;
 
     private double[] Sorted(Func<FrameTimes, double> of)
     {
