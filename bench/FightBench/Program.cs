@@ -62,7 +62,7 @@ foreach (var seed in seeds)
     var framing = new HeroFraming();
     var feet = new FootPose();
     var knockedOut = new KnockedOutFraming();
-    var underFeet = new FallenUnderFeet();
+    var fallen = new FallenOpponents();
     var shares = new FightTimeShares();
     var clock = Stopwatch.StartNew();
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -81,7 +81,7 @@ foreach (var seed in seeds)
         framing.Sample();
         feet.Sample();
         knockedOut.Sample();
-        underFeet.Sample();
+        fallen.Sample();
         shares.Sample();
     }
     var wall = clock.Elapsed.TotalSeconds;
@@ -95,7 +95,7 @@ foreach (var seed in seeds)
     Console.WriteLine("  " + framing.Report());
     Console.WriteLine("  " + feet.Report());
     Console.WriteLine("  " + knockedOut.Report());
-    Console.WriteLine("  " + underFeet.Report());
+    foreach (var line in fallen.Report()) Console.WriteLine("  " + line);
     Console.WriteLine("  " + shares.Report());
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glove {GlovesManager.instance!.activeGloveNumber}, automatic punches at least {FightingController.Hero()!.minimumBreakTime:0.000} s apart"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  opponent number {UIManager.instance!.getOpponentNumber()}, money {GameManager.instance!.money.GetString()}, level {GameManager.instance.level}"));

@@ -68,6 +68,11 @@ public sealed class BoxerTuning : IDataTable
     /// <summary>How far across from the ring's middle a knocked-out body may lie.</summary>
     public float knockedOutSide;
     public float knockedOutPullBack;
+    /// <summary>How far across the picture (canvas units) a knocked-out opponent lies clear of the fighters' legs, which reach that far (world) about their chests.</summary>
+    public float knockedOutClearOfTheFight;
+    public float knockedOutLegsReach;
+    /// <summary>How far left the fight steps while a knocked-out opponent lies on its right.</summary>
+    public float centringRoomForTheFallen;
 
     /// <summary>Share of its speed every body loses per second; the chest's own is larger, it carries the boxer.</summary>
     public float bodyDrag;

@@ -34,25 +34,35 @@ public class FightCentring : Component
     public float clearAcross;
     public float clearForcePerUnit;
 
+    /// <summary>How far left (world x) the pair's centre moves while a knocked-out opponent lies on its right.</summary>
+    public float roomForTheFallen;
+
     private Character_movement? _hero;
+    private bool _roomAsked;
 
     protected override void OnSetUp() => _hero = GetComponent<Character_movement>();
 
+    /// <summary>A knocked-out opponent lies right of the fight this step: the pair steps left, off the floor it lies on.</summary>
+    public void MakeRoomOnTheRight() => _roomAsked = true;
+
     protected override void OnPhysicsStep()
     {
+        // Asked afresh every step the fallen lies there (before or after this step's turn).
+        var centre = _roomAsked ? this.centre - Vector3.UnitX * roomForTheFallen : this.centre;
+        _roomAsked = false;
         // A boxer lying down (knocked out, or felled by the tutorial's champion) is no longer in the fight to keep.
         if (_hero is not { IsDown: false, inAir: false, chestBody: { } heroChest }) return;
         if (FightingController.Hero()?.opponent?.GetComponent<Character_movement>() is not { IsDown: false, inAir: false, chestBody: { } opponentChest }) return;
         var heroAt = heroChest.Transform.Position;
         var opponentAt = opponentChest.Transform.Position;
-        var pair = Pull((heroAt + opponentAt) * 0.5f, deadZone);
+        var pair = Pull(centre, (heroAt + opponentAt) * 0.5f, deadZone);
         var turn = Turn(opponentAt - heroAt) + Clear(opponentAt.X - heroAt.X);
-        heroChest.AddForce((pair + Pull(heroAt, edge) - turn) * Time.Delta, PushMode.Impulse);
-        opponentChest.AddForce((pair + Pull(opponentAt, edge) + turn) * Time.Delta, PushMode.Impulse);
+        heroChest.AddForce((pair + Pull(centre, heroAt, edge) - turn) * Time.Delta, PushMode.Impulse);
+        opponentChest.AddForce((pair + Pull(centre, opponentAt, edge) + turn) * Time.Delta, PushMode.Impulse);
     }
 
     /// <summary>The force towards the centre on a point that strays past <paramref name="free"/> from it.</summary>
-    private Vector3 Pull(Vector3 point, float free)
+    private Vector3 Pull(Vector3 centre, Vector3 point, float free)
     {
         var offset = new Vector3(point.X - centre.X, 0f, point.Z - centre.Z);
         float distance = offset.Length();

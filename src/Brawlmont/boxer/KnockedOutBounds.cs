@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brawlmont.Engine;
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Physics;
 using Brawlmont.Engine.Rendering;
 
@@ -31,6 +32,12 @@ public class KnockedOutBounds : Component
     /// <summary>A body the fallen boxer's bodies are kept at least <see cref="keptLeftBy"/> left of (world x), while set.</summary>
     public PhysicsBody? keptLeftOf;
     public float keptLeftBy;
+    /// <summary>
+    /// How far (canvas units) across the picture a knocked-out opponent lies clear of the fighters' legs, which reach
+    /// <see cref="legsReach"/> (world) either side of their chests; 0 leaves the fight's band alone (the hero's own fall).
+    /// </summary>
+    public float clearOfTheFight;
+    public float legsReach;
 
     private Character_movement? _boxer;
     private readonly List<PhysicsBody> _bodies = [];
@@ -51,10 +58,11 @@ public class KnockedOutBounds : Component
         // Without a picture there is no middle across it to keep to, but the ring's depth still holds.
         var camera = Camera.Main;
         var canvas = UIManager.instance?.UICanvas;
+        var (min, max) = camera is not null && canvas is not null ? Across(camera, canvas, at) : (float.MinValue, float.MaxValue);
         foreach (var body in _bodies)
         {
             var position = body.Transform.Position;
-            var inside = camera is not null && canvas is not null ? FightMiddle.Inside(camera, canvas, position, margin) : position;
+            var inside = camera is not null && canvas is not null ? FightMiddle.Between(camera, canvas, position, min, max) : position;
             // A wide window's middle reaches past the ropes, further the deeper a body lies.
             inside.X = Math.Clamp(inside.X, -side, side);
             inside.Z = Math.Clamp(inside.Z, front, back);
@@ -68,4 +76,33 @@ public class KnockedOutBounds : Component
             if (missing > 0f) body.Velocity = velocity + inwards * missing;
         }
     }
+
+    /// <summary>
+    /// Where across the picture (canvas units) the fallen boxer's bodies may lie: the middle between the side columns,
+    /// and for an opponent only its own side of the fighters' band, the side its chest lies on. The fight makes room on
+    /// the right, where the last punch throws most opponents and where the narrow picture has the least floor beside it.
+    /// </summary>
+    private (float Min, float Max) Across(Camera camera, Canvas canvas, Vector3 chest)
+    {
+        var (min, max) = FightMiddle.Across(canvas);
+        min += margin;
+        max = Math.Max(min, max - margin);
+        if (clearOfTheFight <= 0f || ObjectPooler.SharedInstance?.hero?.GetComponent<Character_movement>() is not { IsDown: false, chestBody: { } heroChest } hero) return (min, max);
+        var reach = camera.Transform.Right * legsReach;
+        var heroAt = heroChest.Transform.Position;
+        var lying = CanvasX(camera, canvas, chest);
+        if (lying < CanvasX(camera, canvas, heroAt)) return (min, Math.Max(min, CanvasX(camera, canvas, heroAt - reach) - clearOfTheFight));
+        hero.GetComponent<FightCentring>()?.MakeRoomOnTheRight();
+        var bandRight = CanvasX(camera, canvas, heroAt + reach);
+        // The next opponent steps out of the smoke on the right, maybe beyond the fallen one, and walks in past him:
+        // he counts once he is on the fight's side of him, and the fallen one is not squeezed against the picture's edge.
+        if (FightingController.Hero()?.opponent?.GetComponent<Character_movement>() is { IsDown: false, chestBody: { } next } && next != _boxer!.chestBody
+            && CanvasX(camera, canvas, next.Transform.Position) < lying)
+        {
+            bandRight = Math.Max(bandRight, CanvasX(camera, canvas, next.Transform.Position + reach));
+        }
+        return (Math.Min(max, bandRight + clearOfTheFight), max);
+    }
+
+    private static float CanvasX(Camera camera, Canvas canvas, Vector3 world) => InterfaceSpace.WorldToCanvas(camera, canvas, world)?.X ?? 0f;
 }

@@ -22,13 +22,6 @@ public static class FightMiddle
         return (inset, canvas.Size.X - inset);
     }
 
-    /// <summary><paramref name="x"/> kept at least <paramref name="margin"/> inside the middle.</summary>
-    public static float Clamp(Canvas canvas, float x, float margin)
-    {
-        var (min, max) = Across(canvas);
-        return Math.Clamp(x, min + margin, Math.Max(min + margin, max - margin));
-    }
-
     /// <summary>A world point moved across the picture, at its own depth, until it shows <paramref name="margin"/> canvas units inside the middle.</summary>
     public static Vector3 Inside(Vector3 world, float margin) =>
         Camera.Main is { } camera && UIManager.instance?.UICanvas is { } canvas ? Inside(camera, canvas, world, margin) : world;
@@ -39,8 +32,15 @@ public static class FightMiddle
     /// </summary>
     public static Vector3 Inside(Camera camera, Canvas canvas, Vector3 world, float margin)
     {
+        var (min, max) = Across(canvas);
+        return Between(camera, canvas, world, min + margin, Math.Max(min + margin, max - margin));
+    }
+
+    /// <summary>A world point moved across the picture, at its own depth, until it shows between two canvas positions across.</summary>
+    public static Vector3 Between(Camera camera, Canvas canvas, Vector3 world, float min, float max)
+    {
         if (InterfaceSpace.WorldToCanvas(camera, canvas, world) is not { } point) return world;
-        var x = Clamp(canvas, point.X, margin);
+        var x = Math.Clamp(point.X, min, max);
         if (x == point.X) return world;
         var right = camera.Transform.Right;
         if (InterfaceSpace.WorldToCanvas(camera, canvas, world + right) is not { } step || MathF.Abs(step.X - point.X) < 0.001f) return world;

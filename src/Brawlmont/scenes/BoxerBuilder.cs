@@ -45,6 +45,11 @@ public static class BoxerBuilder
         bounds.side = tuning.knockedOutSide;
         bounds.pullBack = tuning.knockedOutPullBack;
         bounds.ring = RingBuilder.HalfSize;
+        if (!isHero)
+        {
+            bounds.clearOfTheFight = tuning.knockedOutClearOfTheFight;
+            bounds.legsReach = tuning.knockedOutLegsReach;
+        }
         if (isHero)
         {
             var centring = root.AddComponent<FightCentring>();
@@ -57,6 +62,7 @@ public static class BoxerBuilder
             centring.sidesForcePerDegree = tuning.centringSidesForcePerDegree;
             centring.clearAcross = tuning.centringClearAcross;
             centring.clearForcePerUnit = tuning.centringClearForcePerUnit;
+            centring.roomForTheFallen = tuning.centringRoomForTheFallen;
         }
         return root;
     }

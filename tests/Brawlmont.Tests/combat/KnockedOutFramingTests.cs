@@ -77,6 +77,46 @@ public class KnockedOutFramingTests
         }
     }
 
+    /// <summary>
+    /// In the window's own picture a knocked-out opponent lies beside the fighters, not between their legs: the
+    /// camera stands low, so the back of the ring shows only a little above their feet, and a body lying behind them
+    /// read as lying among their legs. From half a second after the next one's entrance until the fallen one vanishes,
+    /// the fallen body's screen box keeps clear of the screen boxes of both fighters' legs (a few frames of a kick or a
+    /// lunge may brush it). The throws are the last punch's own, a hard one to the right and one back to the left.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 540)]
+    [InlineData(40f, 540)]
+    [InlineData(-30f, 540)]
+    [InlineData(0f, 900)]
+    public void AKnockedOutOpponent_LiesBesideTheFightersLegsOnScreen(float throwAcross, int width)
+    {
+        var (world, fallen) = FightSave.EndlessFight(5, new Vector2(width, 960));
+        fallen.hitCounter = new BigValue(1f);
+        world.Host.RunUntil(() => fallen.dead, 10, "the knock-out punch");
+        var knockedOutAt = Time.GameTime;
+        fallen.chestBody!.AddForce(new Vector3(throwAcross, 10f, 0f), PushMode.Impulse);
+        world.Host.RunUntil(() => FightSave.HeroFight.opponent?.GetComponent<Character_movement>() is { dead: false } next && next != fallen, 2, "the next opponent");
+        var newcomer = FightSave.HeroFight.opponent!.GetComponent<Character_movement>()!;
+        world.Host.RunSeconds(0.5);
+
+        var (samples, brushed) = (0, 0);
+        while (Time.GameTime - knockedOutAt < Character_movement.VanishDelay - 0.1)
+        {
+            var lying = ScreenBox.Of(fallen.GetComponentsInChildren<PhysicsBody>());
+            foreach (var standing in new[] { FightSave.Hero, newcomer })
+            {
+                var legs = ScreenBox.Of(standing.GetComponentsInChildren<PhysicsBody>().Where(b => b.Name.StartsWith("Noodle Leg", StringComparison.Ordinal)));
+                var covered = lying.Overlap(legs) / lying.Area;
+                Assert.True(covered < 0.1f, $"{Time.GameTime - knockedOutAt:0.0} s after the knock-out, {standing.Name}'s legs cover {100 * covered:0} % of the fallen body on screen");
+                if (covered > 0f) brushed++;
+            }
+            samples++;
+            world.Host.RunSeconds(0.1);
+        }
+        Assert.True(brushed * 5 <= samples, $"the fighters' legs brush the fallen body on screen in {brushed} of {samples} samples");
+    }
+
     /// <summary>The part shows inside the picture, between its side columns of buttons.</summary>
     private static void AssertInTheClearMiddle(PhysicsBody part, float t)
     {
@@ -87,5 +127,29 @@ public class KnockedOutFramingTests
         var (min, max) = FightMiddle.Across(canvas);
         Assert.True(point!.Value.X >= min && point.Value.X <= max, $"{t:0.0} s in, the {part.Name} lies at {point.Value.X:0} across, outside the middle {min:0}..{max:0}");
         Assert.True(point.Value.Y >= 0f && point.Value.Y <= canvas.Size.Y, $"{t:0.0} s in, the {part.Name} lies at {point.Value.Y:0} up, outside the picture");
+    }
+
+    /// <summary>The screen pixels a set of bodies covers: each body is a unit shape scaled and turned as it is.</summary>
+    private readonly record struct ScreenBox(float MinX, float MinY, float MaxX, float MaxY)
+    {
+        public float Area => Math.Max(0f, MaxX - MinX) * Math.Max(0f, MaxY - MinY);
+
+        public float Overlap(ScreenBox other) =>
+            Math.Max(0f, Math.Min(MaxX, other.MaxX) - Math.Max(MinX, other.MinX)) * Math.Max(0f, Math.Min(MaxY, other.MaxY) - Math.Max(MinY, other.MinY));
+
+        public static ScreenBox Of(IEnumerable<PhysicsBody> bodies)
+        {
+            var box = new ScreenBox(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+            foreach (var body in bodies)
+            {
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                    var point = Camera.Main!.WorldToScreenPoint(body.Transform.TransformPoint(local));
+                    box = new ScreenBox(Math.Min(box.MinX, point.X), Math.Min(box.MinY, point.Y), Math.Max(box.MaxX, point.X), Math.Max(box.MaxY, point.Y));
+                }
+            }
+            return box;
+        }
     }
 }
