@@ -6,12 +6,14 @@ using Brawlmont.Engine.RichText;
 
 namespace Brawlmont;
 
-/// <summary>The cash machine: a green cabinet standing where the training bag hangs, its label above it, hidden until its level.</summary>
+/// <summary>The cash machine: a green cabinet standing right of the hero's start mark, its screen to the camera, its label above it, hidden until its level.</summary>
 public static class CashMachineBuilder
 {
+    public static readonly Vector3 Position = new(0.55f, 0f, 0f);
+
     public static void Build(UIManager ui)
     {
-        var root = SceneKit.Object("Cash Machine", null, TutorialBuilder.BagPosition);
+        var root = SceneKit.Object("Cash Machine", null, Position);
         var cabinet = SceneKit.Object("Cabinet", root.Transform, new Vector3(TutorialBuilder.BagAimBehind, 1f, 0f));
         cabinet.Layer = Character_movement.ReturnLayer;
         var body = cabinet.AddComponent<PhysicsBody>();

@@ -91,7 +91,8 @@ public static class StageBuilder
         }
     }
 
-    private static float YawTowards(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * Rotations.RadToDeg;
+    /// <summary>The turn about the vertical that faces an object's forward (+z) from one point towards another.</summary>
+    internal static float YawTowards(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * Rotations.RadToDeg;
 
     public static void DefineLayers()
     {

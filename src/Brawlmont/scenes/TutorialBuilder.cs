@@ -14,7 +14,7 @@ namespace Brawlmont;
 /// </summary>
 public static class TutorialBuilder
 {
-    public static readonly Vector3 BagPosition = new(0.55f, 0f, 0f);
+    public static readonly Vector3 BagPosition = new(0.55f, 0f, 0.9f);
     public static readonly Vector3 WomanPosition = new(1.55f, 0f, 1.9f);
     public const float BagAimBehind = 0.6f;
 
@@ -166,11 +166,14 @@ public static class TutorialBuilder
 
     /// <summary>
     /// A heavy bag on a chain at punching height. The hero walks up to and aims at the bag's body, which sits
-    /// behind the leather, so the gloves drive into the bag rather than stopping short of it.
+    /// behind the leather on his line to it, so the gloves drive into the bag rather than stopping short of it.
+    /// The bag hangs a little deeper in the ring than his start mark: he punches it in the fight's three-quarter
+    /// view, from behind, where seen side-on his guard arm (elbow low, forearm up) read as a raised knee.
     /// </summary>
     private static trainingBagCollidingScript TrainingBag(TeleTypeTutorial player)
     {
         var root = SceneKit.Object("Training Bag", null, BagPosition);
+        root.Transform.Rotation = Rotations.FromEuler(0f, StageBuilder.YawTowards(StageBuilder.HeroStart, BagPosition) - 90f, 0f);
         var body = SceneKit.Object("Bag", root.Transform, new Vector3(BagAimBehind, 1.2f, 0f));
         body.Layer = Character_movement.ReturnLayer;
         var rigid = body.AddComponent<PhysicsBody>();
