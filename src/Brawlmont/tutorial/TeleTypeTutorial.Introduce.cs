@@ -70,16 +70,32 @@ public partial class TeleTypeTutorial
         if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = true;
         EventManager.TriggerEvent(GameEvents.DialogBoxPopUp);
         setupTutorialStep(tutorialIntroduceSteps);
-        Follow()?.changeCameraDistanceTo(-14.5f);
+        if (Follow() is { } follow)
+        {
+            follow.changeCameraDistanceTo(-14.5f);
+            _heroFollowOffset = follow.xDiff;
+        }
         introduceTutorialIsPlayed = true;
         NameBar()?.SetActive(true);
     }
+
+    /// <summary>
+    /// The naming's bubbles before the champion comes and after he has gone: the camera, in close, looks between the
+    /// boxers (as the wardrobe tutorials' does), so the opponent standing right of the hero keeps clear of the side
+    /// column's buttons. While the champion is in, the camera follows him.
+    /// </summary>
+    private bool NamingBubbleSpeaks =>
+        introduceTutorialIsPlayed && (introduceTutorialStep < 2 || (introduceTutorialStep >= 4 && mainOpponent is not { ActiveInHierarchy: true }));
 
     public void IntroduceFurtherTutorialStart()
     {
         if (ObjectPooler.SharedInstance is { } pooler) pooler.tutorialIsActive = true;
         EventManager.TriggerEvent(GameEvents.TurnOffDialogTutorial);
-        Follow()?.changeCameraDistanceTo(-14.5f);
+        if (Follow() is { } follow)
+        {
+            follow.changeCameraDistanceTo(-14.5f);
+            _heroFollowOffset = follow.xDiff;
+        }
         introduceFurtherTutorialIsPlayed = true;
         nextFurtherIntroduceTutorialStep();
     }
@@ -220,7 +236,6 @@ public partial class TeleTypeTutorial
                     if (Follow() is { } follow && champion.pelvisBody is not null)
                     {
                         follow.target = champion.pelvisBody.Transform;
-                        _heroFollowOffset = follow.xDiff;
                         follow.xDiff = ChampionFollowOffset;
                     }
                 }
@@ -331,6 +346,7 @@ public partial class TeleTypeTutorial
         Preferences.SetString("main_Hero_Name", heroName);
         Preferences.Save();
         NameBar()?.SetActive(false);
+        LookAtTheHeroAgain();
         introduceTutorialIsPlayed = false;
         introduceNameIsTyped = false;
         turnOffTapping = false;

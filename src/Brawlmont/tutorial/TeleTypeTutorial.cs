@@ -72,7 +72,7 @@ public partial class TeleTypeTutorial : Component
             PressThePointedButton();
         }
         UpdateNameEntry();
-        if (WardrobeBubbleSpeaks) LookBetweenTheBoxers();
+        if (WardrobeBubbleSpeaks || NamingBubbleSpeaks) LookBetweenTheBoxers();
     }
 
     public void FingerDown(Finger finger) => touchedScreen();

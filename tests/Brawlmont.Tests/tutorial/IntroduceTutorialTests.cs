@@ -241,23 +241,76 @@ public class IntroduceTutorialTests
         for (var sample = 0; sample < 12; sample++)
         {
             w.RunGameSeconds(0.25);
-            var buttons = LayoutChecks.ShownButtonsOnScreen(w.Ui.UICanvas!.Transform.Find("HUD")!);
-            foreach (var part in new[] { hero.head!, hero.chestBody!, opponent.head!, opponent.chestBody! })
-            {
-                var at = camera.WorldToScreenPoint(part.Transform.Position);
-                var seen = new Vector2(at.X, at.Y);
-                Assert.True(at.Z > 0f && seen.X > 0f && seen.X < width && seen.Y > 0f && seen.Y < height, $"{part.Transform.Root.Name}'s {part.Name} at {seen} is out of the {width}x{height} picture");
-                foreach (var (name, min, max) in buttons)
-                {
-                    Assert.False(seen.X >= min.X && seen.X <= max.X && seen.Y >= min.Y && seen.Y <= max.Y, $"{part.Transform.Root.Name}'s {part.Name} at {seen} is under {name} ({min}-{max}), {width}x{height}");
-                }
-            }
+            AssertInThePictureClearOfTheButtons(w, [hero.head!, hero.chestBody!, opponent.head!, opponent.chestBody!], 0f);
         }
 
         w.World.Host.PressKey(Key.Escape);
         w.RunGameSeconds(1);
         Assert.True(w.Ui.outfitsRect!.ActiveSelf);
         Assert.InRange(camera.WorldToScreenPoint(hero.chestBody!.Transform.Position).X, width * 0.4f, width * 0.6f);
+    }
+
+    /// <summary>
+    /// The name prompt and the naming's bubbles around the champion: the camera comes in close on the hero, and every
+    /// body of the opponent standing at his right shows in the picture a margin clear of the buttons the bubble leaves
+    /// shown (the dimmed settings gear among them). Centred on the hero, the opponent stood just left of the gear.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 960)]
+    public void AtTheNamePrompt_TheOpponentStandsClearOfTheButtons(int width, int height)
+    {
+        var w = Returning(screen: new Vector2(width, height));
+        var player = w.Player;
+        var bodies = w.HeroFight.opponent!.GetComponentsInChildren<Engine.Physics.PhysicsBody>();
+        EventManager.TriggerEvent(GameEvents.IntroduceTutorialStart);
+        w.RunUntil(() => player.keyboard!.IsOpen, 10, "the name entry");
+        for (var sample = 0; sample < 12; sample++)
+        {
+            w.RunGameSeconds(0.25);
+            AssertInThePictureClearOfTheButtons(w, bodies, 12f);
+        }
+        foreach (var c in "Max") w.World.Runtime.Input.Type(c);
+        w.World.Host.RunFrames(1);
+        w.World.Host.PressKey(Key.Enter);
+        // Through the bubbles before the champion, then past him to the last, with the hero back on his feet.
+        for (var bubble = 0; bubble < 2 && player.introduceTutorialStep < 2; bubble++)
+        {
+            for (var sample = 0; sample < 6; sample++)
+            {
+                w.RunGameSeconds(0.25);
+                AssertInThePictureClearOfTheButtons(w, bodies, 12f);
+            }
+            w.TapWhenTyped();
+        }
+        for (var tap = 0; tap < 20 && player.introduceTutorialStep < 4; tap++)
+        {
+            w.TapWhenTyped();
+            w.RunGameSeconds(1.0);
+        }
+        w.RunUntil(() => player.mainOpponent is { ActiveInHierarchy: false } && !player.textIsBeingTyped, 10, "the naming's last bubble typed out");
+        w.RunGameSeconds(1.0);
+        Assert.True(player.introduceTutorialIsPlayed, "the naming's last bubble has gone");
+        AssertInThePictureClearOfTheButtons(w, bodies, 12f);
+    }
+
+    /// <summary>Each body shows inside the picture and at least <paramref name="margin"/> pixels clear of every button shown on the heads-up display.</summary>
+    private static void AssertInThePictureClearOfTheButtons(TutorialWorld w, IEnumerable<Engine.Physics.PhysicsBody> bodies, float margin)
+    {
+        var (width, height) = (w.Screen.X, w.Screen.Y);
+        var buttons = LayoutChecks.ShownButtonsOnScreen(w.Ui.UICanvas!.Transform.Find("HUD")!);
+        foreach (var part in bodies)
+        {
+            // Where he stands, not where the champion's rumble shakes the whole picture.
+            var at = Camera.Main!.WorldToSteadyScreenPoint(part.Transform.Position);
+            var seen = new Vector2(at.X, at.Y);
+            Assert.True(at.Z > 0f && seen.X > 0f && seen.X < width && seen.Y > 0f && seen.Y < height, $"{part.Transform.Root.Name}'s {part.Name} at {seen} is out of the {width}x{height} picture");
+            foreach (var (name, min, max) in buttons)
+            {
+                Assert.False(seen.X >= min.X - margin && seen.X <= max.X + margin && seen.Y >= min.Y - margin && seen.Y <= max.Y + margin,
+                    $"{Time.GameTime:0.00} s, naming step {w.Player.introduceTutorialStep}: {part.Transform.Root.Name}'s {part.Name} at {seen} is within {margin} px of {name} ({min}-{max}), {width}x{height}");
+            }
+        }
     }
 
     /// <summary>The first level-up's pay affords a glove; the name and the champion come first, then the glove tutorial.</summary>
