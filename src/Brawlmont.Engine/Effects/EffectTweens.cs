@@ -6,5 +6,5 @@ namespace Brawlmont.Engine.Effects;
 public static class EffectTweens
 {
     public static ValueTween<Color> ColorTo(this VignetteOverlay vignette, Color end, float duration) =>
-        Tweens.To(() => vignette.Color, c => vignette.Color = c, end, duration).SetTarget(vignette);
+        Tweens.Runner.Of(vignette, static v => ((VignetteOverlay)v).Color, static (v, c) => ((VignetteOverlay)v).Color = c, end, duration).SetTarget(vignette);
 }

@@ -6,5 +6,5 @@ namespace Brawlmont.Engine.Tweening;
 public static class CameraTweens
 {
     public static ValueTween<float> FieldOfViewTo(this Camera camera, float end, float duration) =>
-        Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, end, duration).SetTarget(camera);
+        Tweens.Runner.Of(camera, static c => ((Camera)c).FieldOfView, static (c, v) => ((Camera)c).FieldOfView = v, end, duration).SetTarget(camera);
 }

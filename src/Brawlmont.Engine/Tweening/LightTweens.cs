@@ -6,8 +6,8 @@ namespace Brawlmont.Engine.Tweening;
 public static class LightTweens
 {
     public static ValueTween<Color> ColorTo(this DirectionalLight light, Color end, float duration) =>
-        Tweens.To(() => light.Color, c => light.Color = c, end, duration).SetTarget(light);
+        Tweens.Runner.Of(light, static l => ((DirectionalLight)l).Color, static (l, c) => ((DirectionalLight)l).Color = c, end, duration).SetTarget(light);
 
     public static ValueTween<float> IntensityTo(this DirectionalLight light, float end, float duration) =>
-        Tweens.To(() => light.Intensity, v => light.Intensity = v, end, duration).SetTarget(light);
+        Tweens.Runner.Of(light, static l => ((DirectionalLight)l).Intensity, static (l, v) => ((DirectionalLight)l).Intensity = v, end, duration).SetTarget(light);
 }

@@ -6,8 +6,8 @@ namespace Brawlmont.Engine.Tweening;
 public static class MaterialTweens
 {
     public static ValueTween<Color> ColorTo(this Material material, Color end, float duration) =>
-        Tweens.To(() => material.Color, c => material.Color = c, end, duration).SetTarget(material);
+        Tweens.Runner.Of(material, static m => ((Material)m).Color, static (m, c) => ((Material)m).Color = c, end, duration).SetTarget(material);
 
     public static ValueTween<Color> ColorTo(this ShapeRenderer renderer, Color end, float duration) =>
-        Tweens.To(() => renderer.Color, c => renderer.Color = c, end, duration).SetTarget(renderer);
+        Tweens.Runner.Of(renderer, static r => ((ShapeRenderer)r).Color, static (r, c) => ((ShapeRenderer)r).Color = c, end, duration).SetTarget(renderer);
 }

@@ -48,9 +48,27 @@ public sealed class TweenRunner
         To(getter, setter, end, duration, LerpColor);
 
     /// <summary>A tween of any value type; <paramref name="lerp"/> must not clamp its t, eases overshoot.</summary>
-    public ValueTween<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
+    public ValueTween<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp) =>
+        Add(new ValueTween<T>(this, getter, setter, end, duration, lerp));
+
+    // The engine's shortcuts: one value of one object, through static accessors.
+    internal ValueTween<float> Of(object subject, Func<object, float> get, Action<object, float> set, float end, float duration) =>
+        Add(new ValueTween<float>(this, subject, get, set, end, duration, LerpFloat));
+
+    internal ValueTween<Vector2> Of(object subject, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration) =>
+        Add(new ValueTween<Vector2>(this, subject, get, set, end, duration, LerpVector2));
+
+    internal ValueTween<Vector3> Of(object subject, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration) =>
+        Add(new ValueTween<Vector3>(this, subject, get, set, end, duration, LerpVector3));
+
+    internal ValueTween<Quaternion> Of(object subject, Func<object, Quaternion> get, Action<object, Quaternion> set, Quaternion end, float duration) =>
+        Add(new ValueTween<Quaternion>(this, subject, get, set, end, duration, SlerpQuaternion));
+
+    internal ValueTween<Color> Of(object subject, Func<object, Color> get, Action<object, Color> set, Color end, float duration) =>
+        Add(new ValueTween<Color>(this, subject, get, set, end, duration, LerpColor));
+
+    private ValueTween<T> Add<T>(ValueTween<T> tween)
     {
-        var tween = new ValueTween<T>(this, getter, setter, end, duration, lerp);
         _tweens.Add(tween);
         return tween;
     }

@@ -3,8 +3,12 @@ namespace Brawlmont.Engine.Tweening;
 /// <summary>Moves one value from where it is when play starts to an end value, through a getter and a setter.</summary>
 public sealed class ValueTween<T> : Tween
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
+    private readonly Func<T>? _getter;
+    private readonly Action<T>? _setter;
+    // Or, for the engine's shortcuts, one value of one object read and written by static accessors: no closure per tween.
+    private readonly object? _subject;
+    private readonly Func<object, T>? _get;
+    private readonly Action<object, T>? _set;
     private readonly Func<T, T, float, T> _lerp;
     private readonly T _end;
     private readonly float _duration;
@@ -23,6 +27,22 @@ public sealed class ValueTween<T> : Tween
         ArgumentOutOfRangeException.ThrowIfNegative(duration);
         _getter = getter;
         _setter = setter;
+        _end = end;
+        _duration = duration;
+        _lerp = lerp;
+    }
+
+    internal ValueTween(TweenRunner runner, object subject, Func<object, T> get, Action<object, T> set, T end, float duration, Func<T, T, float, T> lerp)
+        : base(runner)
+    {
+        ArgumentNullException.ThrowIfNull(subject);
+        ArgumentNullException.ThrowIfNull(get);
+        ArgumentNullException.ThrowIfNull(set);
+        ArgumentNullException.ThrowIfNull(lerp);
+        ArgumentOutOfRangeException.ThrowIfNegative(duration);
+        _subject = subject;
+        _get = get;
+        _set = set;
         _end = end;
         _duration = duration;
         _lerp = lerp;
@@ -56,13 +76,15 @@ public sealed class ValueTween<T> : Tween
 
     private protected override void OnStart()
     {
-        if (!_hasFixedStart) _start = _getter();
+        if (!_hasFixedStart) _start = _getter is null ? _get!(_subject!) : _getter();
     }
 
     private protected override void Render(float head)
     {
         var t = _duration > 0f ? head / _duration : 1f;
         var period = _period is > 0f && _duration > 0f ? _period / _duration : _period;
-        _setter(_lerp(_start, _end, Easing.Evaluate(_ease, t, _overshootOrAmplitude, period)));
+        var value = _lerp(_start, _end, Easing.Evaluate(_ease, t, _overshootOrAmplitude, period));
+        if (_setter is null) _set!(_subject!, value);
+        else _setter(value);
     }
 }
