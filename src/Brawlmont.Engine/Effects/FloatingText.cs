@@ -7,11 +7,17 @@ public struct FloatingText
 {
     /// <summary>The spawner's number for this text, for <see cref="FloatingTextSpawner.Change"/>.</summary>
     public int Id;
-    public string Text;
     public FloatingTextStyle Style;
     public Vector3 Position;
     public Vector3 Velocity;
     public float Age;
+
+    // The characters are the spawner's, kept for this text while it flies and given back when it ends.
+    internal char[]? Characters;
+    internal int Length;
+
+    /// <summary>What the text reads; good until the spawner's texts next change (a show, a change, its update).</summary>
+    public readonly ReadOnlySpan<char> Text => Characters.AsSpan(0, Length);
 
     public readonly float Progress => Math.Min(1f, Age / Style.Life);
 

@@ -6,13 +6,16 @@ namespace Brawlmont.Engine.Effects;
 /// The floating combat texts of a scene: damage numbers, heals, "BLOCKED", cash. Each text is shown at a
 /// world point in a style and flies by that style. Texts live in a fixed array; the oldest gives way when
 /// it is full. They run on game time, so slow motion slows them with the fight. The styles by key are the
-/// game's (<see cref="Styles"/>); an unknown key shows in the "default" style.
+/// game's (<see cref="Styles"/>); an unknown key shows in the "default" style. The characters are copied into buffers
+/// kept here and used again by later texts, so a damage number or a running total makes nothing once they have grown.
 /// </summary>
 public sealed class FloatingTextSpawner : Component
 {
     private FloatingText[] _texts = new FloatingText[64];
     private int _count;
     private int _lastId;
+    private readonly Stack<char[]> _spare = new();
+    private const int BufferLength = 32;
 
     public int Capacity { get; set; } = 64;
 
@@ -23,14 +26,15 @@ public sealed class FloatingTextSpawner : Component
 
     public ReadOnlySpan<FloatingText> Texts => _texts.AsSpan(0, _count);
 
-    public int Show(string text, Transform anchor, string style) => Show(text, anchor.Position, style);
+    public int Show(ReadOnlySpan<char> text, Transform anchor, string style) => Show(text, anchor.Position, style);
 
     /// <summary>Shows a text and returns its number, by which <see cref="Change"/> finds it while it is in the air.</summary>
-    public int Show(string text, Vector3 position, string style)
+    public int Show(ReadOnlySpan<char> text, Vector3 position, string style)
     {
         var look = StyleOf(style);
         var velocity = look.Velocity + new Vector3(Dice.Range(-look.Drift, look.Drift), 0f, 0f);
-        var entry = new FloatingText { Id = ++_lastId, Text = text, Style = look, Position = AboveLiveTexts(position), Velocity = velocity };
+        var entry = new FloatingText { Id = ++_lastId, Style = look, Position = AboveLiveTexts(position), Velocity = velocity };
+        Write(ref entry, text);
         if (_count < _texts.Length)
         {
             _texts[_count++] = entry;
@@ -42,6 +46,7 @@ public sealed class FloatingTextSpawner : Component
         }
         else
         {
+            Release(_texts[0]);
             Array.Copy(_texts, 1, _texts, 0, _count - 1);
             _texts[_count - 1] = entry;
         }
@@ -52,19 +57,43 @@ public sealed class FloatingTextSpawner : Component
     /// Puts new words on a text still in the air, where it flies, and starts its life and pop again: a running total
     /// reads as one number growing. False when the text is gone (its life ended, or it gave way).
     /// </summary>
-    public bool Change(int id, string text)
+    public bool Change(int id, ReadOnlySpan<char> text)
     {
         for (int i = 0; i < _count; i++)
         {
             if (_texts[i].Id != id) continue;
-            _texts[i].Text = text;
+            Write(ref _texts[i], text);
             _texts[i].Age = 0f;
             return true;
         }
         return false;
     }
 
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        for (int i = 0; i < _count; i++) Release(_texts[i]);
+        _count = 0;
+    }
+
+    // Into the text's own buffer when it fits, else into a spare one, else a new one. Buffers hold 32 characters, any
+    // number or word of the fight; a longer text has one of its own length, and a spare too short for it stays spare.
+    private void Write(ref FloatingText entry, ReadOnlySpan<char> text)
+    {
+        if (entry.Characters is null || entry.Characters.Length < text.Length)
+        {
+            Release(entry);
+            if (!_spare.TryPeek(out var spare) || spare.Length < text.Length) spare = new char[Math.Max(BufferLength, text.Length)];
+            else _spare.Pop();
+            entry.Characters = spare;
+        }
+        text.CopyTo(entry.Characters);
+        entry.Length = text.Length;
+    }
+
+    private void Release(in FloatingText entry)
+    {
+        if (entry.Characters is not null) _spare.Push(entry.Characters);
+    }
 
     /// <summary>
     /// How many texts may stand stacked over one point. Past it the oldest text in the way gives way instead of
@@ -119,6 +148,7 @@ public sealed class FloatingTextSpawner : Component
             if (oldest < 0 || other.Age > _texts[oldest].Age) oldest = i;
         }
         if (oldest < 0) return false;
+        Release(_texts[oldest]);
         Array.Copy(_texts, oldest + 1, _texts, oldest, _count - oldest - 1);
         _count--;
         return true;
@@ -140,7 +170,11 @@ public sealed class FloatingTextSpawner : Component
         {
             ref var t = ref _texts[i];
             t.Age += delta;
-            if (t.Age >= t.Style.Life) continue;
+            if (t.Age >= t.Style.Life)
+            {
+                Release(t);
+                continue;
+            }
             t.Velocity.Y -= t.Style.Gravity * delta;
             t.Position += t.Velocity * delta;
             _texts[kept++] = t;

@@ -327,8 +327,10 @@ public partial class Character_movement
             at = pooler.GetPositionOnPlane(new Vector3(screen, 0f)) + new Vector3(0f, 1f, -1f);
         }
         if (damageLocation is not null) damageLocation.Position = at;
-        var shown = (int)(heal.value + 8f * Dice.Value);
-        FightText.Show("+" + shown.ToString(CultureInfo.InvariantCulture), at, IsHero ? "green" : "red");
+        Span<char> shown = stackalloc char[16];
+        shown[0] = '+';
+        ((int)(heal.value + 8f * Dice.Value)).TryFormat(shown[1..], out var digits, default, CultureInfo.InvariantCulture);
+        FightText.Show(shown[..(digits + 1)], at, IsHero ? "green" : "red");
     }
 
     /// <summary>One step of damage over time; the knock-out comes on the step after the health ran out.</summary>

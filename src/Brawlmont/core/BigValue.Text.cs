@@ -15,14 +15,22 @@ public sealed partial class BigValue
         var culture = CultureInfo.CurrentCulture;
         // Counters ask for their text every frame; it is made again only when the value or the number format changed.
         if (_text is not null && BitConverter.SingleToInt32Bits(value) == BitConverter.SingleToInt32Bits(_textValue) && unit == _textUnit && ReferenceEquals(culture, _textCulture)) return _text;
-        expandStaticArray();
-        var mantissa = TruncatedMantissa();
-        Span<char> number = stackalloc char[32];
-        _text = mantissa.TryFormat(number, out var length, "G7", culture)
-            ? string.Concat(number[..length], names[(int)unit])
-            : mantissa.ToString("G7", culture) + names[(int)unit];
+        Span<char> text = stackalloc char[64];
+        _text = TryFormat(text, out var length) ? text[..length].ToString() : TruncatedMantissa().ToString("G7", culture) + names[(int)unit];
         (_textValue, _textUnit, _textCulture) = (value, unit, culture);
         return _text;
+    }
+
+    /// <summary><see cref="GetString"/>'s text written into <paramref name="destination"/>, for a text that need not be a string.</summary>
+    /// <returns>False, with nothing written, when it has no room.</returns>
+    public bool TryFormat(Span<char> destination, out int charsWritten)
+    {
+        expandStaticArray();
+        var suffix = names[(int)unit];
+        charsWritten = 0;
+        if (!TruncatedMantissa().TryFormat(destination, out var length, "G7", CultureInfo.CurrentCulture) || !suffix.AsSpan().TryCopyTo(destination[length..])) return false;
+        charsWritten = length + suffix.Length;
+        return true;
     }
 
     private string? _text;

@@ -50,17 +50,20 @@ public sealed class PickUpBurst
     public void Paid(BigValue money, Vector3 at)
     {
         _money.Add(money.value, money.unit);
-        Landed(_money.GetString(), "cash", "cashTotal", at);
+        Span<char> total = stackalloc char[64];
+        Landed(_money.TryFormat(total, out var length) ? total[..length] : _money.GetString(), "cash", "cashTotal", at);
     }
 
     /// <summary>A piece landed at <paramref name="at"/> and paid <paramref name="diamonds"/>.</summary>
     public void Paid(int diamonds, Vector3 at)
     {
         _diamondCount += diamonds;
-        Landed(_diamondCount.ToString(CultureInfo.InvariantCulture), "diamond", "diamondTotal", at);
+        Span<char> total = stackalloc char[16];
+        _diamondCount.TryFormat(total, out var length, default, CultureInfo.InvariantCulture);
+        Landed(total[..length], "diamond", "diamondTotal", at);
     }
 
-    private void Landed(string total, string style, string totalStyle, Vector3 at)
+    private void Landed(ReadOnlySpan<char> total, string style, string totalStyle, Vector3 at)
     {
         // A total of many pieces starts where the first lands, but no more than a metre over where the burst was thrown
         // from (the offer's pieces are still high in the air when they land), and rises slowly in a style of its own:

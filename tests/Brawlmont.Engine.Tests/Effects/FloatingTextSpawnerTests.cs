@@ -54,7 +54,7 @@ public class FloatingTextSpawnerTests
         foreach (var text in new[] { "1", "2", "3", "4", "5" }) _texts!.Show(text, spot, "info");
 
         var live = _texts!.Texts.ToArray();
-        Assert.Equal(["3", "4", "5"], live.Select(t => t.Text));
+        Assert.Equal(["3", "4", "5"], live.Select(t => t.Text.ToString()));
         Assert.All(live, t => Assert.InRange(t.Position.Y, spot.Y, spot.Y + 2f * _texts.Spacing + 0.001f));
         Assert.Equal(3, live.Select(t => MathF.Round(t.Position.Y, 2)).Distinct().Count());
     }
@@ -87,11 +87,11 @@ public class FloatingTextSpawnerTests
 
         Assert.True(_texts.Change(first, "25"));
         var text = _texts.Texts[0];
-        Assert.Equal(("25", 0f, height), (text.Text, text.Age, text.Position.Y));
+        Assert.Equal(("25", 0f, height), (text.Text.ToString(), text.Age, text.Position.Y));
         Assert.Equal("other", _texts.Texts[1].Text);
 
         world.Host.RunSeconds(Info.Life * 0.5f);
-        Assert.Equal(["25"], _texts.Texts.ToArray().Select(t => t.Text));
+        Assert.Equal(["25"], _texts.Texts.ToArray().Select(t => t.Text.ToString()));
         Assert.False(_texts.Change(other, "30"));
     }
 
@@ -106,5 +106,38 @@ public class FloatingTextSpawnerTests
         Assert.Equal(64, _texts.Texts.Length);
         Assert.Equal("6", _texts.Texts[0].Text);
         Assert.Equal("69", _texts.Texts[^1].Text);
+    }
+
+    // Each text keeps its own characters while others end, give way or change around it, in buffers used again.
+    [Fact]
+    public void Texts_KeepTheirCharacters_ThroughGivingWayAndChanges_AndMakeNothingOnceWarm()
+    {
+        var world = World();
+        const int Shown = 70;
+        static string Reads(int round, int i) => i % 3 != 0 ? (round * 100 + i).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : i % 2 == 0 ? "a text longer than any number" : "x";
+        void Round(int round)
+        {
+            Span<char> number = stackalloc char[8];
+            for (int i = 0; i < Shown; i++)
+            {
+                (round * 100 + i).TryFormat(number, out var length, default, System.Globalization.CultureInfo.InvariantCulture);
+                var id = _texts!.Show(number[..length], new Vector3(i, 0f, 0f), "info");
+                if (i % 3 == 0) _texts.Change(id, i % 2 == 0 ? "a text longer than any number" : "x");
+            }
+        }
+        for (int round = 1; round <= 3; round++)
+        {
+            Round(round);
+            world.Host.RunSeconds(Info.Life + 0.1f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Round(7);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        // The first six gave way to the last six.
+        Assert.Equal(Enumerable.Range(Shown - 64, 64).Select(i => Reads(7, i)), _texts!.Texts.ToArray().Select(t => t.Text.ToString()));
     }
 }

@@ -193,8 +193,8 @@ public class SpecialOfferTests
             var diamondTexts = texts.Where(t => diamond.Contains(t.Style)).ToArray();
             mostCash = Math.Max(mostCash, cashTexts.Length);
             mostDiamonds = Math.Max(mostDiamonds, diamondTexts.Length);
-            if (cashTexts.Length > 0) lastCash = cashTexts[0].Text;
-            if (diamondTexts.Length > 0) lastDiamonds = diamondTexts[0].Text;
+            if (cashTexts.Length > 0) lastCash = cashTexts[0].Text.ToString();
+            if (diamondTexts.Length > 0) lastDiamonds = diamondTexts[0].Text.ToString();
         }
 
         Assert.Equal(1, mostCash);
