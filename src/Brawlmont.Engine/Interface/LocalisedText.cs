@@ -7,6 +7,8 @@ namespace Brawlmont.Engine.Interface;
 public sealed class LocalisedText : Component
 {
     private LocalisationTable? _listening;
+    // Made once: a method group makes a new delegate at each join and each leave.
+    private Action? _refresh;
 
     public Func<string>? Compose { get; set; }
 
@@ -28,12 +30,12 @@ public sealed class LocalisedText : Component
     {
         Refresh();
         _listening = Localisation.Table;
-        _listening.LanguageChanged += Refresh;
+        _listening.LanguageChanged += _refresh ??= Refresh;
     }
 
     protected internal override void OnDisable()
     {
-        if (_listening is not null) _listening.LanguageChanged -= Refresh;
+        if (_listening is not null) _listening.LanguageChanged -= _refresh;
         _listening = null;
     }
 }

@@ -13,6 +13,9 @@ public sealed class LocalisationTable
     private readonly Dictionary<string, string?[]> _terms;
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private int _languageIndex;
+    // A list, not a multicast delegate: every localised label joins and leaves as it comes on and goes off, and each
+    // change of a multicast delegate copies all its listeners.
+    private readonly List<Action> _languageListeners = [];
 
     private LocalisationTable(List<string> languages, Dictionary<string, string?[]> terms)
     {
@@ -26,7 +29,18 @@ public sealed class LocalisationTable
     public IReadOnlyList<string> Languages => _languages;
 
     /// <summary>Raised after the current language changed, so texts on screen can follow.</summary>
-    public event Action? LanguageChanged;
+    public event Action? LanguageChanged
+    {
+        add
+        {
+            if (value is not null) _languageListeners.Add(value);
+        }
+        remove
+        {
+            var index = value is null ? -1 : _languageListeners.LastIndexOf(value);
+            if (index >= 0) _languageListeners.RemoveAt(index);
+        }
+    }
 
     /// <summary>The language texts come from (the first one at load); an unknown name is logged and ignored.</summary>
     public string CurrentLanguage
@@ -42,7 +56,9 @@ public sealed class LocalisationTable
             }
             if (index == _languageIndex) return;
             _languageIndex = index;
-            LanguageChanged?.Invoke();
+            // A listener may join or leave while they are told: those told are the ones listening now.
+            using var now = new PooledSnapshot<Action>(_languageListeners);
+            for (var i = 0; i < now.Count; i++) now[i]();
         }
     }
 

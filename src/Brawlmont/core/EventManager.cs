@@ -83,6 +83,12 @@ public class EventManager : Component
 
     private static void Remove<T>(Dictionary<string, List<T>>? table, string eventName, T listener)
     {
-        if (table is not null && table.TryGetValue(eventName, out var listeners)) listeners.RemoveAll(l => Equals(l, listener));
+        if (table is null || !table.TryGetValue(eventName, out var listeners)) return;
+        // No predicate over the listener: its closure would be made at every stop, and listeners stop whenever their
+        // part of the screen goes off.
+        for (var i = listeners.Count - 1; i >= 0; i--)
+        {
+            if (Equals(listeners[i], listener)) listeners.RemoveAt(i);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Brawlmont.Engine.Interface;
 using Brawlmont.Engine.Tests.Storage;
 
 namespace Brawlmont.Engine.Tests.Localisation;
@@ -104,5 +105,48 @@ public sealed class LocalisationTableTests : IDisposable
         table.CurrentLanguage = "Polski";
         Assert.Equal("Jeden", table.Translate("A/ONE"));
         Assert.Equal("Dwa", table.Translate("B/TWO"));
+    }
+
+    // Localised labels join and leave the table's listeners as their part of the screen comes on and goes off.
+    [Fact]
+    public void LocalisedLabels_FollowTheLanguageWhileOn_AndComeAndGoWithoutMakingAnything()
+    {
+        _ = new Loop.TestWorld();
+        var table = LocalisationTable.Parse(Json);
+        global::Brawlmont.Engine.Localisation.Table = table;
+        var composed = new int[3];
+        var labels = Enumerable.Range(0, 3).Select(i =>
+        {
+            var label = new GameObject("Label " + i).AddComponent<Label>();
+            LocalisedText.Bind(label, () =>
+            {
+                composed[i]++;
+                return table.Translate("SETTINGS/SOUNDS_ON");
+            });
+            return label;
+        }).ToArray();
+        var comingAndGoing = labels[0].GameObject;
+        for (var i = 0; i < 5; i++)
+        {
+            comingAndGoing.SetActive(false);
+            comingAndGoing.SetActive(true);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            comingAndGoing.SetActive(false);
+            comingAndGoing.SetActive(true);
+        }
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        labels[1].GameObject.SetActive(false);
+        Array.Clear(composed);
+        table.CurrentLanguage = "Polski";
+
+        Assert.Equal(0, made);
+        Assert.Equal([1, 0, 1], composed);
+        Assert.Equal(["Dźwięki wł.", "Sounds on", "Dźwięki wł."], labels.Select(label => label.Text));
+        labels[1].GameObject.SetActive(true);
+        Assert.Equal("Dźwięki wł.", labels[1].Text);
     }
 }
