@@ -23,6 +23,21 @@ internal sealed class PngImage
         return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
     }
 
+    /// <summary>The share of the area's pixels brighter than a middle grey.</summary>
+    public double LightShare(int left, int top, int width, int height)
+    {
+        int light = 0;
+        for (int y = top; y < top + height; y++)
+        {
+            for (int x = left; x < left + width; x++)
+            {
+                var (r, g, b) = Pixel(x, y);
+                if (0.299 * r + 0.587 * g + 0.114 * b > 102) light++;
+            }
+        }
+        return light / (double)(width * height);
+    }
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();

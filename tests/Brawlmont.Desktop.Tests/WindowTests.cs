@@ -21,6 +21,9 @@ public sealed class WindowTests : IDisposable
         var image = PngImage.Read(screenshot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 50, "the screenshot looks blank");
+        // The first launch shows the privacy text; the panel's cream shows between its letters (~2/3 of the line's
+        // core rows). Glyphs read from the font atlas the wrong way come out as dark boxes (~1/3).
+        Assert.True(image.LightShare(80, 404, 380, 14) > 0.5, "the privacy text's letters are drawn as boxes");
         Assert.True(File.Exists(Path.Combine(_folder, "analytics.jsonl")));
     }
 

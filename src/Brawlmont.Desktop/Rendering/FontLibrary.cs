@@ -122,9 +122,27 @@ public sealed class FontLibrary : IDisposable
             filled = MathF.Max(filled, recs[i].Y + recs[i].Height + GlyphPadding);
         }
         Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, MathF.Min(atlas.Height, MathF.Ceiling(filled))));
+        atlas = CoverOnly(atlas);
         var font = new Font { BaseSize = BakeSize, GlyphCount = CodePoints.Length, GlyphPadding = GlyphPadding, Recs = recs, Glyphs = glyphs };
         return new Baked(font, atlas);
     }
+
+    // Every texel of Raylib's atlas is white with the glyphs' cover as its alpha. Kept as the cover alone the atlas
+    // takes half the memory (on the GPU too: ~1.2 MB for the two weights), and the texture reads it back as white
+    // with that alpha (its swizzle, set in Upload).
+    private static unsafe Image CoverOnly(Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha) return atlas;
+        int texels = atlas.Width * atlas.Height;
+        var cover = (byte*)Raylib.MemAlloc((uint)texels);
+        var whiteAndCover = (byte*)atlas.Data;
+        for (int i = 0; i < texels; i++) cover[i] = whiteAndCover[2 * i + 1];
+        var coverOnly = new Image { Data = cover, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        Raylib.UnloadImage(atlas);
+        return coverOnly;
+    }
+
+    private const int Texture2D = 0x0DE1, SwizzleRed = 0x8E42, One = 1, Red = 0x1903;
 
     private static unsafe Font Upload(Baked baked)
     {
@@ -132,8 +150,20 @@ public sealed class FontLibrary : IDisposable
         if (baked.Atlas.Data == null) return Raylib.GetFontDefault();
         var font = baked.Glyphs;
         font.Texture = Raylib.LoadTextureFromImage(baked.Atlas);
+        if (baked.Atlas.Format == PixelFormat.UncompressedGrayscale) ReadAsWhiteWithCover(font.Texture.Id);
         Raylib.UnloadImage(baked.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    // Raylib reads a one-channel texture as grey; the atlas's channel is the alpha of white.
+    private static unsafe void ReadAsWhiteWithCover(uint texture)
+    {
+        var parameter = (delegate* unmanaged<int, int, int, void>)GlEntry.Find("glTexParameteri");
+        if (parameter == null) throw new InvalidOperationException("The window's GL context has no glTexParameteri.");
+        Rlgl.EnableTexture(texture);
+        for (int channel = 0; channel < 3; channel++) parameter(Texture2D, SwizzleRed + channel, One);
+        parameter(Texture2D, SwizzleRed + 3, Red);
+        Rlgl.DisableTexture();
     }
 }

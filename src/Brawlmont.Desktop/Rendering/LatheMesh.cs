@@ -4,7 +4,7 @@ namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
 /// A surface turned round the Y axis from a profile, top to bottom, with vertices shared between neighbouring
-/// triangles. Two neighbouring profile points at the same place start a new band there with other normals
+/// triangles. The mesh stays on the processor: shapes are drawn from it through <see cref="ShapeBatch"/>. Two neighbouring profile points at the same place start a new band there with other normals
 /// (a cylinder's rim), and no triangle is made across them.
 /// </summary>
 internal static unsafe class LatheMesh
@@ -34,7 +34,6 @@ internal static unsafe class LatheMesh
         {
             Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float))),
             Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
         };
         int v = 0;
@@ -53,7 +52,6 @@ internal static unsafe class LatheMesh
             }
         }
         for (int i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 

@@ -5,7 +5,7 @@ namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
 /// The mesh of every shape, made on first use at each detail (segments round, see <see cref="MeshDetail"/>) and
-/// kept while the window is open. Box, sphere and cylinder are one unit across and centred on their origin, so a
+/// kept while the window is open, on the processor only (<see cref="ShapeBatch"/> copies them into its own). Box, sphere and cylinder are one unit across and centred on their origin, so a
 /// draw's scale is the shape's size; a capsule is one mesh of radius 1 whose straight part is kept in steps of a
 /// sixteenth of the radius, drawn at a uniform scale so its round ends stay round.
 /// </summary>
@@ -19,7 +19,18 @@ public sealed class MeshCache : IDisposable
 
     public MeshCache()
     {
-        Box = Raylib.GenMeshCube(1, 1, 1);
+        Box = OnProcessorOnly(Raylib.GenMeshCube(1, 1, 1));
+    }
+
+    // Raylib uploads the meshes it makes; ours are only read to fill a ShapeBatch, so its GPU copy would lie unused.
+    private static unsafe Mesh OnProcessorOnly(Mesh mesh)
+    {
+        for (int i = Mesh.VboIdIndexVertices; i <= Mesh.VboIdIndexIndices; i++) Rlgl.UnloadVertexBuffer(mesh.VboId[i]);
+        Rlgl.UnloadVertexArray(mesh.VaoId);
+        Raylib.MemFree(mesh.VboId);
+        mesh.VboId = null;
+        mesh.VaoId = 0;
+        return mesh;
     }
 
     /// <summary>1 x 1 x 1.</summary>
