@@ -8,7 +8,8 @@ namespace Brawlmont.Desktop.Platform;
 /// game then allocates a few kilobytes a second, so the collected heap stays small without another. The C heap, where
 /// Mesa frees and allocates its drawing's data every frame, keeps the freed pages: glibc's malloc_trim hands them back
 /// every <see cref="TrimInterval"/> seconds, on a frame of its own (1-2 ms; the collection is 15-25 ms, once), and
-/// never at a free; large blocks are mappings of their own (<see cref="SetAllocator"/>).
+/// when asked (<see cref="Trim"/>: before the kept 3D pictures are made again after a camera move), never at a free;
+/// large blocks are mappings of their own (<see cref="SetAllocator"/>).
 /// </summary>
 internal sealed partial class MemoryKeeper
 {
@@ -59,7 +60,13 @@ internal sealed partial class MemoryKeeper
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return;
         }
-        if (seconds < _nextTrim) return;
+        if (seconds >= _nextTrim) Trim(seconds);
+    }
+
+    /// <summary>Hands the heap's freed pages back now; the next trim comes <see cref="TrimInterval"/> from here.</summary>
+    /// <param name="seconds">Seconds since the frame loop started.</param>
+    public void Trim(double seconds)
+    {
         _nextTrim = seconds + TrimInterval;
         if (!_canTrim) return;
         try

@@ -92,6 +92,15 @@ internal sealed class EdgeFilter : IDisposable
         Raylib.BeginTextureMode(_target);
     }
 
+    private void ReleaseKept()
+    {
+        if (_kept.Id == 0) return;
+        Raylib.UnloadRenderTexture(_kept);
+        Raylib.UnloadRenderTexture(_keptSmooth);
+        _kept = default;
+        _keptSmooth = default;
+    }
+
     /// <summary>Turns the drawing to the kept picture, until <see cref="EndKept"/>; the caller clears it and draws the still shapes.</summary>
     public void BeginKept()
     {
@@ -132,10 +141,20 @@ internal sealed class EdgeFilter : IDisposable
     public void Covering(Rectangle? area) => _covering = area is { } covering ? Area(covering) : null;
 
     /// <summary>
-    /// Whether this frame will start from the kept picture as it stands, told before <see cref="StartFrame"/>: a frame
-    /// that draws the whole scene, or the kept picture anew, has no use for the copies made first.
+    /// What the frame does with the kept picture, told before <see cref="StartFrame"/>: a frame that draws the whole
+    /// scene, or the kept picture anew, has no use for the copies made first.
     /// </summary>
-    public bool KeptHolds { get; set; } = true;
+    public void Plan(StillPlan plan)
+    {
+        KeptHolds = plan == StillPlan.Keep;
+        MakesKept = plan == StillPlan.Redraw && _kept.Id == 0;
+    }
+
+    /// <summary>Whether this frame will start from the kept picture as it stands.</summary>
+    public bool KeptHolds { get; private set; } = true;
+
+    /// <summary>Whether this frame makes the kept pictures, which the camera's move (or the start) left without.</summary>
+    public bool MakesKept { get; private set; }
 
     /// <summary>Whether the last frame started from the kept picture; one that did not drew the whole scene straight to the window.</summary>
     public bool LastFromKept => _lastFromKept;
@@ -221,6 +240,9 @@ internal sealed class EdgeFilter : IDisposable
         // Drawn without a kept picture, the frame's picture is all new: the next one that starts from the kept picture copies it all.
         if (!_fromKept) _restoreAll = true;
         _lastFromKept = _fromKept;
+        // Every frame draws the whole scene while the camera moves, and the view that holds at last draws the kept
+        // picture anew: meanwhile the kept pictures (6 MB at 540x960) are given back.
+        if (!_fromKept) ReleaseKept();
         if (IsShaken)
         {
             // Drawn round the cover, a shaken picture leaves it as the last frame laid it.

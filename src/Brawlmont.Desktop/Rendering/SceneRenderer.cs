@@ -54,7 +54,7 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
             _light = Objects.FindComponent<DirectionalLight>();
             _plan = _still.Plan(camera, screen, _light, _seen, _moving);
         }
-        edges.KeptHolds = _plan == StillPlan.Keep;
+        edges.Plan(_plan);
     }
 
     /// <summary>Clears to the camera's background (or starts from the kept picture) and draws the scene as planned; nothing but the clear without a camera.</summary>
