@@ -5,7 +5,13 @@ namespace Brawlmont;
 public partial class UIManager
 {
     /// <summary>The first launch's training bag and the tutorial woman beside it; a returning start switches both off.</summary>
-    public GameObject? training_Bag, woman;
+    public GameObject? training_Bag;
+
+    /// <inheritdoc cref="training_Bag"/>
+    /// <remarks>She is made when the bag's tutorial first reaches for her or her label, not with the scene.</remarks>
+    public GameObject? woman => WomanWhenNeeded?.Value;
+
+    public BuiltOnDemand<GameObject>? WomanWhenNeeded;
 
     /// <summary>What the first launch hides with the bars: the side buttons (whose windows would open over the exercise) and the ring's boss label.</summary>
     public GameObject?[] hiddenInFirstLaunch = [];

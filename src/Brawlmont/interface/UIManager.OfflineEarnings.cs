@@ -50,7 +50,8 @@ public partial class UIManager
             return;
         }
         training_Bag?.SetActive(false);
-        woman?.SetActive(false);
+        // A woman not made yet stands off already.
+        WomanWhenNeeded?.IfBuilt?.SetActive(false);
         var pooler = ObjectPooler.SharedInstance;
         // Under an open window the bars stay where it put them (the upgrades window shows them): its close brings them back.
         var windowOpen = pooler is { popUpWindowsActive: true };

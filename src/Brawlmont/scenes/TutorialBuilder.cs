@@ -39,9 +39,14 @@ public static class TutorialBuilder
 
         var bag = TrainingBag(player);
         ui.training_Bag = bag.Transform.Root.GameObject;
-        ui.woman = Woman(bag);
+        // A boxer's rig, ~10 ms of the start, that only the first launch's bag tutorial shows.
+        ui.WomanWhenNeeded = bag.womanWhenNeeded = new(() =>
+        {
+            var woman = Woman(bag);
+            woman.SetActive(false);
+            return woman;
+        });
         ui.training_Bag.SetActive(false);
-        ui.woman.SetActive(false);
     }
 
     /// <summary>The bubble hangs from its pointer above the boxer's head and types into its label.</summary>

@@ -30,7 +30,23 @@ public class trainingBagCollidingScript : Component
     public string[] m_HardCodedStringsNegative = [];
     public int howManyTimesToHitLeft, howManyTimesToHitRight;
     public Vector3 transformedPoint;
-    public WorldLabel? tutorialWomanLabel;
+
+    /// <summary>The label over the tutorial woman's head: reaching for it makes her, if she is not made yet.</summary>
+    public WorldLabel? tutorialWomanLabel
+    {
+        get
+        {
+            _ = womanWhenNeeded?.Value;
+            return _tutorialWomanLabel;
+        }
+        set => _tutorialWomanLabel = value;
+    }
+
+    private WorldLabel? _tutorialWomanLabel;
+
+    /// <summary>The tutorial woman, made the first time she or her label is reached for.</summary>
+    public BuiltOnDemand<GameObject>? womanWhenNeeded;
+
     public TeleTypeTutorial? mainTutorialObject;
     public bool finishedTutorial;
     public bool canStartHitting;

@@ -12,10 +12,12 @@ public sealed class WindowsWhenNeededTests
 
     private static Transform WindowsLayer() => Objects.Find("Windows")!.Transform;
 
-    [Fact]
-    public void AStart_LeavesTheirRootsEmptyInTheirPlaces_AndTheRingWomenUnmade()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStart_LeavesTheirRootsEmptyInTheirPlaces_AndTheWomenUnmade(bool returning)
     {
-        var w = new InterfaceWorld();
+        var w = returning ? InterfaceWorld.PastTheFirstLaunch() : new InterfaceWorld();
         var layer = WindowsLayer();
 
         foreach (var name in MadeWhenNeeded)
@@ -26,6 +28,8 @@ public sealed class WindowsWhenNeededTests
         }
         Assert.Null(w.Ui.WomanBeltWhenNeeded!.IfBuilt);
         Assert.Null(w.Ui.WomanBossInfoWhenNeeded!.IfBuilt);
+        // The first launch's bag tutorial reaches for the tutorial woman; a returning start never makes her.
+        if (returning) Assert.Null(w.Ui.WomanWhenNeeded!.IfBuilt);
     }
 
     public static TheoryData<string, string> Openers => new()
