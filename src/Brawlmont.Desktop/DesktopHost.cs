@@ -4,6 +4,7 @@ using Brawlmont.Desktop.Platform;
 using Brawlmont.Desktop.Rendering;
 using Brawlmont.Engine;
 using Brawlmont.Engine.Physics;
+using Brawlmont.Engine.RichText;
 using Brawlmont.Engine.Services;
 using Brawlmont.Engine.Storage;
 using Raylib_cs;
@@ -50,6 +51,8 @@ public static class DesktopHost
         // them only if they are not done. So are the fonts' glyphs rasterised: only their atlases' upload needs the window.
         _ = Task.Run(() => SoundBank.All);
         var baking = Task.Run(FontLibrary.Bake);
+        // So is the text layout's code compiled, before the start scene's first frame lays its texts.
+        _ = Task.Run(TextWarmUp.Run);
         // Everything the game reads is checked before the window shows, so a problem is one line, not a crash in play.
         // The check needs no window and the window (the X connection, Mesa's start) needs no data: they run side by
         // side, and the window stays hidden until the check has passed.

@@ -102,4 +102,33 @@ public sealed class TextLayoutTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>
+    /// The start's warm-up lays its texts on another thread while the first frame lays the labels': what the parser and
+    /// the layout keep between calls (the tags read, the auto-size trial) is each thread's own, so neither sees the other's.
+    /// </summary>
+    [Fact]
+    public async Task TextsLaidBesideTheWarmUp_ComeOutAsTheyDoAlone()
+    {
+        string[] texts = ["<size=150%>+12%</size>\n<color=#069809>+3</color> <sprite=\"coin\">", "a long text that wraps over several lines of its box, averyveryverylongword"];
+        var settings = new TextLayoutSettings(180, 120, 40, FontNames.Bold, Color.White, TextAlignment.Center);
+        string Laid(string text)
+        {
+            var document = RichTextParser.Parse(text);
+            var layout = TextLayout.Build(document, settings, Metrics);
+            bool fits = TextLayout.Fits(document, settings with { FontSize = 30 }, Metrics);
+            return $"{layout.LineCount} {layout.TextWidth} {layout.TextHeight} {fits} " + string.Join("|", layout.Runs.Select(r => $"{r.Text}@{r.X},{r.Top}"));
+        }
+        var alone = texts.Select(Laid).ToArray();
+
+        var warmUps = Task.Run(() =>
+        {
+            for (int i = 0; i < 40; i++) TextWarmUp.Run();
+        });
+        var beside = new List<string[]>();
+        while (!warmUps.IsCompleted) beside.Add([.. texts.Select(Laid)]);
+        await warmUps.WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.All(beside, laid => Assert.Equal(alone, laid));
+    }
 }
