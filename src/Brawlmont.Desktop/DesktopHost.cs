@@ -152,6 +152,8 @@ public static class DesktopHost
         }
         problem = checking.GetAwaiter().GetResult() ?? storeProblem;
         if (problem is not null || runtime is null) return null;
+        // The main scene's build reads the tables again: a copy of each is read now, on a spare core, for that read.
+        _ = Task.Run(GameData.ReadAllAhead);
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), () => clock.Elapsed.TotalSeconds);
         runtime.Services.AppAnalytics = analytics;
         runtime.Services.GameAnalytics = analytics;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -46,6 +47,26 @@ public static class GameData
         () => OfferTable.Load(),
     ];
 
+    // Copies of the tables read ahead on a spare core, each taken by the next read of its table: a start's first build
+    // then parses little it could have read while the start scene showed. Each copy is parsed for that one read, so no
+    // table object (the build sorts and fills some) is ever handed to two readers.
+    private static readonly ConcurrentDictionary<(string Path, Type Table), object> ReadAhead = new();
+    [ThreadStatic] private static bool _readingAhead;
+
+    /// <summary>Reads every table again, each copy kept for the next read of its table; for a host, once the check has passed.</summary>
+    public static void ReadAllAhead()
+    {
+        _readingAhead = true;
+        try
+        {
+            foreach (var load in Tables) load();
+        }
+        finally
+        {
+            _readingAhead = false;
+        }
+    }
+
     /// <summary>Reads every table; null when all are sound, else the one line about the first that is not.</summary>
     public static string? FindProblem()
     {
@@ -74,10 +95,12 @@ public static class GameData
     /// <exception cref="InvalidDataException">One line naming the file and what is wrong with it.</exception>
     public static T Read<T>(string fileName, Func<string, T?> parse) where T : class
     {
+        var path = PathOf(fileName);
+        if (!_readingAhead && ReadAhead.TryRemove((path, typeof(T)), out var ahead)) return (T)ahead;
         string json;
         try
         {
-            json = File.ReadAllText(PathOf(fileName));
+            json = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -86,8 +109,8 @@ public static class GameData
         try
         {
             if (ShapeProblem(json, typeof(T)) is string shape) throw Damaged(fileName, shape);
-            var table = parse(json) ?? throw Damaged(fileName, "it holds no table");
-            if (table is IDataTable checkedTable && checkedTable.FindProblem() is string problem) throw Damaged(fileName, problem);
+            var table = Parsed(fileName, json, parse);
+            if (_readingAhead) ReadAhead[(path, typeof(T))] = Parsed(fileName, json, parse);
             return table;
         }
         catch (Exception e) when (e is not InvalidDataException)
@@ -95,6 +118,13 @@ public static class GameData
             // The serializer's own messages carry the path and line: "... Path: $.ropes[0] | LineNumber: 3 ...".
             throw Damaged(fileName, e.Message);
         }
+    }
+
+    private static T Parsed<T>(string fileName, string json, Func<string, T?> parse) where T : class
+    {
+        var table = parse(json) ?? throw Damaged(fileName, "it holds no table");
+        if (table is IDataTable checkedTable && checkedTable.FindProblem() is string problem) throw Damaged(fileName, problem);
+        return table;
     }
 
     private static InvalidDataException Damaged(string fileName, string what) =>

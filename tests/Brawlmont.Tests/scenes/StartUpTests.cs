@@ -62,4 +62,23 @@ public class StartUpTests
         Assert.Equal(1, world.Analytics.AppInitializeCount);
         Assert.Equal(1, world.Analytics.AppActivateCount);
     }
+
+    /// <summary>
+    /// A table read ahead for the build is taken by the next read alone, as its file stands: the animations' loader adds
+    /// a looping copy of each state to what it read, so a copy handed on after that, or to two readers, would double them.
+    /// </summary>
+    [Fact]
+    public void TablesReadAhead_GoEachToOneReader_AsTheirFilesStand()
+    {
+        var fresh = RiggedBoxerBuilder.LoadAnimations();
+
+        GameData.ReadAllAhead();
+        var first = RiggedBoxerBuilder.LoadAnimations();
+        var second = RiggedBoxerBuilder.LoadAnimations();
+
+        Assert.NotSame(first, second);
+        Assert.Equal(fresh.States.Select(s => s.Name), first.States.Select(s => s.Name));
+        Assert.Equal(fresh.States.Select(s => s.Name), second.States.Select(s => s.Name));
+        Assert.NotSame(BoxerLooks.Load(), BoxerLooks.Load());
+    }
 }
