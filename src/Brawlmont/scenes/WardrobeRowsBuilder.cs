@@ -151,16 +151,21 @@ public static class WardrobeRowsBuilder
         return button;
     }
 
-    // A price as a pill: the slider's fill behind the amount shows how near the player is to affording it.
+    // A price as a pill: the slider's fill behind the amount shows how near the player is to affording it. The fill is
+    // the whole pill seen through a window that grows with the value: a pill shrunk to a small share of the price was
+    // drawn as an upright sliver or a round blob at the left.
     private static void PricePart(UiRect box, string name, string labelName, Vector2 position, Color fill)
     {
-        var part = UiKit.Rect(name, box.Transform, Centre, position, new Vector2(204f, 58f));
+        var size = new Vector2(204f, 58f);
+        var part = UiKit.Rect(name, box.Transform, Centre, position, size);
         part.GameObject.AddComponent<Group>();
         var slider = UiKit.Fill("Slider", part.Transform);
-        UiKit.Panel(slider, Color.FromHex("#00000055"), 29f).RaycastTarget = false;
-        var bar = UiKit.Fill("Fill", slider.Transform);
-        UiKit.Panel(bar, fill, 29f).RaycastTarget = false;
-        slider.GameObject.AddComponent<Slider>().FillRect = bar;
+        UiKit.Panel(slider, Color.FromHex("#00000055"), size.Y / 2f).RaycastTarget = false;
+        var shown = UiKit.Fill("Shown", slider.Transform);
+        shown.GameObject.AddComponent<ClipRect>();
+        var bar = UiKit.Rect("Fill", shown.Transform, new Vector2(0f, 0.5f), Vector2.Zero, size, new Vector2(0f, 0.5f));
+        UiKit.Panel(bar, fill, size.Y / 2f).RaycastTarget = false;
+        slider.GameObject.AddComponent<Slider>().FillRect = shown;
         var label = UiKit.Title(UiKit.Rect(labelName, part.Transform, Centre, Vector2.Zero, new Vector2(190f, 50f)), "", 36f);
         label.AutoSize = true;
         label.FontSizeMax = 36f;

@@ -84,6 +84,37 @@ public class GlovesTests
         Assert.Equal(10 - 4, FightSave.Ui.GetDiamonds());
     }
 
+    /// <summary>
+    /// A price pill's fill keeps the pill's whole shape and shows as much of it as the player can pay: shrunk to a small
+    /// share of the price (30 of 1.20K, 1 of 4 diamonds) it was drawn as an upright sliver and a round blob.
+    /// </summary>
+    [Fact]
+    public void ALockedGlovesPricePills_ShowTheShareAlreadyPaid_AsTheLeftOfAWholePill()
+    {
+        var world = WardrobeSave.Start(money: 230f, diamonds: 1);
+        var gloves = WardrobeSave.Gloves;
+        FightSave.Ui.outfitsWindowPopUp();
+        world.Host.RunFrames(2);
+        world.Tap(gloves.gloves[1].buttonObject!.GetComponent<Button>()!);
+        world.Host.RunFrames(2);
+
+        foreach (var (slider, share) in new[] { (gloves.gloves[2].moneySlider!, 30f / 1200f), (gloves.gloves[2].diamondSlider!, 1f / 4f) })
+        {
+            var track = Width(slider.GetComponent<UiRect>()!);
+            Assert.Equal(share * track, Width(slider.FillRect!), 1);
+            var pill = slider.FillRect!.Transform.GetChild(0).GameObject.GetComponent<UiRect>()!;
+            Assert.Equal(track, Width(pill), 1);
+            Assert.NotNull(slider.FillRect.GetComponent<ClipRect>());
+        }
+    }
+
+    private static float Width(UiRect rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return MathF.Abs(corners[2].X - corners[0].X);
+    }
+
     [Fact]
     public void TheGlovesPrestige_TakesTheGlovesBack_ButADiamondPartPaidStaysPaid()
     {
