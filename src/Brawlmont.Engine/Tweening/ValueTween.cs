@@ -19,30 +19,30 @@ public sealed class ValueTween<T> : Tween
     private float? _period;
 
     internal ValueTween(TweenRunner runner, Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
-        : base(runner)
+        : this(runner, end, duration, lerp)
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        ArgumentNullException.ThrowIfNull(lerp);
-        ArgumentOutOfRangeException.ThrowIfNegative(duration);
         _getter = getter;
         _setter = setter;
-        _end = end;
-        _duration = duration;
-        _lerp = lerp;
     }
 
     internal ValueTween(TweenRunner runner, object subject, Func<object, T> get, Action<object, T> set, T end, float duration, Func<T, T, float, T> lerp)
-        : base(runner)
+        : this(runner, end, duration, lerp)
     {
         ArgumentNullException.ThrowIfNull(subject);
         ArgumentNullException.ThrowIfNull(get);
         ArgumentNullException.ThrowIfNull(set);
-        ArgumentNullException.ThrowIfNull(lerp);
-        ArgumentOutOfRangeException.ThrowIfNegative(duration);
         _subject = subject;
         _get = get;
         _set = set;
+    }
+
+    private ValueTween(TweenRunner runner, T end, float duration, Func<T, T, float, T> lerp)
+        : base(runner)
+    {
+        ArgumentNullException.ThrowIfNull(lerp);
+        ArgumentOutOfRangeException.ThrowIfNegative(duration);
         _end = end;
         _duration = duration;
         _lerp = lerp;
