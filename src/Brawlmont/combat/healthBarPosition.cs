@@ -43,6 +43,8 @@ public partial class healthBarPosition : Component
     // Every change of the health flashes the fill and eases the scale back: kept tweens that each change restarts.
     private Sequence? _flash;
     private readonly ValueTween<Vector3>?[] _settle = new ValueTween<Vector3>?[2];
+    // The pop open, kept too: the bars open at every knock-out and every time a window closes.
+    private Sequence? _opening;
 
     // Made once: the bars are opened and closed at every knock-out and every window.
     private string OpeningId => field ??= "openingBar" + Name;
@@ -139,18 +141,22 @@ public partial class healthBarPosition : Component
         Transform.LocalScale = Vector3.Zero;
         dampPosition = false;
         if (_rect is not null && ChestOf(false) is Vector3 chest) _rect.CanvasPosition = Placed(worldToUISpace(canvas, chest + new Vector3(xOffset, yOffset, 0f)));
-        Tweens.Kill(OpeningId);
-        Tweens.Sequence()
+        if (_opening is { IsActive: true })
+        {
+            _opening.Restart();
+            return;
+        }
+        _opening = Tweens.Sequence()
             .Append(Transform.ScaleTo(1f, openingDuration).SetEase(Ease.OutElastic, amplitude, period))
             .OnComplete(() => dampPosition = true)
-            .UseUnscaledTime().SetId(OpeningId).SetTarget(GameObject);
+            .UseUnscaledTime().SetId(OpeningId).SetTarget(GameObject).SetKept();
     }
 
     /// <summary>Hides the bar at once; every scale tween stops too, so a closed bar never grows back.</summary>
     public void closeSlider()
     {
         dampingVar = originalDampingValue;
-        Tweens.Kill(OpeningId);
+        _opening?.Pause();
         Tweens.Kill(AddingId);
         Tweens.KillTarget(Transform);
         Transform.LocalScale = Vector3.Zero;

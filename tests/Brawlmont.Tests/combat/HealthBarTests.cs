@@ -43,6 +43,32 @@ public class HealthBarTests
         Assert.False(bar.IsShown);
     }
 
+    // The bars close and open at every knock-out, the pop one kept sequence played again: a bar shut half-way through
+    // it stays shut, and opens in full the next time.
+    [Fact]
+    public void ABarShutWhileOpening_StaysShut_AndOpensInFullNextTime()
+    {
+        var world = FightSave.Returning().Started();
+        var bar = FightSave.Ui.opponentHealthBar!;
+        bar.setMaxSliderValue(new BigValue(100f, BigValue.Unit.Units), true);
+        bar.openSlider();
+        world.Host.RunSeconds(1);
+
+        for (var i = 0; i < 5; i++)
+        {
+            bar.openSlider();
+            world.Host.RunSeconds(0.1);
+            bar.closeSlider();
+            world.Host.RunSeconds(0.5);
+            Assert.False(bar.IsShown);
+        }
+        bar.openSlider();
+        world.Host.RunSeconds(1);
+
+        Assert.Equal(1f, bar.Transform.LocalScale.X, 3);
+        Assert.True(bar.dampPosition);
+    }
+
     [Theory]
     [InlineData(false, true, false, 1f)]
     [InlineData(true, false, true, 3f)]
