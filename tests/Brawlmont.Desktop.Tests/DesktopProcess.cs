@@ -25,7 +25,12 @@ internal static class DesktopProcess
         RunDrivenOnceReady(timeout, "main scene after", driver, args);
 
     /// <summary>As above, the driver started once the game printed <paramref name="ready"/> (a developer scene is no main scene).</summary>
-    public static (int ExitCode, string Output) RunDrivenOnceReady(TimeSpan timeout, string ready, string driver, params string[] args)
+    public static (int ExitCode, string Output) RunDrivenOnceReady(TimeSpan timeout, string ready, string driver, params string[] args) =>
+        RunDrivenOnceReady(timeout, ready, driver, DefaultScreen, new Dictionary<string, string>(), args);
+
+    /// <summary>As above, on a virtual screen of <paramref name="screen"/> pixels ("1280x2000"), the game given the variables.</summary>
+    public static (int ExitCode, string Output) RunDrivenOnceReady(TimeSpan timeout, string ready, string driver, string screen,
+        IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         string[] command = ["dotnet", ExecutablePath(), .. args];
         var game = string.Join(' ', command.Select(Quoted));
@@ -41,9 +46,10 @@ internal static class DesktopProcess
         var output = Path.Combine(Path.GetTempPath(), $"brawlmont-driven-{Guid.NewGuid():N}.txt");
         var start = new ProcessStartInfo("xvfb-run");
         start.Environment["OUT"] = output;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         try
         {
-            return Start(start, [.. VirtualDisplay(), "sh", "-c", script], timeout);
+            return Start(start, [.. VirtualDisplay(screen), "sh", "-c", script], timeout);
         }
         finally
         {
@@ -55,8 +61,10 @@ internal static class DesktopProcess
     /// xvfb-run's arguments for a display of its own. Its free-number search starts at a random number, as
     /// two runs that start together from the same number can both pick it and one then finds no display.
     /// </summary>
-    private static string[] VirtualDisplay() =>
-        ["-a", "-n", Random.Shared.Next(200, 30000).ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1280x1024x24"];
+    private static string[] VirtualDisplay(string screen = DefaultScreen) =>
+        ["-a", "-n", Random.Shared.Next(200, 30000).ToString(CultureInfo.InvariantCulture), "-s", $"-screen 0 {screen}x24"];
+
+    private const string DefaultScreen = "1280x1024";
 
     private static string Quoted(string text) => "'" + text.Replace("'", "'\\''") + "'";
 

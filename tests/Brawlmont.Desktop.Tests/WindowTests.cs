@@ -45,6 +45,28 @@ public sealed class WindowTests : IDisposable
         Assert.False(g > 150 && r < 120 && b < 120, $"the accept button is still there ({r}, {g}, {b})");
     }
 
+    // A tall window drawn by one rasteriser thread makes slow frames, whose swap keeps the loop from polling for most
+    // of a frame: a click and the pointer moving on at once often both come inside that wait, and the click was then
+    // read where the pointer went. Each of these clicks must open the settings, or close them, where it was made.
+    [Fact]
+    public void Clicks_AtASlowFrameRate_WithThePointerMovingOnAtOnce_EachPressTheButtonUnderIt()
+    {
+        const int Clicks = 15;
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "ReturningPlayer.prefs.json"), Path.Combine(_folder, "prefs.json"));
+        // At 1080x1920 the welcome back's COLLECT is at (540, 1376), the settings gear at (960, 850) and their X at (1004, 214).
+        var click = "xdotool mousedown 1; sleep 0.03; xdotool mouseup 1; xdotool mousemove 100 1800";
+        var driver = "xdotool windowmove $WINDOW 0 0 windowsize $WINDOW 1080 1920; sleep 3; " +
+            $"xdotool mousemove 540 1376; sleep 0.3; {click}; sleep 1.5; " +
+            $"for i in $(seq {Clicks}); do xdotool mousemove 960 850; sleep 0.2; {click}; sleep 0.8; " +
+            $"xdotool mousemove 1004 214; sleep 0.2; {click}; sleep 0.6; done; sleep 0.5; kill -TERM $GAME";
+        var (exitCode, output) = DesktopProcess.RunDrivenOnceReady(TimeSpan.FromSeconds(120), "sorting the arena table", driver, "1280x2000",
+            new Dictionary<string, string> { ["LP_NUM_THREADS"] = "1" }, "--dev", "--taps", "--data-dir", _folder);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.True(Regex.Count(output, "clicks Around The Ring/Options Button") == Clicks, output);
+        Assert.True(Regex.Count(output, "up at 1004,214 clicks [^\n]*Close") == Clicks, output);
+    }
+
     // The window losing its focus sends the game to the background, where the loop waits instead of drawing; a
     // click once the focus is back must still be taken, so the loop saw the window come back.
     [Fact]

@@ -1,11 +1,14 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Brawlmont.Desktop.Platform;
 
 /// <summary>
-/// The X server's raw button events on a connection of our own (XInput 2): they say that the left button went
-/// down and up even when both happened between two polls of the window's input, which Raylib, comparing one
-/// poll's state with the last, cannot see. Absent (null) without X or XInput 2; the polls alone then serve.
+/// The X server's raw button events on a connection of our own (XInput 2), read on a thread of their own as they
+/// come, each with where the pointer was on the screen: the left button's every press and release, in order, even
+/// when the frame is slow and both came between two polls of the window's input, which Raylib, comparing one poll's
+/// state with the last, cannot see, nor say where a click was once the pointer has moved on. Absent (null) without X
+/// or XInput 2; the polls alone then serve.
 /// </summary>
 internal sealed partial class RawButtons : IDisposable
 {
@@ -20,15 +23,28 @@ internal sealed partial class RawButtons : IDisposable
     private const int EventTypeOffset = 36;
     private const int DataOffset = 48;
     private const int DetailOffset = 56;
+    private const short PollIn = 1;
+    // While the button is held the pointer is sampled about once a millisecond: a release is read where the finger
+    // was while still down, not where the pointer went in the moment before the release was read.
+    private const int HeldSampleMilliseconds = 1;
+    private const int IdleWaitMilliseconds = 50;
 
     private readonly IntPtr _display;
     private readonly int _opcode;
     private readonly IntPtr _event = Marshal.AllocHGlobal(EventSize);
+    private readonly Thread _reader;
+    private readonly Lock _gate = new();
+    private readonly List<(bool Down, Vector2 Screen)> _edges = [];
+    private volatile bool _stopping;
+    private bool _held;
+    private Vector2 _heldAt;
 
     private RawButtons(IntPtr display, int opcode)
     {
         _display = display;
         _opcode = opcode;
+        _reader = new Thread(Read) { IsBackground = true, Name = "raw buttons" };
+        _reader.Start();
     }
 
     public static RawButtons? TryOpen()
@@ -67,36 +83,66 @@ internal sealed partial class RawButtons : IDisposable
         }
     }
 
-    /// <summary>The left button's edges since the last call, in order (true = down); anywhere on the screen.</summary>
-    public void Drain(List<bool> edges)
+    /// <summary>The left button's edges since the last call, in order (true = down), with where each happened on the screen.</summary>
+    public void Drain(List<(bool Down, Vector2 Screen)> edges)
     {
-        while (XPending(_display) > 0)
+        lock (_gate)
         {
-            XNextEvent(_display, _event);
-            if (Marshal.ReadInt32(_event) != GenericEvent || Marshal.ReadInt32(_event, ExtensionOffset) != _opcode) continue;
-            if (!XGetEventData(_display, _event)) continue;
-            var type = Marshal.ReadInt32(_event, EventTypeOffset);
-            var data = Marshal.ReadIntPtr(_event, DataOffset);
-            if ((type == RawButtonPress || type == RawButtonRelease) && Marshal.ReadInt32(data, DetailOffset) == LeftButton)
-            {
-                edges.Add(type == RawButtonPress);
-            }
-            XFreeEventData(_display, _event);
+            edges.AddRange(_edges);
+            _edges.Clear();
         }
     }
 
-    /// <summary>Where the pointer is on the screen, for telling a click in the window from one elsewhere.</summary>
-    public (int X, int Y) PointerOnScreen()
+    // The reader thread alone uses the connection.
+    private void Read()
     {
         var root = XDefaultRootWindow(_display);
+        var poll = new PollFd { Fd = XConnectionNumber(_display), Events = PollIn };
+        while (!_stopping)
+        {
+            while (XPending(_display) > 0) Handle(root);
+            if (_held) _heldAt = Pointer(root);
+            poll.Returned = 0;
+            Poll(ref poll, 1, _held ? HeldSampleMilliseconds : IdleWaitMilliseconds);
+        }
+    }
+
+    private void Handle(IntPtr root)
+    {
+        XNextEvent(_display, _event);
+        if (Marshal.ReadInt32(_event) != GenericEvent || Marshal.ReadInt32(_event, ExtensionOffset) != _opcode) return;
+        if (!XGetEventData(_display, _event)) return;
+        var type = Marshal.ReadInt32(_event, EventTypeOffset);
+        var data = Marshal.ReadIntPtr(_event, DataOffset);
+        bool left = (type == RawButtonPress || type == RawButtonRelease) && Marshal.ReadInt32(data, DetailOffset) == LeftButton;
+        XFreeEventData(_display, _event);
+        if (!left) return;
+        bool down = type == RawButtonPress;
+        if (down) _heldAt = Pointer(root);
+        _held = down;
+        lock (_gate) _edges.Add((down, _heldAt));
+    }
+
+    private Vector2 Pointer(IntPtr root)
+    {
         XQueryPointer(_display, root, out _, out _, out var x, out var y, out _, out _, out _);
-        return (x, y);
+        return new Vector2(x, y);
     }
 
     public void Dispose()
     {
+        _stopping = true;
+        _reader.Join();
         XCloseDisplay(_display);
         Marshal.FreeHGlobal(_event);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PollFd
+    {
+        public int Fd;
+        public short Events;
+        public short Returned;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -125,6 +171,12 @@ internal sealed partial class RawButtons : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XPending(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XConnectionNumber(IntPtr display);
+
+    [LibraryImport("libc", EntryPoint = "poll")]
+    private static partial int Poll(ref PollFd fds, nuint count, int timeoutMilliseconds);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XNextEvent(IntPtr display, IntPtr xEvent);

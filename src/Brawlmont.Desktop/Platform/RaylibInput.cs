@@ -9,7 +9,9 @@ namespace Brawlmont.Desktop.Platform;
 /// Reports the mouse as the primary pointer and the keyboard's keys to the runtime, once per frame. Between
 /// frames the backend is polled often, and every poll's edges are kept with where they happened: Raylib
 /// only compares one poll with the one before, so a click shorter than a frame would otherwise be lost and
-/// a release read where the pointer went afterwards.
+/// a release read where the pointer went afterwards. Where the X server's raw button events are at hand, the
+/// left button's edges are theirs: read as they come, they hold every click where it was, however long a slow
+/// frame kept the polls apart.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -22,7 +24,9 @@ internal sealed class RaylibInput
     private float _wheel;
     private Vector2 _heldAt;
     private readonly RawButtons? _raw = RawButtons.TryOpen();
-    private readonly List<bool> _rawEdges = [];
+    private readonly List<(bool Down, Vector2 Screen)> _rawEdges = [];
+    // The raw events' left button: down after a press over the window, until its release.
+    private bool _rawHeld;
     private readonly List<KeyboardKey> _queuedPresses = [];
 
     /// <summary>
@@ -36,13 +40,14 @@ internal sealed class RaylibInput
     {
         if (Raylib.WindowShouldClose()) CloseRequested = true;
         var position = Raylib.GetMousePosition();
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (pressed) _pointer.Add(new PointerEdge(true, position));
-        // A poll holds only the pointer's last place: a release followed at once by a move would be read where
-        // the pointer went. Where it was while still held, one poll earlier, is where the finger came up.
-        if (released) _pointer.Add(new PointerEdge(false, _heldAt));
-        CatchClickInsideOnePoll(pressed || released, position);
+        if (_raw is not null) TakeRawEdges(_raw);
+        else
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pointer.Add(new PointerEdge(true, position));
+            // A poll holds only the pointer's last place: a release followed at once by a move would be read where
+            // the pointer went. Where it was while still held, one poll earlier, is where the finger came up.
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointer.Add(new PointerEdge(false, _heldAt));
+        }
         _heldAt = position;
         DrainQueuedPresses();
         foreach (var (key, raylibKey) in Keys)
@@ -73,25 +78,21 @@ internal sealed class RaylibInput
             _queuedPresses.Add(key);
     }
 
-    // A press and release inside one poll leave Raylib's button state as it was; the raw events still saw them.
-    private void CatchClickInsideOnePoll(bool pollSawAnEdge, Vector2 position)
+    // Raw events come from the whole screen: a press counts when it is over this window, and its release wherever it comes.
+    private void TakeRawEdges(RawButtons raw)
     {
-        if (_raw is null) return;
         _rawEdges.Clear();
-        _raw.Drain(_rawEdges);
-        int down = _rawEdges.IndexOf(true);
-        bool wholeClick = down >= 0 && _rawEdges.IndexOf(false, down) > down;
-        if (pollSawAnEdge || !wholeClick || Raylib.IsMouseButtonDown(MouseButton.Left) || !PointerInWindow(_raw)) return;
-        _pointer.Add(new PointerEdge(true, position));
-        _pointer.Add(new PointerEdge(false, position));
-    }
-
-    // Raw events come from the whole screen: only a click over this window is the game's.
-    private static bool PointerInWindow(RawButtons raw)
-    {
-        var (x, y) = raw.PointerOnScreen();
+        raw.Drain(_rawEdges);
+        if (_rawEdges.Count == 0) return;
         var window = Raylib.GetWindowPosition();
-        return x >= window.X && y >= window.Y && x < window.X + Raylib.GetScreenWidth() && y < window.Y + Raylib.GetScreenHeight();
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var (down, screen) in _rawEdges)
+        {
+            var at = screen - window;
+            if (down == _rawHeld || (down && (at.X < 0 || at.Y < 0 || at.X >= size.X || at.Y >= size.Y))) continue;
+            _rawHeld = down;
+            _pointer.Add(new PointerEdge(down, at));
+        }
     }
 
     /// <summary>Polls the backend now; a slow frame calls this between its parts, so a short click falls between two polls.</summary>
@@ -118,7 +119,7 @@ internal sealed class RaylibInput
         foreach (var (key, down) in _keys) input.SetKey(key, down);
         foreach (var (key, raylibKey) in Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
         foreach (var edge in _pointer) input.SetPointer(edge.Position, edge.Down);
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointer(Raylib.GetMousePosition(), _raw is null ? Raylib.IsMouseButtonDown(MouseButton.Left) : _rawHeld);
         input.Scroll(_wheel);
         foreach (var c in _typed) input.Type(c);
         _pointer.Clear();
