@@ -1,9 +1,14 @@
 namespace Brawlmont.Engine.Audio;
 
-/// <summary>A named sound: mono samples in -1..1 at a sample rate. Clips are made in code, never loaded from files.</summary>
+/// <summary>
+/// A named sound: mono 16-bit samples (full scale <see cref="FullScale"/>) at a sample rate, the form the sound device
+/// plays; half the memory of the synthesiser's floats. Clips are made in code, never loaded from files.
+/// </summary>
 public sealed class AudioClip
 {
-    public AudioClip(string name, float[] samples, int sampleRate)
+    public const float FullScale = short.MaxValue;
+
+    public AudioClip(string name, short[] samples, int sampleRate)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(samples);
@@ -14,7 +19,7 @@ public sealed class AudioClip
     }
 
     public string Name { get; }
-    public float[] Samples { get; }
+    public short[] Samples { get; }
     public int SampleRate { get; }
 
     /// <summary>Seconds at pitch 1.</summary>

@@ -57,7 +57,13 @@ public sealed class SoundSynth
         return this;
     }
 
-    public AudioClip ToClip(string name) => new(name, _samples, _rate);
+    /// <summary>The clip, each sample cut to 16 bits (beyond -1..1 it is held at full scale).</summary>
+    public AudioClip ToClip(string name)
+    {
+        var samples = new short[_samples.Length];
+        for (int i = 0; i < samples.Length; i++) samples[i] = (short)Math.Clamp(_samples[i] * AudioClip.FullScale, short.MinValue, short.MaxValue);
+        return new(name, samples, _rate);
+    }
 
     private static float Envelope(float t, float attack, float decay)
     {

@@ -6,7 +6,7 @@ namespace Brawlmont.Engine.Tests.Audio;
 public class AudioSourceTests
 {
     private readonly RecordingAudioBackend _device = new();
-    private readonly AudioClip _clip = new("beep", new float[22050], 22050);
+    private readonly AudioClip _clip = new("beep", new short[22050], 22050);
     private AudioSource? _source;
 
     private TestWorld World()

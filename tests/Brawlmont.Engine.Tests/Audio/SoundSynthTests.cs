@@ -16,7 +16,7 @@ public class SoundSynthTests
         var a = Hit();
         var b = Hit();
         Assert.Equal(a.Samples, b.Samples);
-        Assert.Equal(0.8f, a.Samples.Max(MathF.Abs), 4);
+        Assert.Equal(0.8f, a.Samples.Max(s => Math.Abs((int)s)) / AudioClip.FullScale, 4);
         Assert.Equal(2400, a.Samples.Length);
         Assert.Equal(0.3f, a.Length, 4);
     }
@@ -25,8 +25,8 @@ public class SoundSynthTests
     public void Sound_DecaysAfterItsAttack_AndLeavesSilenceAfterItsEnd()
     {
         var clip = new SoundSynth(1f, 8000).Tone(0f, 0.5f, 200f, 200f, Waveform.Square, 1f, 0.01f, 0.1f).ToClip("t");
-        float Loudest(float from, float to) => clip.Samples[(int)(from * 8000)..(int)(to * 8000)].Max(MathF.Abs);
+        int Loudest(float from, float to) => clip.Samples[(int)(from * 8000)..(int)(to * 8000)].Max(s => Math.Abs((int)s));
         Assert.True(Loudest(0.01f, 0.05f) > Loudest(0.2f, 0.25f) * 4f);
-        Assert.Equal(0f, Loudest(0.5f, 1f));
+        Assert.Equal(0, Loudest(0.5f, 1f));
     }
 }

@@ -39,7 +39,7 @@ public class MainScenePresentationTests
         foreach (var (name, clip) in SoundBank.All)
         {
             Assert.True(clip.Length is > 0.1f and < 12f, name);
-            Assert.InRange(clip.Samples.Max(MathF.Abs), 0.3f, 1f);
+            Assert.InRange(clip.Samples.Max(s => Math.Abs((int)s)) / AudioClip.FullScale, 0.3f, 1f);
         }
         Assert.Equal(17, SoundBank.All.Count);
     }

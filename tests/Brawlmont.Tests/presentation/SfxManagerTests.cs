@@ -142,8 +142,8 @@ public class SfxManagerTests
     public void WeightedClips_PickInProportion_AndNoneWhenEmptyOrWeightless()
     {
         World();
-        var a = new AudioClip("a", new float[10], 8000);
-        var b = new AudioClip("b", new float[10], 8000);
+        var a = new AudioClip("a", new short[10], 8000);
+        var b = new AudioClip("b", new short[10], 8000);
         var sound = new SfxManager.RandomSfxSound();
         Assert.Null(sound.RandomClip());
         sound.clips.Add(new SfxManager.RandomSfxSound.WeightedClip { Clip = a, Weight = 1f });
@@ -161,7 +161,7 @@ public class SfxManagerTests
         var world = World();
         world.Host.RunSeconds(1);
         var voice = _pool!.Next();
-        voice.Clip = new AudioClip("IMPACT", new float[8000], 8000);
+        voice.Clip = new AudioClip("IMPACT", new short[8000], 8000);
         var punch = _pool.Next();
         punch.Clip = SoundBank.Get("punch_1");
 
