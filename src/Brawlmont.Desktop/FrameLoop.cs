@@ -133,6 +133,7 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
             // scene counts from the process start to the swap of its first picture.
             if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms ({(StartsFromProfile ? "with" : "without")} the methods an earlier start compiled).");
             frames++;
+            if (mainSceneNow) _memory.MainSceneShown(swapped);
             _memory.AfterFrame(swapped);
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));
 

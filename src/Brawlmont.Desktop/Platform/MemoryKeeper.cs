@@ -4,7 +4,7 @@ namespace Brawlmont.Desktop.Platform;
 
 /// <summary>
 /// Gives freed memory back to the system during play. The start-up leaves garbage and pages the collector keeps
-/// committed (~20 MiB for ~12 that live); once play has settled, one full compacting collection returns them. The
+/// committed (~20 MiB for ~12 that live); once the main scene has shown, one full compacting collection returns them. The
 /// game then allocates a few kilobytes a second, so the collected heap stays small without another. The C heap, where
 /// Mesa frees and allocates its drawing's data every frame, keeps the freed pages: glibc's malloc_trim hands them back
 /// every <see cref="TrimInterval"/> seconds, on a frame of its own (1-2 ms; the collection is 15-25 ms, once), and
@@ -13,8 +13,16 @@ namespace Brawlmont.Desktop.Platform;
 /// </summary>
 internal sealed partial class MemoryKeeper
 {
-    /// <summary>Seconds of play before the collection: the main scene is built and its first frames are drawn.</summary>
+    /// <summary>Seconds of play before the collection, if no main scene has shown by then.</summary>
     public const double CollectAfter = 5;
+
+    /// <summary>
+    /// Seconds after the main scene's first picture before the collection: its first frames have compiled their code
+    /// and drawn. Earlier than <see cref="CollectAfter"/>, because Mesa's heap rises most in those frames, and the
+    /// start-up's garbage still counted then set the window's first peak (~5 MiB of it).
+    /// </summary>
+    public const double CollectAfterMainScene = 1;
+
     public const double TrimInterval = 10;
 
     // glibc's mallopt parameters, the size from which a block gets a mapping of its own (glibc's start value), and a
@@ -25,6 +33,7 @@ internal sealed partial class MemoryKeeper
     private const int NeverTrimOnFree = 512 << 20;
 
     private bool _collected;
+    private double _collectAt = CollectAfter;
     private double _nextTrim = TrimInterval;
     private bool _canTrim = OperatingSystem.IsLinux();
 
@@ -52,9 +61,12 @@ internal sealed partial class MemoryKeeper
     }
 
     /// <param name="seconds">Seconds since the frame loop started.</param>
+    public void MainSceneShown(double seconds) => _collectAt = Math.Min(_collectAt, seconds + CollectAfterMainScene);
+
+    /// <param name="seconds">Seconds since the frame loop started.</param>
     public void AfterFrame(double seconds)
     {
-        if (!_collected && seconds >= CollectAfter)
+        if (!_collected && seconds >= _collectAt)
         {
             _collected = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
