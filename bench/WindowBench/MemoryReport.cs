@@ -7,10 +7,12 @@ namespace Brawlmont.Bench;
 /// what `/usr/bin/time` calls maximum resident set size): it counts every resident page the process maps, the
 /// clean pages of shared libraries (Mesa's LLVM, .NET's own files) included, though other processes share them
 /// and the system may drop them at any time (the kernel updates the mark lazily, so a sample may read a little above
-/// it); it is read when the measured frames end, before the bench reads where the memory goes. Beside it: the largest
+/// it); it is read when the measured frames end, before the bench reads where the memory goes, and beside it the
+/// peak the start and the warm-up had reached, so a run says whether its peak came in play or before. Beside it: the largest
 /// resident set sampled while the window ran, split by kind, with its proportional set (Pss, which charges each shared
 /// page to its processes in shares), what the collected heap took, and the resident set at the end by what maps it
-/// (Mesa's LLVM, the C heap where Mesa keeps its pictures and binned scenes, .NET's files, compiled code, ...).
+/// (Mesa's LLVM, the C heap where Mesa keeps its binned scenes, .NET's files, compiled code, ...; large blocks such as the
+/// pictures are anonymous mappings of their own).
 /// </summary>
 internal sealed class MemoryReport
 {
@@ -21,6 +23,8 @@ internal sealed class MemoryReport
     private int _collectionsAtStart, _collections;
     private double _firstSampleAt, _lastSampleAt;
     private string _mapped = "", _peak = "";
+    // The peak by the first sample: what the start and the warm-up reached, before the measured frames.
+    private double _peakBeforeMeasured = double.NaN;
 
     /// <summary>Reads the process's memory now (it allocates: call it now and then), keeping the largest.</summary>
     public void Sample(double seconds)
@@ -31,6 +35,7 @@ internal sealed class MemoryReport
         if (_allocatedAtStart < 0) (_allocatedAtStart, _collectionsAtStart, _firstSampleAt) = (allocated, collections, seconds);
         (_allocated, _collections, _lastSampleAt) = (allocated - _allocatedAtStart, collections - _collectionsAtStart, seconds);
         string status = File.ReadAllText("/proc/self/status");
+        if (double.IsNaN(_peakBeforeMeasured)) _peakBeforeMeasured = MiB(status, "VmHWM");
         double resident = MiB(status, "VmRSS");
         if (resident < _largest) return;
         (_largest, _sampledAt, _status, _heap) = (resident, seconds, status, GC.GetGCMemoryInfo());
@@ -53,7 +58,7 @@ internal sealed class MemoryReport
     {
         if (!File.Exists("/proc/self/status")) yield break;
         var peak = _peak.Length > 0 ? _peak : File.ReadAllText("/proc/self/status");
-        yield return Line($"memory: peak resident {MiB(peak, "VmHWM")} MiB (VmHWM, shared library pages included)");
+        yield return Line($"memory: peak resident {MiB(peak, "VmHWM")} MiB (VmHWM, shared library pages included), {_peakBeforeMeasured} MiB of it reached before the measured frames (the start and the warm-up)");
         if (_status.Length == 0) yield break;
         yield return Line($"largest sample ({_sampledAt:0} s in): resident {_largest} MiB = anonymous {MiB(_status, "RssAnon")} + files {MiB(_status, "RssFile")} + shared memory {MiB(_status, "RssShmem")}; clean shared pages {MiB(_rollup, "Shared_Clean")}, private dirty {MiB(_rollup, "Private_Dirty")}, Pss {MiB(_rollup, "Pss")} MiB");
         // Between the first and the last sample.
