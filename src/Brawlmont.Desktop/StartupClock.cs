@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brawlmont.Engine.Services;
 
 namespace Brawlmont.Desktop;
 
@@ -19,12 +20,11 @@ internal static class StartupClock
         milliseconds = 0;
         try
         {
-            var uptime = File.ReadAllText("/proc/uptime");
             var stat = File.ReadAllText("/proc/self/stat");
             // The command's name, in brackets, may hold spaces: the fields are counted after it, the start being the 22nd.
             var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
             if (fields.Length < 20
-                || !double.TryParse(uptime.Split(' ')[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var now)
+                || !SystemUptimeClock.TryReadProcUptime(out var now)
                 || !long.TryParse(fields[19], NumberStyles.None, CultureInfo.InvariantCulture, out var startTicks)) return false;
             milliseconds = (now - startTicks / TicksPerSecond) * 1000;
             return true;

@@ -16,7 +16,8 @@ public sealed class SystemUptimeClock : IUptimeClock
         : Environment.TickCount64 / 1000.0);
 #pragma warning restore RS0030
 
-    private static bool TryReadProcUptime(out double seconds)
+    /// <summary>Linux's seconds since boot, to the hundredth, from /proc/uptime; false where it cannot be read.</summary>
+    public static bool TryReadProcUptime(out double seconds)
     {
         seconds = 0;
         try
