@@ -55,20 +55,33 @@ public sealed class LevelUpWaitTests
 
     private static Button LevelUpButton => FightSave.Ui.levelUpButton!.GetComponent<Button>()!;
 
+    /// <summary>A tap as the level-up opens, or a click whose press went down just before it opened and whose release came as it popped in.</summary>
     [Theory]
-    [InlineData("UPGRADES")]
-    [InlineData("BOSS")]
-    [InlineData("settings")]
-    public void ATapOnAControlAsTheLevelUpOpens_OpensThatWindow_AndTheLevelWaitsOnItsButton(string name)
+    [InlineData("UPGRADES", false)]
+    [InlineData("BOSS", false)]
+    [InlineData("settings", false)]
+    [InlineData("BOSS", true)]
+    [InlineData("settings", true)]
+    public void AClickOnAControlAsTheLevelUpOpens_OpensThatWindow_AndTheLevelWaitsOnItsButton(string name, bool pressedBeforeItOpened)
     {
         using var world = ShortOfALevel();
         var ui = FightSave.Ui;
         var aimedAt = Where(Control(name));
         Assert.True(Control(name) is { IsActiveAndEnabled: true, IsInteractable: true });
+        var input = world.Runtime.Input;
+        if (pressedBeforeItOpened)
+        {
+            input.SetPointer(aimedAt, down: true);
+            world.Host.RunFrames(1);
+        }
         var payout = KnockOutForALevel(world);
 
-        var b = Control(name);
-        world.Host.Tap(aimedAt);
+        if (pressedBeforeItOpened)
+        {
+            input.SetPointer(aimedAt, down: false);
+            world.Host.RunFrames(1);
+        }
+        else world.Host.Tap(aimedAt);
 
         Assert.True(WindowOf(name).ActiveSelf);
         Assert.False(ui.levelUpRect!.ActiveSelf);
@@ -80,28 +93,6 @@ public sealed class LevelUpWaitTests
         Assert.True(ui.levelUpRect.ActiveSelf);
         Assert.Contains("+ " + payout, ui.levelUpCashLabel!.Text);
         Assert.False(ui.levelUpButton.ActiveSelf);
-    }
-
-    /// <summary>A click whose press went down just before the level-up opened and whose release came as it popped in.</summary>
-    [Theory]
-    [InlineData("BOSS")]
-    [InlineData("settings")]
-    public void AClickPressedAsTheLevelUpOpens_AndReleasedAfter_OpensThatWindow(string name)
-    {
-        using var world = ShortOfALevel();
-        var ui = FightSave.Ui;
-        var aimedAt = Where(Control(name));
-        var input = world.Runtime.Input;
-        input.SetPointer(aimedAt, down: true);
-        world.Host.RunFrames(1);
-        KnockOutForALevel(world);
-
-        input.SetPointer(aimedAt, down: false);
-        world.Host.RunFrames(1);
-
-        Assert.True(WindowOf(name).ActiveSelf);
-        Assert.False(ui.levelUpRect!.ActiveSelf);
-        Assert.True(ui.levelUpButton!.ActiveSelf);
     }
 
     /// <summary>Taps on the ring as it opens, and taps on a control once it has shown (the player saw it), leave it open.</summary>
