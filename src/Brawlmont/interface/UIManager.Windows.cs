@@ -45,7 +45,8 @@ public partial class UIManager
         return root;
     });
 
-    private GameObject? Filled(GameObject? root)
+    /// <summary>The window <paramref name="root"/>, its contents made now if they were not yet.</summary>
+    internal GameObject? Filled(GameObject? root)
     {
         if (root is not null && _unfilled.Remove(root, out var contents)) _ = contents.Value;
         return root;
@@ -81,17 +82,8 @@ public partial class UIManager
 
     private bool _knockDownWaits;
 
-    /// <summary>Every window's root, each with its contents.</summary>
-    internal GameObject?[] WindowRoots =>
-    [
-        bubbleTextRect, optionsRect, idleRect, privacyPolicyRect, specialBoxRect, knockDownRect, boostRect, revenueBoostRect,
-        autohitBoostRect, levelUpRect, prestigeRect, ratingRect, dailyGiftRect, persistenceGiftRect, coachesRect, mapsRect,
-        outfitsRect, notificationsRect, specialOfferRect, specialOfferParticles, fightingSkillsPopupRect, upgradePopUpRect,
-        bossFightRect, exitRect, leaderboardRect,
-    ];
-
     /// <summary>The windows' roots as they stand: a window not yet filled has never been open, so the protocol leaves it so.</summary>
-    private GameObject?[] RootsAsTheyStand =>
+    internal GameObject?[] WindowRoots =>
     [
         bubbleTextRect, _optionsRect, idleRect, privacyPolicyRect, specialBoxRect, _knockDownRect, _boostRect, _revenueBoostRect,
         _autohitBoostRect, _levelUpRect, prestigeRect, _ratingRect, dailyGiftRect, _persistenceGiftRect, coachesRect, mapsRect,
@@ -104,7 +96,7 @@ public partial class UIManager
     /// <summary>The open window, other than the tutorial's bubble, that <paramref name="target"/> is not part of: it hides the target.</summary>
     public GameObject? WindowOver(Transform target)
     {
-        _windowRootsKept ??= RootsAsTheyStand;
+        _windowRootsKept ??= WindowRoots;
         foreach (var root in _windowRootsKept)
         {
             if (root is null || root == bubbleTextRect || !root.ActiveInHierarchy) continue;
@@ -152,7 +144,7 @@ public partial class UIManager
         }
         showTopUIBar(false);
         bottomBarOffScreen(true);
-        foreach (var root in RootsAsTheyStand) root?.SetActive(false);
+        foreach (var root in WindowRoots) root?.SetActive(false);
         dialogContainerRect?.SetActive(true);
         EventManager.TriggerEvent(GameEvents.HideHealthBars);
     }

@@ -46,7 +46,7 @@ public sealed class AspectTests
         var w = new InterfaceWorld(screenSize: new Vector2(width, height));
         var canvas = w.Ui.UICanvas!;
         Span<Vector2> corners = stackalloc Vector2[4];
-        foreach (var root in w.Ui.WindowRoots)
+        foreach (var root in w.Ui.WindowRoots.Select(w.Ui.Filled))
         {
             if (root?.Transform.Find("Panel")?.GameObject.GetComponent<UiRect>() is not { } panel) continue;
             w.Ui.showPopUpLayout();
