@@ -47,14 +47,17 @@ public partial class Character_movement
         if (hitter is { godzillaInProgress: true }) damage.MultiplyBy(hitter.godzillaAffectDamageMultiplier);
         if (!IsHero && moves is { opponentCanNotBlock: true } && kindOfDamage != "critical") kindOfDamage = "default";
         if (IsHero && moves is { heroCanNotBlock: true } && kindOfDamage != "critical") kindOfDamage = "heroHit";
+        // The hero's own missed punch comes here only for its text: it is no hit of the opponent's move. Counted,
+        // it used up the move's one hit that deals damage, and a jump's landing then dealt nothing.
+        var struck = kindOfDamage != "missHero";
         if (hitter is { electricPunchInProgress: true })
         {
-            if (CountMoveHit() > 1) return;
+            if (struck && CountMoveHit() > 1) return;
             damage.MultiplyBy(hitter.electricPunchDamageMultiplier);
         }
         else if (hitter is { monsterJumpInProgress: true })
         {
-            if (CountMoveHit() > 1) return;
+            if (struck && CountMoveHit() > 1) return;
             damage.MultiplyBy(hitter.monsterJumpDamageMultiplier);
         }
         else if (hitter is { fireFistsInProgress: true }) damage.MultiplyBy(hitter.fireFistsDamageMultiplier);

@@ -36,8 +36,15 @@ public class AnimatedMoveTests
         Assert.InRange(new Vector2(moved.X - half.X, moved.Z - half.Z).Length(), 0f, 0.6f);
     }
 
-    [Fact]
-    public void OpponentJump_KeepsItsFistsOff_AndItsLandingHurtsTheHero()
+    /// <summary>
+    /// The opponent's jump keeps its fists off and its landing hurts the hero, also when a punch of the hero misses
+    /// while the opponent is in the air: the miss comes to the hero's own damage step for its text, and counted as
+    /// the move's one hit it left the landing nothing to deal.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OpponentJump_KeepsItsFistsOff_AndItsLandingHurtsTheHero(bool heroMissesMeanwhile)
     {
         var world = FightSave.Returning().Started();
         FightSave.PutTheWelcomeBackAway();
@@ -52,6 +59,7 @@ public class AnimatedMoveTests
         Assert.All(opponent.moveCopy.specialMoveColliders, c => Assert.False(c.Enabled));
         Assert.NotNull(opponent.moveCopy.specialMoveColliders[0].Transform.Children.FirstOrDefault(c => c.Name == "Anvil"));
         var before = FightSave.Hero.hitCounter.value;
+        if (heroMissesMeanwhile) FightSave.Hero.addDamage(FightSave.Hero.pelvisBody!.Transform.Position, "missHero", 1f, Vector3.One, FightSave.Hero.GameObject, false, true);
         world.Host.RunUntil(() => SpecialMovesManager.specialEnemyMoveInProgress is null, 3, "the landing");
         Assert.True(FightSave.Hero.hitCounter.value < before);
         Assert.False(effects.monsterJumpInProgress);
