@@ -455,10 +455,8 @@ internal sealed class EdgeFilter : IDisposable
     {
         // After CloseWindow the GL context has taken these with it, and unloading them then crashes the process.
         if (!Raylib.IsWindowReady()) return;
-        foreach (var texture in (RenderTexture2D[])[_target, _kept, _keptSmooth])
-        {
-            if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
-        }
+        ReleaseKept();
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         Raylib.UnloadShader(_shader);
         Raylib.UnloadShader(_marking);
     }
