@@ -47,7 +47,9 @@ public sealed class WindowTests : IDisposable
 
     // A tall window drawn by one rasteriser thread makes slow frames, whose swap keeps the loop from polling for most
     // of a frame: a click and the pointer moving on at once often both come inside that wait, and the click was then
-    // read where the pointer went. Each of these clicks must open the settings, or close them, where it was made.
+    // read where the pointer went. Each press and release must be read where it was made. The fight goes on meanwhile,
+    // and a window that opens by itself (a level-up, a knock-down) rightly takes a click meant for the gear, so the
+    // buttons' own answer is asked only of most of the clicks.
     [Fact]
     public void Clicks_AtASlowFrameRate_WithThePointerMovingOnAtOnce_EachPressTheButtonUnderIt()
     {
@@ -63,8 +65,10 @@ public sealed class WindowTests : IDisposable
             new Dictionary<string, string> { ["LP_NUM_THREADS"] = "1" }, "--dev", "--taps", "--data-dir", _folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        Assert.True(Regex.Count(output, "clicks Around The Ring/Options Button") == Clicks, output);
-        Assert.True(Regex.Count(output, "up at 1004,214 clicks [^\n]*Close") == Clicks, output);
+        foreach (var edge in new[] { "down at 960,850", "up at 960,850", "down at 1004,214", "up at 1004,214" })
+            Assert.True(Regex.Count(output, $": {edge} ") == Clicks, $"'{edge}' is not read {Clicks} times:\n{output}");
+        Assert.True(Regex.Count(output, "clicks Around The Ring/Options Button") > Clicks / 2, output);
+        Assert.True(Regex.Count(output, "up at 1004,214 clicks [^\n]*Close") > Clicks / 2, output);
     }
 
     // The window losing its focus sends the game to the background, where the loop waits instead of drawing; a

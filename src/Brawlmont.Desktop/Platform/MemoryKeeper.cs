@@ -8,8 +8,8 @@ namespace Brawlmont.Desktop.Platform;
 /// game then allocates a few kilobytes a second, so the collected heap stays small without another. The C heap, where
 /// Mesa frees and allocates its drawing's data every frame, keeps the freed pages: glibc's malloc_trim hands them back
 /// every <see cref="TrimInterval"/> seconds, on a frame of its own (1-2 ms; the collection is 15-25 ms, once), and
-/// when asked (<see cref="Trim"/>: before the kept 3D pictures are made again after a camera move), never at a free;
-/// large blocks are mappings of their own (<see cref="SetAllocator"/>).
+/// when asked (<see cref="Trim"/>: before the kept 3D pictures are made again after a camera move), never at a free
+/// (<see cref="SetAllocator"/>).
 /// </summary>
 internal sealed partial class MemoryKeeper
 {
@@ -25,11 +25,8 @@ internal sealed partial class MemoryKeeper
 
     public const double TrimInterval = 10;
 
-    // glibc's mallopt parameters, the size from which a block gets a mapping of its own (glibc's start value), and a
-    // threshold no free reaches.
+    // glibc's mallopt parameter, and a threshold no free reaches.
     private const int TrimThreshold = -1;
-    private const int MmapThreshold = -3;
-    private const int OwnMappingFrom = 128 << 10;
     private const int NeverTrimOnFree = 512 << 20;
 
     private bool _collected;
@@ -43,12 +40,9 @@ internal sealed partial class MemoryKeeper
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            // glibc raises the size from which a block gets its own mapping to that of each such block freed (up to
-            // 32 MiB). Mesa frees a few large ones as the window opens; after that its pictures (2 MiB each) and large
-            // scratch blocks came from the heap, where a freed one stays resident until the next trim and the holes
-            // they leave keep the heap large (~3.5 MiB of the window's peak). Held at its start value, every large
-            // block is a mapping of its own, given back when it is freed.
-            mallopt(MmapThreshold, OwnMappingFrom);
+            // glibc's own rule for large blocks is kept: held at 128 KiB, every large block Mesa takes and frees each
+            // frame was a mapping of its own, faulted in anew every frame (at 1080x1920 with 4 rasteriser threads
+            // 32 fps against 40-44, for ~3.5 MiB less at the peak).
             // Freed pages are given back every TrimInterval, not at every free past 128 KiB: Mesa frees and allocates
             // its binned scenes again every frame, and each page given back faults in again (~340 faults a frame, an
             // eighth of the frame's processor time). The peak is the same either way.
@@ -56,7 +50,7 @@ internal sealed partial class MemoryKeeper
         }
         catch (EntryPointNotFoundException)
         {
-            // A C library other than glibc (musl) has neither setting.
+            // A C library other than glibc (musl) has no such setting.
         }
     }
 
