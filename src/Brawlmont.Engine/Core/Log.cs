@@ -29,6 +29,12 @@ public static class Log
 
     public static void Debug(string message) => Current.Debug(message);
 
+    /// <summary>A debug line whose parts are formatted only while the log is on.</summary>
+    public static void Debug(ref LogLine line)
+    {
+        if (Enabled) Current.Debug(line.ToStringAndClear());
+    }
+
     public static void Warning(string message) => Current.Warning(message);
 
     public static void Error(string message) => Current.Error(message);

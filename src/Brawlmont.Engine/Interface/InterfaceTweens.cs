@@ -18,6 +18,9 @@ public static class InterfaceTweens
     public static ValueTween<float> FadeTo(this Label label, float alpha, float duration) =>
         Tweens.Runner.Of(label, static l => ((Label)l).Color.A, static (l, a) => ((Label)l).Color = ((Label)l).Color.WithAlpha(a), alpha, duration).SetTarget(label);
 
+    public static ValueTween<float> ValueTo(this Slider slider, float end, float duration) =>
+        Tweens.Runner.Of(slider, static s => ((Slider)s).Value, static (s, v) => ((Slider)s).Value = v, end, duration).SetTarget(slider);
+
     public static ValueTween<Vector2> AnchorTo(this UiRect rect, Vector2 end, float duration) =>
         Tweens.Runner.Of(rect, static r => ((UiRect)r).AnchoredPosition, static (r, p) => ((UiRect)r).AnchoredPosition = p, end, duration).SetTarget(rect);
 }

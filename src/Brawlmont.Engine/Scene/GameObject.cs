@@ -186,7 +186,7 @@ public sealed class GameObject
         {
             for (var i = 0; i < components.Count; i++) Runtime.Lifecycle.Refresh(components[i]);
         }
-        using var children = new PooledSnapshot<Transform>(Transform.Children);
+        using var children = new PooledSnapshot<Transform>(Transform.ChildList);
         for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy(indexTold: true);
     }
 }

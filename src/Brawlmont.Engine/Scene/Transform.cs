@@ -23,7 +23,10 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public string Name => GameObject.Name;
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
+    public TransformChildren Children => new(_children);
+
+    /// <summary>The children as the list itself, for engine code that hands it on without boxing.</summary>
+    internal IReadOnlyList<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
     public Transform Root => Parent is null ? this : Parent.Root;
 

@@ -10,7 +10,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Func<object, T>? _get;
     private readonly Action<object, T>? _set;
     private readonly Func<T, T, float, T> _lerp;
-    private readonly T _end;
+    private T _end;
     private readonly float _duration;
     private T _start = default!;
     private bool _hasFixedStart;
@@ -72,6 +72,17 @@ public sealed class ValueTween<T> : Tween
         _start = start;
         _hasFixedStart = true;
         return this;
+    }
+
+    /// <summary>
+    /// Plays a live top-level tween again as <see cref="Tween.Restart"/> does, from where its value stands then, to a new
+    /// end: one kept tween serves a value that is sent somewhere new again and again. Ignored as Restart is.
+    /// </summary>
+    public void RestartTo(T end)
+    {
+        if (IsEnded || Parent != null) return;
+        _end = end;
+        Restart();
     }
 
     private protected override void OnStart()

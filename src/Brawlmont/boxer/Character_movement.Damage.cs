@@ -20,6 +20,12 @@ public partial class Character_movement
     public const float KnockOutPush = 50f;
     public const float KnockDownWindowDelay = 1.5f;
 
+    // The knock-out's kept sequence and what its callbacks read: whether it moves the counter on, and whether a boss
+    // fight sent this boxer off (no next opponent then).
+    private Sequence? _knockOut;
+    private bool _knockOutCounts;
+    private bool _knockOutDismissed;
+
     public CharacterEffects? _heroCharacterEffects;
     public CharacterEffects? _opponentCharacterEffects;
 
@@ -241,36 +247,48 @@ public partial class Character_movement
     {
         GetComponent<FightingControllerOpponent>()?.stopListeners();
         if (!isThisBoss && UIManager.SHOW_FLYING_KO && chestBody is not null) UIManager.instance?.showFlyingKO(chestBody.Transform.Position);
-        foreach (var body in GetComponentsInChildren<PhysicsBody>(includeInactive: true)) body.GameObject.Layer = KnockedOutLayer;
+        SetBodiesLayer(KnockedOutLayer);
         var countsForTheBoss = !bossFight && pooler is not { bossIsReady: true } && !isThisBoss;
-        var dismissed = bossFight;
-        Tweens.Sequence()
-            .AppendCallback(() =>
-            {
-                if (countsForTheBoss) UIManager.instance?.addOpponentNumber();
-            })
-            .AppendInterval(NextOpponentDelay)
-            .AppendCallback(() =>
-            {
-                var hub = ObjectPooler.SharedInstance;
-                var hero = hub?.hero?.GetComponent<Character_movement>();
-                if (hub is { lostFromRing: true }) hero?.getBackToRing();
-                // A boss called in meanwhile already holds the ring: a regular opponent would send it off.
-                if (dismissed || hub is { bossIsActive: true }) return;
-                Log.Debug("next opponent after " + Name);
-                hub?.hero?.GetComponent<FightingController>()?.createNextOpponent(true);
-            })
-            .AppendInterval(VanishDelay - NextOpponentDelay)
-            .AppendCallback(() =>
-            {
-                var at = chestBody?.Transform.Position ?? Transform.Position;
-                EffectsController.CreateSmokePuffs(4 + Dice.Range(0, 2), at, 4.5f, Vector3.UnitY, 0f, 1f, 4f);
-                GameObject.SetActive(false);
-            })
-            .SetTarget(GameObject);
+        _knockOutCounts = countsForTheBoss;
+        _knockOutDismissed = bossFight;
+        // One kept sequence a boxer, played again at each of its knock-outs (a pooled boxer falls every few seconds).
+        if (_knockOut is { IsActive: true }) _knockOut.Restart();
+        else
+        {
+            _knockOut = Tweens.Sequence()
+                .AppendCallback(CountKnockOut)
+                .AppendInterval(NextOpponentDelay)
+                .AppendCallback(CallNextOpponent)
+                .AppendInterval(VanishDelay - NextOpponentDelay)
+                .AppendCallback(VanishAfterKnockOut)
+                .SetTarget(GameObject).SetKept();
+        }
         if (bossFight && !isThisBoss) return;
         if (isThisBoss) ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>()?.beatedTheBoss();
         PayKnockOut(countsForTheBoss);
+    }
+
+    private void CountKnockOut()
+    {
+        if (_knockOutCounts) UIManager.instance?.addOpponentNumber();
+    }
+
+    private void CallNextOpponent()
+    {
+        var hub = ObjectPooler.SharedInstance;
+        var hero = hub?.hero?.GetComponent<Character_movement>();
+        if (hub is { lostFromRing: true }) hero?.getBackToRing();
+        // A boss called in meanwhile already holds the ring: a regular opponent would send it off.
+        if (_knockOutDismissed || hub is { bossIsActive: true }) return;
+        Log.Debug($"next opponent after {Name}");
+        hub?.hero?.GetComponent<FightingController>()?.createNextOpponent(true);
+    }
+
+    private void VanishAfterKnockOut()
+    {
+        var at = chestBody?.Transform.Position ?? Transform.Position;
+        EffectsController.CreateSmokePuffs(4 + Dice.Range(0, 2), at, 4.5f, Vector3.UnitY, 0f, 1f, 4f);
+        GameObject.SetActive(false);
     }
 
     /// <summary>Experience, the coins of this opponent and, with luck, a diamond.</summary>

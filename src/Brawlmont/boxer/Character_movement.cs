@@ -100,6 +100,8 @@ public partial class Character_movement : Component
     /// </summary>
     public bool IsDown => dead || !inAir && maintainHeight is { Enabled: false };
 
+    private readonly List<PhysicsBody> _bodies = [];
+
     /// <summary>This boxer's special-move effects, found on first use.</summary>
     public CharacterEffects? Effects => _characterEffects ??= GetComponent<CharacterEffects>();
 
@@ -127,7 +129,7 @@ public partial class Character_movement : Component
         if (dead && IsHero) return;
         if (dead)
         {
-            foreach (var body in GetComponentsInChildren<PhysicsBody>(includeInactive: true)) body.GameObject.Layer = ReturnLayer;
+            SetBodiesLayer(ReturnLayer);
             dead = false;
             targeted = false;
             isActiveToHit = false;
@@ -136,6 +138,15 @@ public partial class Character_movement : Component
         isThisBoss = false;
         isThisSpecialBoss = false;
         GetUpFromJump();
+    }
+
+    /// <summary>Puts every body of this boxer, switched-off ones too, on <paramref name="layer"/>.</summary>
+    private void SetBodiesLayer(int layer)
+    {
+        // Kept: the layers change at every knock-out and at every return of a pooled boxer.
+        _bodies.Clear();
+        GameObject.CollectComponentsInChildren(_bodies, includeInactive: true);
+        foreach (var body in _bodies) body.GameObject.Layer = layer;
     }
 
     protected override void OnUpdate()

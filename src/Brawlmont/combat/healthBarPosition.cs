@@ -45,6 +45,7 @@ public partial class healthBarPosition : Component
     private readonly ValueTween<Vector3>?[] _settle = new ValueTween<Vector3>?[2];
     // The pop open, kept too: the bars open at every knock-out and every time a window closes.
     private Sequence? _opening;
+    private Tween? _refill;
 
     // Made once: the bars are opened and closed at every knock-out and every window.
     private string OpeningId => field ??= "openingBar" + Name;
@@ -90,8 +91,9 @@ public partial class healthBarPosition : Component
         sliderActivated = true;
         if (reset && healthSlider is not null)
         {
-            var slider = healthSlider;
-            Tweens.To(() => slider.Value, v => slider.Value = v, 1f, 0.35f).SetTarget(GameObject);
+            // Kept and played again: the bars fill at every new opponent.
+            if (_refill is { IsActive: true }) _refill.Restart();
+            else _refill = healthSlider.ValueTo(1f, 0.35f).SetTarget(GameObject).SetKept();
         }
         maxSliderValue.Set(valueMax.value, valueMax.unit);
         dampingVar = originalDampingValue;

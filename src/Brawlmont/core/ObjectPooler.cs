@@ -273,7 +273,7 @@ public partial class ObjectPooler : Component
     /// <summary>Every renderer under <paramref name="target"/> flashes white and fades back after <paramref name="delay"/>.</summary>
     public void flashObject(GameObject target, float delay)
     {
-        Log.Debug("flash object " + target.Name);
+        Log.Debug($"flash object {target.Name}");
         _objectFlash.Play(target, delay);
     }
 

@@ -21,6 +21,7 @@ public partial class UIManager
     public Label? moneyText, levelText, opponentNumberText, opponentHPText, dpsCounter, rankingLabel, moneyPerFightLabel, diamondsText;
     public DPS? damageMeter;
     public Slider? opponentsCounterTopSlider;
+    private ValueTween<float>? _opponentsFill;
     public GameObject? rankingRect;
     /// <summary>The opponent's health figure under the top bar; it goes and comes back with the ranking panel.</summary>
     public GameObject? opponentHealthRect;
@@ -202,9 +203,13 @@ public partial class UIManager
         int heroIndex = ObjectPooler.SharedInstance?.hero?.GetComponent<FightingController>()?.heroIndex ?? 0;
         float n = baseNumberOfEnemies * (heroIndex + 1f);
         float target = n > 0f ? (n - opponentsLeft) / n : 0f;
-        var slider = opponentsCounterTopSlider;
-        Tweens.KillTarget(slider);
-        Tweens.To(() => slider.Value, v => slider.Value = v, target, 0.25f).SetTarget(slider);
+        // Kept and sent to the new share at every knock-out.
+        if (_opponentsFill is { IsActive: true }) _opponentsFill.RestartTo(target);
+        else
+        {
+            Tweens.KillTarget(opponentsCounterTopSlider);
+            _opponentsFill = opponentsCounterTopSlider.ValueTo(target, 0.25f).SetKept();
+        }
     }
 
     public System.Collections.IEnumerator updateOpponentsLeftWithDelay(int left, float delay)

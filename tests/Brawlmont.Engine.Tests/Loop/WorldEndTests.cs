@@ -61,4 +61,32 @@ public class WorldEndTests
         }
         Assert.Equal(["error: loud", "warning: heard"], lines);
     }
+
+    [Fact]
+    public void InterpolatedDebugLine_IsFormattedOnlyWhileTheLogIsOn()
+    {
+        var lines = new List<string>();
+        var previous = Log.UseSink(lines.Add);
+        var part = new CountedPart();
+        try
+        {
+            _ = new TestWorld();
+            Log.Enabled = false;
+            Log.Debug($"off {part}");
+            Log.Enabled = true;
+            Log.Debug($"on {part}");
+        }
+        finally
+        {
+            Log.UseSink(previous);
+        }
+        Assert.Equal(["on 1"], lines);
+    }
+
+    private sealed class CountedPart
+    {
+        private int _formatted;
+
+        public override string ToString() => (++_formatted).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

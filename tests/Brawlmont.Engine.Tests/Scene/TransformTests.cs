@@ -77,4 +77,23 @@ public class TransformTests
         var local = Matrix4x4.CreateScale(transform.LocalScale) * Matrix4x4.CreateFromQuaternion(transform.LocalRotation) * Matrix4x4.CreateTranslation(transform.LocalPosition);
         return transform.Parent is null ? local : local * Expected(transform.Parent);
     }
+
+    [Fact]
+    public void WalkingTheChildren_SeesThemInOrder_AndMakesNothing()
+    {
+        _ = new TestWorld();
+        var parent = new GameObject("Parent");
+        foreach (var name in new[] { "a", "b", "c" }) new GameObject(name).Transform.SetParent(parent.Transform, keepWorld: false);
+        // The children's letters as digits, in the order walked: a b c reads 123.
+        int Walk()
+        {
+            var order = 0;
+            foreach (var child in parent.Transform.Children) order = order * 10 + child.Name[0] - 'a' + 1;
+            return order;
+        }
+        Assert.Equal(123, Walk());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -39,6 +39,29 @@ public class TweenRunnerTests
     }
 
     [Fact]
+    public void RestartTo_PlaysAKeptTweenAgain_FromWhereTheValueStands_ToTheNewEnd()
+    {
+        var kept = TweenX(10f, 1f).SetKept();
+        _runner.Run(0.5f);
+        kept.RestartTo(2f);
+        _runner.Run(0.5f);
+        Assert.Equal(3.5f, _x, 3);
+        _runner.Run(1f);
+        Assert.Equal(2f, _x, 3);
+        Assert.True(kept.IsActive);
+
+        kept.RestartTo(4f);
+        _runner.Run(1f);
+        Assert.Equal(4f, _x, 3);
+        Assert.Equal(1, _runner.Count);
+
+        kept.Kill();
+        kept.RestartTo(8f);
+        _runner.Run(1f);
+        Assert.Equal(4f, _x, 3);
+    }
+
+    [Fact]
     public void From_StartsAtTheGivenValue()
     {
         _x = 3f;

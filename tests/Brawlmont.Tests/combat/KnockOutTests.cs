@@ -1,3 +1,5 @@
+using Brawlmont.Engine;
+
 namespace Brawlmont.Tests.combat;
 
 public class KnockOutTests
@@ -29,6 +31,26 @@ public class KnockOutTests
         opponent.turnOff();
         world.Host.RunFrames(2);
         Assert.Equal(4, FightSave.Ui.getOpponentNumber());
+    }
+
+    [Fact]
+    public void APooledBoxer_KnockedOutAgain_IsCountedAgain_CallsTheNextOneIn_AndLeavesTheRing()
+    {
+        var world = FightSave.Returning(opponentNumber: 3, opponentsLeft: 9).Started();
+        var falls = new Dictionary<GameObject, int>();
+        for (var round = 0; round < 4; round++)
+        {
+            var opponent = FightSave.HeroFight.opponent ?? FightSave.RingOpponent.GameObject;
+            var before = FightSave.Ui.getOpponentNumber();
+            opponent.GetComponent<Character_movement>()!.turnOff();
+            world.RunGameSeconds(Character_movement.VanishDelay + 0.2);
+            Assert.Equal(before + 1, FightSave.Ui.getOpponentNumber());
+            Assert.False(opponent.ActiveSelf);
+            Assert.NotSame(opponent, FightSave.HeroFight.opponent);
+            falls[opponent] = falls.GetValueOrDefault(opponent) + 1;
+        }
+        // The pool hands the same boxers out again: each of their knock-outs must play in full.
+        Assert.Contains(falls.Values, count => count > 1);
     }
 
     [Fact]
