@@ -4,19 +4,19 @@ using Raylib_cs;
 namespace Brawlmont.Desktop.Rendering;
 
 /// <summary>
-/// Our soft cartoon lighting: one directional light, ambient, a rim and one colour per draw.
+/// Our soft cartoon lighting: one directional light, ambient, a rim and each shape's own colour.
 /// Draw between BeginMode3D and EndMode3D; needs the window.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly Material _material;
+    // The flat colour alone, for the unlit draws: a switch inside one shader would cost every lit pixel its test.
+    private readonly Material _unlit;
     private readonly int _lightDirection;
     private readonly int _lightColour;
     private readonly int _ambientColour;
     private readonly int _viewPosition;
     private readonly int _rimStrength;
-    private readonly int _unlit;
-    private bool _unlitSet;
 
     public LitShader()
     {
@@ -26,13 +26,17 @@ public sealed unsafe class LitShader : IDisposable
         _ambientColour = ShaderLoader.Location(shader, "ambientColor");
         _viewPosition = ShaderLoader.Location(shader, "viewPosition");
         _rimStrength = ShaderLoader.Location(shader, "rimStrength");
-        _unlit = ShaderLoader.Location(shader, "unlit");
-        Material material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        _material = material;
+        _material = WithShader(shader);
+        _unlit = WithShader(ShaderLoader.Load("lit", variant: "UNLIT"));
         SetLight(new Vector3(-0.5f, -1f, -0.6f), new Vector3(0.78f, 0.75f, 0.68f), new Vector3(0.36f, 0.38f, 0.5f));
         SetRim(0.35f);
-        Raylib.SetShaderValue(_material.Shader, _unlit, 0f, ShaderUniformDataType.Float);
+    }
+
+    private static Material WithShader(Shader shader)
+    {
+        Material material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return material;
     }
 
     /// <param name="direction">The way the light travels (from the light into the scene); any length but zero.</param>
@@ -62,18 +66,11 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(_material.Shader, _viewPosition, eyePosition, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Draws a mesh in one colour; <paramref name="world"/> is in System.Numerics form (see <see cref="RaylibMatrix"/>).</summary>
-    public void Draw(Mesh mesh, Matrix4x4 world, Color colour, bool unlit = false)
+    /// <summary>Draws a mesh whose vertices are placed in the world and coloured each (see <see cref="ShapeBatch"/>).</summary>
+    public void Draw(Mesh mesh, bool unlit)
     {
-        // Set only on a change: nearly every draw is lit.
-        if (unlit != _unlitSet)
-        {
-            Raylib.SetShaderValue(_material.Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
-            _unlitSet = unlit;
-        }
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
         DrawCounter.Count(mesh);
-        Raylib.DrawMesh(mesh, _material, RaylibMatrix.ToRaylib(world));
+        Raylib.DrawMesh(mesh, unlit ? _unlit : _material, Matrix4x4.Identity);
     }
 
     public void Dispose()
@@ -85,5 +82,6 @@ public sealed unsafe class LitShader : IDisposable
         }
 
         Raylib.UnloadMaterial(_material);
+        Raylib.UnloadMaterial(_unlit);
     }
 }

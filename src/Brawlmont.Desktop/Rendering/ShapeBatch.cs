@@ -56,7 +56,7 @@ internal sealed unsafe class ShapeBatch(LitShader shader)
         var drawn = _mesh;
         drawn.VertexCount = _vertices;
         drawn.TriangleCount = _indices / 3;
-        shader.Draw(drawn, Matrix4x4.Identity, Color.White, _unlit);
+        shader.Draw(drawn, _unlit);
         _vertices = 0;
         _indices = 0;
     }
