@@ -68,7 +68,9 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
         }
         var frustum = new ViewFrustum(camera, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), steady: true);
         ApplyLight(_light);
-        shader.SetCamera(WorldView.Mirrored(camera.Transform.Position));
+        var eye = WorldView.Mirrored(camera.Transform.Position);
+        shader.SetCamera(eye);
+        _batch.View(eye, WorldView.Mirrored(Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation)), camera.Orthographic);
         // A shaken picture moves under the cover, so the pixels beside it must be drawn.
         bool occluded = !Shake(camera, frustum) && cover.Area is not null;
         edges.Covering(occluded ? cover.Area : null);

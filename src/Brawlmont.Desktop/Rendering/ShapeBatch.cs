@@ -6,18 +6,32 @@ namespace Brawlmont.Desktop.Rendering;
 /// <summary>
 /// Gathers many shapes into one mesh, placed and coloured on the processor, and draws them in one call. Under
 /// software rendering every draw call costs the main thread ~25 µs beyond its triangles, and a boxer is ~50
-/// shapes. The shapes keep the order they were added in, so near-to-far and far-to-near orders still hold.
+/// shapes. The shapes keep the order they were added in, so near-to-far and far-to-near orders still hold. The
+/// triangles that plainly face away from the eye are left out here: the rasteriser would cull them anyway, each after
+/// a share of its setup on the main thread, and they are half of every closed shape.
 /// </summary>
 internal sealed unsafe class ShapeBatch(LitShader shader)
 {
     // Raylib's meshes count their vertices in 16 bits; a smaller batch keeps its buffers small, at a few draws more.
     private const int VertexCapacity = 16384;
     private const int IndexCapacity = 6 * VertexCapacity;
+    // The cosine between a triangle's normal and the way to the eye below which it counts as edge-on.
+    private const float EdgeOn = 1e-3f;
 
     // Lives as long as the window, whose GL context frees it.
     private Mesh _mesh;
     private int _vertices, _indices;
     private bool _unlit;
+    private Vector3 _eye, _forward;
+    private bool _orthographic;
+
+    /// <summary>Where the eye is (as OpenGL draws it) for the shapes added after; an orthographic view looks along <paramref name="forward"/> from everywhere.</summary>
+    public void View(Vector3 eye, Vector3 forward, bool orthographic)
+    {
+        _eye = eye;
+        _forward = forward;
+        _orthographic = orthographic;
+    }
 
     /// <summary>Adds a mesh, placed by <paramref name="world"/> (as OpenGL draws it) in one colour; draws what is gathered first when it is full or lit otherwise.</summary>
     public void Add(in Mesh mesh, Matrix4x4 world, Color colour, bool unlit)
@@ -40,9 +54,26 @@ internal sealed unsafe class ShapeBatch(LitShader shader)
             colours[i] = colour;
         }
         var indices = _mesh.Indices + _indices;
-        for (int i = 0; i < indexCount; i++) indices[i] = (ushort)(_vertices + (mesh.Indices != null ? mesh.Indices[i] : i));
+        int kept = 0;
+        for (int i = 0; i < indexCount; i += 3)
+        {
+            int a = mesh.Indices != null ? mesh.Indices[i] : i, b = mesh.Indices != null ? mesh.Indices[i + 1] : i + 1, c = mesh.Indices != null ? mesh.Indices[i + 2] : i + 2;
+            if (FacesAway(to[a], to[b], to[c])) continue;
+            indices[kept++] = (ushort)(_vertices + a);
+            indices[kept++] = (ushort)(_vertices + b);
+            indices[kept++] = (ushort)(_vertices + c);
+        }
         _vertices += mesh.VertexCount;
-        _indices += indexCount;
+        _indices += kept;
+    }
+
+    // Only where the rasteriser's cull is sure to agree: a triangle nearly edge-on is left to it.
+    private bool FacesAway(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = WorldView.FrontNormal(a, b, c);
+        var toEye = _orthographic ? -_forward : _eye - a;
+        float facing = Vector3.Dot(normal, toEye);
+        return facing < 0f && facing * facing > EdgeOn * EdgeOn * normal.LengthSquared() * toEye.LengthSquared();
     }
 
     /// <summary>Draws what is gathered and empties the batch.</summary>

@@ -15,6 +15,12 @@ internal static class WorldView
 
     public static Vector3 Mirrored(Vector3 v) => new(-v.X, v.Y, v.Z);
 
+    /// <summary>
+    /// The normal of the side of a triangle (as OpenGL draws it) that is drawn: mirrored, a shape's outside winds
+    /// clockwise, so that side is culled as the back (see <see cref="Begin"/>). Not of unit length.
+    /// </summary>
+    public static Vector3 FrontNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(c - a, b - a);
+
     /// <summary>A model matrix of the game's world as OpenGL should draw it.</summary>
     public static Matrix4x4 ToGl(Matrix4x4 world) => world * Mirror;
 
