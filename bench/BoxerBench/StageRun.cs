@@ -12,7 +12,12 @@ internal sealed class StageRun
     {
         Runtime = GameRuntime.Create(PreferenceStore.InMemory(), randomSeed: 5);
         Host = new HeadlessHost(Runtime);
-        Runtime.Scenes.Register("Stage", StageBuilder.Build);
+        // The boxers' glove trails listen through the event hub, which the main scene makes before its stage.
+        Runtime.Scenes.Register("Stage", () =>
+        {
+            SceneKit.Object<EventManager>("EventManager");
+            StageBuilder.Build();
+        });
         Runtime.Scenes.Load("Stage");
         if (Environment.GetEnvironmentVariable("SUBSTEPS") is string substeps) Engine.Physics.PhysicsWorld.Current.Substeps = int.Parse(substeps);
         Opponent.Transform.Position = opponentStart;
