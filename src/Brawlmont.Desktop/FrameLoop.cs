@@ -12,8 +12,8 @@ namespace Brawlmont.Desktop;
 /// then the flat ones over them), until the window closes or a stop is asked for. The loop keeps the frame cap
 /// itself so the swap can be timed apart from the wait. A frame's picture is swapped to the window after the next
 /// frame's tick, which runs while the rasteriser finishes the picture, or after its 3D passes when the frame before
-/// drew the whole scene. The passes come as arrays: a foreach over them through a list's interface would make an
-/// enumerator each time.
+/// drew the whole scene (the flat passes' drawing ahead then goes after the 3D passes too). The passes come as
+/// arrays: a foreach over them through a list's interface would make an enumerator each time.
 /// </summary>
 internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawPass[] screenPasses,
     EdgeFilter edges, WindowPicture window, ScreenCover cover, DesktopOptions options, Stopwatch clock, Func<bool> stopRequested, IFrameWatcher? watcher,
@@ -97,8 +97,10 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
             // Only the 3D picture goes through the edge filter: text and icons are smooth already, and the filter
             // would smear them.
             cover.Measure();
-            // What a pass can draw ahead goes first, so the rasteriser works on it while the 3D picture is made.
-            foreach (var pass in screenPasses) pass.Prepare();
+            // What a pass can draw ahead goes first, so the rasteriser works on it while the 3D picture is made. Before a
+            // late swap it goes after the 3D passes instead: the main thread draws it while the rasteriser fills the 3D
+            // picture, and the swap waits for both anyway.
+            if (!showAfterScene) Prepare();
             double prepared = clock.Elapsed.TotalSeconds;
             long preparedBytes = Allocated();
             edges.Begin();
@@ -106,9 +108,12 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
             _input.PollNow();
             double scene = clock.Elapsed.TotalSeconds;
             long sceneBytes = Allocated();
+            double preparingLate = showAfterScene ? Prepare() : 0;
+            long preparingLateBytes = Allocated() - sceneBytes;
             double swappingLate = showAfterScene ? Show() : 0;
             swapping += swappingLate;
-            long swappingLateBytes = Allocated() - sceneBytes;
+            long swappingLateBytes = Allocated() - sceneBytes - preparingLateBytes;
+            foreach (var pass in screenPasses) pass.Settle();
             edges.End(cover.Area);
             double filtered = clock.Elapsed.TotalSeconds;
             long filteredBytes = Allocated();
@@ -139,11 +144,11 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
 
             // The frame's first copies are the 3D picture's; the swap is the last frame's, made after this tick or
             // after the 3D passes.
-            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared + started - shown) * 1000, (drawn - filtered + prepared - started) * 1000,
-                (filtered - scene - swappingLate) * 1000, (swapping + swapped - drawn) * 1000,
+            var times = new FrameTimes((ticked - now) * 1000, (scene - prepared + started - shown) * 1000, (drawn - filtered + prepared - started + preparingLate) * 1000,
+                (filtered - scene - preparingLate - swappingLate) * 1000, (swapping + swapped - drawn) * 1000,
                 (clock.Elapsed.TotalSeconds - now) * 1000, DrawCounter.Draws, DrawCounter.Vertices, DrawCounter.Triangles,
-                new FrameBytes(tickedBytes - nowBytes, sceneBytes - preparedBytes + startedBytes - shownBytes, drawnBytes - filteredBytes + preparedBytes - startedBytes,
-                    filteredBytes - sceneBytes - swappingLateBytes, shownBytes - tickedBytes + swappedBytes - drawnBytes + swappingLateBytes));
+                new FrameBytes(tickedBytes - nowBytes, sceneBytes - preparedBytes + startedBytes - shownBytes, drawnBytes - filteredBytes + preparedBytes - startedBytes + preparingLateBytes,
+                    filteredBytes - sceneBytes - preparingLateBytes - swappingLateBytes, shownBytes - tickedBytes + swappedBytes - drawnBytes + swappingLateBytes));
             _perf?.Add(times);
             watcher?.Shown(runtime, times);
             if (lastFrame) break;
@@ -154,6 +159,14 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
     }
 
     private static long Allocated() => GC.GetAllocatedBytesForCurrentThread();
+
+    // What the screen passes draw ahead of their Draw (the interface's picture); returns the seconds it took.
+    private double Prepare()
+    {
+        double start = clock.Elapsed.TotalSeconds;
+        foreach (var pass in screenPasses) pass.Prepare();
+        return clock.Elapsed.TotalSeconds - start;
+    }
 
     // Swaps the flushed picture to the window and polls, as EndDrawing would; the loop keeps its own frame timing.
     // Returns the seconds it took. The window's picture looks at the back buffer only after a frame drawn into it,

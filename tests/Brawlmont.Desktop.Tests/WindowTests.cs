@@ -154,8 +154,9 @@ public sealed class WindowTests : IDisposable
     }
 
     // The game with the returning player's save, driven by the script, under the developer check: at least 30 frames
-    // were drawn by areas and compared with the whole picture, at least the given number drawn into the window's kept
-    // picture and compared with the frame drawn whole, and none differed.
+    // were drawn by areas and compared with the whole picture, at least 10 laid straight to the window from the
+    // picture's copy and compared with the picture, at least the given number drawn into the window's kept picture and
+    // compared with the frame drawn whole, and none differed.
     private void AssertAreasDrawTheWholePicture(string driver, int composedAtLeast, params string[] args)
     {
         File.Copy(Path.Combine(AppContext.BaseDirectory, "ReturningPlayer.prefs.json"), Path.Combine(_folder, "prefs.json"));
@@ -164,6 +165,7 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         foreach (var (pattern, least) in (ValueTuple<string, int>[])[(@"interface check: (\d+) frames drawn by areas, (\d+) differed", 30),
+            (@"(\d+) laid straight from its copy, (\d+) differed", 10),
             (@"window check: (\d+) frames drawn into the kept window picture .*?, (\d+) differed", composedAtLeast)])
         {
             var check = Regex.Match(output, pattern);

@@ -14,4 +14,13 @@ internal interface IDrawPass
     void Prepare()
     {
     }
+
+    /// <summary>
+    /// Called once the 3D passes are drawn, before their picture is filtered. A copy between pictures waits for all
+    /// that is queued, and the filter's first read of the 3D picture waits for that anyway: a copy made here costs no
+    /// more wait.
+    /// </summary>
+    void Settle()
+    {
+    }
 }

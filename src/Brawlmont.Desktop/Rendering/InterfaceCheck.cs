@@ -23,7 +23,7 @@ internal sealed class InterfaceCheck(TextWriter output)
 
     // Lives as long as the window, whose GL context frees it.
     private RenderTexture2D _whole, _window;
-    private int _frames, _differing, _composed, _composedInWindow, _coverKept, _composedDiffering;
+    private int _frames, _differing, _composed, _composedInWindow, _coverKept, _composedDiffering, _laidStraight, _laidDiffering;
 
     /// <summary>The picture the whole interface is drawn into, of the window's size.</summary>
     public RenderTexture2D Whole(int width, int height)
@@ -109,11 +109,39 @@ internal sealed class InterfaceCheck(TextWriter output)
         }
     }
 
+    /// <summary>
+    /// Compares the copy of the interface picture that a frame lays straight to the window with the picture drawn,
+    /// every pixel and its cover: a difference is an area drawn but not copied.
+    /// </summary>
+    public unsafe void CompareLaid(Texture2D drawn, Texture2D laid)
+    {
+        _laidStraight++;
+        GlFlush.AndWait();
+        var first = Raylib.LoadImageFromTexture(drawn);
+        var second = Raylib.LoadImageFromTexture(laid);
+        try
+        {
+            int count = 0, pixels = first.Width * first.Height;
+            uint* p = (uint*)first.Data, q = (uint*)second.Data;
+            for (int i = 0; i < pixels; i++) count += p[i] != q[i] ? 1 : 0;
+            if (count > 0 && ++_laidDiffering <= MostTold)
+            {
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"interface check: frame {_frames} laid straight to the window from a copy that differs from the picture drawn in {count} pixels"));
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(first);
+            Raylib.UnloadImage(second);
+        }
+    }
+
     /// <summary>The closing lines; the window test reads them.</summary>
     public void Report()
     {
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"interface check: {_frames} frames drawn by areas, {_differing} differed from the whole picture"));
+            $"interface check: {_frames} frames drawn by areas, {_differing} differed from the whole picture; {_laidStraight} laid straight from its copy, {_laidDiffering} differed from it"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"window check: {_composed} frames drawn into the kept window picture ({_composedInWindow} of them the window's back buffer), {_coverKept} drawn to the window with the cover kept, {_composedDiffering} differed from the window drawn whole"));
     }

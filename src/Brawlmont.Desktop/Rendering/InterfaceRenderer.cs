@@ -45,12 +45,15 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
         for (int i = 0; i < _damage.Areas.Count; i++) window.Changed(_damage.Areas[i]);
         if (!_damage.Everywhere && _damage.Areas.Count == 0) return;
         DrawInto(_picture, whole: _damage.Everywhere);
+        Drawn(_damage.Everywhere ? null : _damage.Areas);
         if (check is null || _damage.Everywhere) return;
         DrawInto(check.Whole(width, height), whole: true);
         var drawn = _picture;
         _picture = check.Compare(_picture, _content.Rectangles, _cover);
+        if (_picture.Id == drawn.Id) return;
         // The whole picture kept in its place differs outside the damaged areas.
-        if (_picture.Id != drawn.Id) window.ChangedEverywhere();
+        window.ChangedEverywhere();
+        Drawn(null);
     }
 
     // Only the damaged areas are cleared and drawn again, unless the whole picture is asked for.
@@ -74,46 +77,50 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
     /// </summary>
     public void Draw()
     {
-        int height = _picture.Texture.Height;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (window.Composing)
         {
+            // Into the window's kept picture only the changed tiles are laid, over little drawing to wait for.
+            _laysStraight = false;
             var changed = window.ChangedWithin(_content);
-            for (int i = 0; i < changed.Count; i++) Lay(changed[i], height);
+            for (int i = 0; i < changed.Count; i++) Lay(_picture, changed[i]);
             Raylib.EndBlendMode();
             window.CoverLaid(_cover);
             return;
         }
+        var from = LaidStraight();
+        if (from.Id != _picture.Id) check?.CompareLaid(_picture.Texture, from.Texture);
         // Indexed: a foreach over the read-only list would allocate every frame.
-        for (int i = 0; i < _content.Rectangles.Count; i++) LayAround(_content.Rectangles[i], _cover, height);
+        for (int i = 0; i < _content.Rectangles.Count; i++) LayAround(from, _content.Rectangles[i], _cover);
         Raylib.EndBlendMode();
         // A copy made after the frame's drawing waits for all of it to be rasterised.
-        if (!window.CoverStands(_cover)) LayCover();
-        else check?.CompareWindow(window, _ => LayCover(), coverOnly: true);
+        if (!window.CoverStands(_cover)) LayCover(from);
+        else check?.CompareWindow(window, _ => LayCover(from), coverOnly: true);
         window.CoverLaid(_cover);
     }
 
     // Where the picture is opaque it replaces the window's pixels (or those of the picture drawn to): a copy, not a blend.
-    private void LayCover() =>
-        FramebufferCopy.Copy(_picture.Id, Rlgl.GetActiveFramebuffer(), FramebufferCopy.ColourBits, _cover, _picture.Texture.Width, _picture.Texture.Height);
+    private void LayCover(RenderTexture2D from) =>
+        FramebufferCopy.Copy(from.Id, Rlgl.GetActiveFramebuffer(), FramebufferCopy.ColourBits, _cover, from.Texture.Width, from.Texture.Height);
 
     // The rectangle's parts above, below, left and right of the hole (any of them may be empty).
-    private void LayAround(PixelArea area, PixelArea hole, float height)
+    private static void LayAround(RenderTexture2D from, PixelArea area, PixelArea hole)
     {
         float top = MathF.Max(area.Min.Y, hole.Min.Y), bottom = MathF.Min(area.Max.Y, hole.Max.Y);
-        Lay(new PixelArea(area.Min, new Vector2(area.Max.X, MathF.Min(area.Max.Y, hole.Min.Y))), height);
-        Lay(new PixelArea(new Vector2(area.Min.X, MathF.Max(area.Min.Y, hole.Max.Y)), area.Max), height);
-        Lay(new PixelArea(new Vector2(area.Min.X, top), new Vector2(MathF.Min(area.Max.X, hole.Min.X), bottom)), height);
-        Lay(new PixelArea(new Vector2(MathF.Max(area.Min.X, hole.Max.X), top), new Vector2(area.Max.X, bottom)), height);
+        Lay(from, new PixelArea(area.Min, new Vector2(area.Max.X, MathF.Min(area.Max.Y, hole.Min.Y))));
+        Lay(from, new PixelArea(new Vector2(area.Min.X, MathF.Max(area.Min.Y, hole.Max.Y)), area.Max));
+        Lay(from, new PixelArea(new Vector2(area.Min.X, top), new Vector2(MathF.Min(area.Max.X, hole.Min.X), bottom)));
+        Lay(from, new PixelArea(new Vector2(MathF.Max(area.Min.X, hole.Max.X), top), new Vector2(area.Max.X, bottom)));
     }
 
-    private void Lay(PixelArea area, float height)
+    private static void Lay(RenderTexture2D from, PixelArea area)
     {
         if (area.IsEmpty) return;
+        float height = from.Texture.Height;
         var (min, max) = (area.Min, area.Max);
         // The picture's rows are stored bottom up.
         var source = new Rectangle(min.X, height - max.Y, max.X - min.X, min.Y - max.Y);
-        Raylib.DrawTexturePro(_picture.Texture, source, new Rectangle(min, max - min), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(from.Texture, source, new Rectangle(min, max - min), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     // The whole interface, cut to the area, over the area cleared.
