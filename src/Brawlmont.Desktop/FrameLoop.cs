@@ -76,8 +76,9 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
             long tickedBytes = Allocated();
             foreach (var pass in scenePasses) pass.Plan();
             // The kept 3D pictures come back as the view holds after a move, whose whole-scene frames left their binned
-            // scenes' pages in the C heap: given back first, those do not add to the pictures at the peak.
-            if (edges.MakesKept) _memory.Trim(now);
+            // scenes' pages in the C heap, and the main scene's first time, before the start's garbage is collected:
+            // given back first, those do not add to the pictures at the peak.
+            if (edges.MakesKept) _memory.BeforeKeptPictures(now);
             // The last frame's picture, rasterised while this frame ticked. After a frame that drew the whole scene (the
             // camera moves) it is shown only once this frame's 3D passes are binned: nothing before them draws to the
             // window then, the rasteriser finishes the last picture meanwhile, and the swap's wait takes the place of

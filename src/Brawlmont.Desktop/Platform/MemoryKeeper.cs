@@ -4,11 +4,11 @@ namespace Brawlmont.Desktop.Platform;
 
 /// <summary>
 /// Gives freed memory back to the system during play. The start-up leaves garbage and pages the collector keeps
-/// committed (~20 MiB for ~12 that live); once the main scene has shown, one full compacting collection returns them. The
+/// committed (~15 MiB for ~9 that live); once the main scene has shown, one full compacting collection returns them. The
 /// game then allocates a few kilobytes a second, so the collected heap stays small without another. The C heap, where
 /// Mesa frees and allocates its drawing's data every frame, keeps the freed pages: glibc's malloc_trim hands them back
-/// every <see cref="TrimInterval"/> seconds, on a frame of its own (1-2 ms; the collection is 15-25 ms, once), and
-/// when asked (<see cref="Trim"/>: before the kept 3D pictures are made again after a camera move), never at a free
+/// every <see cref="TrimInterval"/> seconds, on a frame of its own (1-2 ms; the collection is 12-28 ms, once), and
+/// before the kept 3D pictures are made again (<see cref="BeforeKeptPictures"/>), never at a free
 /// (<see cref="SetAllocator"/>).
 /// </summary>
 internal sealed partial class MemoryKeeper
@@ -17,9 +17,9 @@ internal sealed partial class MemoryKeeper
     public const double CollectAfter = 5;
 
     /// <summary>
-    /// Seconds after the main scene's first picture before the collection: its first frames have compiled their code
-    /// and drawn. Earlier than <see cref="CollectAfter"/>, because Mesa's heap rises most in those frames, and the
-    /// start-up's garbage still counted then set the window's first peak (~5 MiB of it).
+    /// Seconds after the main scene's first picture before the collection, at the latest: its first frames have
+    /// compiled their code and drawn. Earlier than <see cref="CollectAfter"/>, because Mesa's heap rises most in those
+    /// frames, and the start-up's garbage still counted then set the window's first peak (~5 MiB of it).
     /// </summary>
     public const double CollectAfterMainScene = 1;
 
@@ -30,6 +30,7 @@ internal sealed partial class MemoryKeeper
     private const int NeverTrimOnFree = 512 << 20;
 
     private bool _collected;
+    private bool _mainSceneShown;
     private double _collectAt = CollectAfter;
     private double _nextTrim = TrimInterval;
     private bool _canTrim = OperatingSystem.IsLinux();
@@ -55,23 +56,44 @@ internal sealed partial class MemoryKeeper
     }
 
     /// <param name="seconds">Seconds since the frame loop started.</param>
-    public void MainSceneShown(double seconds) => _collectAt = Math.Min(_collectAt, seconds + CollectAfterMainScene);
+    public void MainSceneShown(double seconds)
+    {
+        _mainSceneShown = true;
+        _collectAt = Math.Min(_collectAt, seconds + CollectAfterMainScene);
+    }
 
     /// <param name="seconds">Seconds since the frame loop started.</param>
     public void AfterFrame(double seconds)
     {
         if (!_collected && seconds >= _collectAt)
         {
-            _collected = true;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Collect();
             return;
         }
         if (seconds >= _nextTrim) Trim(seconds);
     }
 
-    /// <summary>Hands the heap's freed pages back now; the next trim comes <see cref="TrimInterval"/> from here.</summary>
+    /// <summary>
+    /// Call before the kept 3D pictures (~6 MiB) are made again: as the view holds after a camera move, and the main
+    /// scene's first time (~0.8 s after its first picture). The start's collection goes first if it is still to come,
+    /// so the pictures do not add to the start-up's garbage at the peak; then the heap is trimmed, so they do not add
+    /// to the freed pages of the move's whole-scene frames either.
+    /// </summary>
     /// <param name="seconds">Seconds since the frame loop started.</param>
-    public void Trim(double seconds)
+    public void BeforeKeptPictures(double seconds)
+    {
+        if (!_collected && _mainSceneShown) Collect();
+        Trim(seconds);
+    }
+
+    private void Collect()
+    {
+        _collected = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    // Hands the heap's freed pages back now; the next trim comes TrimInterval from here.
+    private void Trim(double seconds)
     {
         _nextTrim = seconds + TrimInterval;
         if (!_canTrim) return;
