@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Brawlmont;
 
@@ -15,7 +14,7 @@ public static class EconomyTables
     private static readonly JsonSerializerOptions ReadOptions = new()
     {
         IncludeFields = true,
-        Converters = { new BigValueJsonConverter(), new JsonStringEnumConverter() },
+        Converters = { new BigValueJsonConverter(), new EnumNameJsonConverter<ItemRow.CalculationMode>(), new EnumNameJsonConverter<CoachManager.Coach.BossGroup>() },
     };
 
     /// <summary>The upgrade rows in file order; the developer rows join only in developer mode.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brawlmont.Engine;
 
 namespace Brawlmont.Tests.progression;
@@ -41,5 +42,21 @@ public class EconomyTablesTests
         Assert.All(maps, map => Assert.Contains(Localisation.Translate(map.name), ringLooks));
         var terms = maps.Select(m => m.name).Concat(upgrades.Select(u => u.name)).ToList();
         Assert.All(terms, term => Assert.True(world.Runtime.Localisation.Translate(term) != term, term));
+    }
+
+    [Theory]
+    [InlineData("\"Add\"", ItemRow.CalculationMode.Add)]
+    [InlineData("\"Multiply\"", ItemRow.CalculationMode.Multiply)]
+    [InlineData("1", ItemRow.CalculationMode.Add)]
+    [InlineData("\"add\"", null)]
+    [InlineData("\"Added\"", null)]
+    [InlineData("\"\"", null)]
+    [InlineData("true", null)]
+    public void AnEnumInATable_IsReadByItsExactNameOrNumber(string json, ItemRow.CalculationMode? expected)
+    {
+        var options = new JsonSerializerOptions { Converters = { new EnumNameJsonConverter<ItemRow.CalculationMode>() } };
+
+        if (expected is { } mode) Assert.Equal(mode, JsonSerializer.Deserialize<ItemRow.CalculationMode>(json, options));
+        else Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<ItemRow.CalculationMode>(json, options));
     }
 }
