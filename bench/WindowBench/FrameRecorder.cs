@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Brawlmont.Bench;
 
 /// <summary>Plays the main road in the window and keeps the times of every frame once the main scene is warm.</summary>
-internal sealed class FrameRecorder(double warmSeconds, double measuredSeconds, int width, int height) : IFrameWatcher
+internal sealed class FrameRecorder(double warmSeconds, double measuredSeconds, int width, int height, bool followRises) : IFrameWatcher
 {
     private readonly MainRoadPlayer _player = new();
     private readonly List<FrameTimes> _frames = [];
@@ -16,6 +16,7 @@ internal sealed class FrameRecorder(double warmSeconds, double measuredSeconds, 
     private TimeSpan _processorSinceStart;
     private int _framesInProcessorTime;
     private readonly MemoryReport _memory = new();
+    private readonly ResidentRises? _rises = followRises ? new ResidentRises() : null;
     private bool _mapped;
     private long _allocatedAtStart;
     private long _allocated;
@@ -25,6 +26,8 @@ internal sealed class FrameRecorder(double warmSeconds, double measuredSeconds, 
     public void Shown(Runtime runtime, in FrameTimes times)
     {
         _clock += times.Frame / 1000;
+        // Until the memory is mapped at the end: that reading's own allocation is the bench's.
+        if (!_mapped) _rises?.Frame(_clock, times.Triangles);
         if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
         {
             // Frames of another size are not counted: the display may hold the window smaller than asked.
@@ -82,6 +85,7 @@ internal sealed class FrameRecorder(double warmSeconds, double measuredSeconds, 
         var slowest = _frames.OrderByDescending(t => t.Frame).Take(Math.Max(1, _frames.Count / 100)).ToArray();
         yield return Line($"slowest 1 % ({slowest.Length} frames, from {slowest[^1].Frame:0.0} ms): tick {slowest.Average(t => t.Tick):0.00} ms, 3D {slowest.Average(t => t.Scene):0.00} ms, interface {slowest.Average(t => t.Interface):0.00} ms, edges {slowest.Average(t => t.Filter):0.00} ms, swap {slowest.Average(t => t.Swap):0.00} ms, outside them {slowest.Average(t => t.Frame - t.Tick - t.Scene - t.Interface - t.Filter - t.Swap):0.00} ms, {slowest.Average(t => t.Draws):0} draws");
         foreach (var line in _memory.Lines()) yield return line;
+        if (_rises is not null) yield return _rises.Line(_mainSceneSince);
     }
 
     // Not through Process: its library would add its own pages to the memory measured.
