@@ -21,9 +21,28 @@ public sealed class TouchInput
     private Vector2 _start;
     private bool _startOverInterface;
 
-    public event Action<Finger>? FingerDown;
-    public event Action<Finger>? FingerUp;
-    public event Action<Finger>? Swipe;
+    // Windows listen for taps while they are open: in lists, coming and going copies nothing.
+    private readonly ListenerList<Action<Finger>> _fingerDown = new();
+    private readonly ListenerList<Action<Finger>> _fingerUp = new();
+    private readonly ListenerList<Action<Finger>> _swipe = new();
+
+    public event Action<Finger>? FingerDown
+    {
+        add => _fingerDown.Add(value);
+        remove => _fingerDown.Remove(value);
+    }
+
+    public event Action<Finger>? FingerUp
+    {
+        add => _fingerUp.Add(value);
+        remove => _fingerUp.Remove(value);
+    }
+
+    public event Action<Finger>? Swipe
+    {
+        add => _swipe.Add(value);
+        remove => _swipe.Remove(value);
+    }
 
     /// <summary>
     /// Told one line for each press and release: what it went down on and whether it clicked, so that a click the
@@ -67,7 +86,7 @@ public sealed class TouchInput
         if (_scroll is not null) _scroll.Velocity = Vector2.Zero;
         _pressedButton?.Press();
         Trace?.Invoke($"frame {Time.FrameCount}: down at {position.X:0},{position.Y:0} {Describe(hit, _pressedButton)}");
-        FingerDown?.Invoke(new Finger(position, position, _startOverInterface));
+        Tell(_fingerDown, new Finger(position, position, _startOverInterface));
     }
 
     private void Hold(Vector2 position)
@@ -99,8 +118,8 @@ public sealed class TouchInput
         Trace?.Invoke($"frame {Time.FrameCount}: up at {position.X:0},{position.Y:0} " + (pressed is null ? Describe(under, null)
             : clicks ? $"clicks {PathOf(pressed.GameObject)}" : $"does not click {PathOf(pressed.GameObject)}, " + (live ? "released " + Describe(under, null) : "no longer interactable")));
         if (clicks) pressed!.Click();
-        FingerUp?.Invoke(finger);
-        if (finger.SwipeDelta.Length() >= SwipeDistance) Swipe?.Invoke(finger);
+        Tell(_fingerUp, finger);
+        if (finger.SwipeDelta.Length() >= SwipeDistance) Tell(_swipe, finger);
     }
 
     private static string Describe(Image? hit, Button? pressed) =>
@@ -115,5 +134,11 @@ public sealed class TouchInput
     {
         if (_pressedButton is not null) _pressedButton.IsPressed = false;
         _pressedButton = null;
+    }
+
+    private static void Tell(ListenerList<Action<Finger>> listeners, Finger finger)
+    {
+        using var now = listeners.Now();
+        for (var i = 0; i < now.Count; i++) now[i](finger);
     }
 }

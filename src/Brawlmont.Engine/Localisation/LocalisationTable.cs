@@ -15,7 +15,7 @@ public sealed class LocalisationTable
     private int _languageIndex;
     // A list, not a multicast delegate: every localised label joins and leaves as it comes on and goes off, and each
     // change of a multicast delegate copies all its listeners.
-    private readonly List<Action> _languageListeners = [];
+    private readonly ListenerList<Action> _languageListeners = new();
 
     private LocalisationTable(List<string> languages, Dictionary<string, string?[]> terms)
     {
@@ -31,15 +31,8 @@ public sealed class LocalisationTable
     /// <summary>Raised after the current language changed, so texts on screen can follow.</summary>
     public event Action? LanguageChanged
     {
-        add
-        {
-            if (value is not null) _languageListeners.Add(value);
-        }
-        remove
-        {
-            var index = value is null ? -1 : _languageListeners.LastIndexOf(value);
-            if (index >= 0) _languageListeners.RemoveAt(index);
-        }
+        add => _languageListeners.Add(value);
+        remove => _languageListeners.Remove(value);
     }
 
     /// <summary>The language texts come from (the first one at load); an unknown name is logged and ignored.</summary>
@@ -57,7 +50,7 @@ public sealed class LocalisationTable
             if (index == _languageIndex) return;
             _languageIndex = index;
             // A listener may join or leave while they are told: those told are the ones listening now.
-            using var now = new PooledSnapshot<Action>(_languageListeners);
+            using var now = _languageListeners.Now();
             for (var i = 0; i < now.Count; i++) now[i]();
         }
     }

@@ -114,11 +114,11 @@ public partial class FightingController : Component
         Listen(false);
     }
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.ExplodeBox, explodeSpecialBox);
-        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, OnWindowClosed);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.ExplodeBox, explodeSpecialBox)
+        .On(GameEvents.PopUpInterfaceInActive, OnWindowClosed)).Listen(on);
 
     protected override void OnStart()
     {

@@ -75,11 +75,11 @@ public partial class healthBarPosition : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.ShowHealthBars, openSlider);
-        EventManager.Listen(on, GameEvents.HideHealthBars, closeSlider);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.ShowHealthBars, openSlider)
+        .On(GameEvents.HideHealthBars, closeSlider)).Listen(on);
 
     protected override void OnUpdate() => setupDialogPosition(false);
 

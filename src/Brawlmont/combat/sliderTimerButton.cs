@@ -57,12 +57,12 @@ public class sliderTimerButton : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.MainHeroDied, popUpInterfaceActive);
-        EventManager.Listen(on, GameEvents.PopUpInterfaceActive, popUpInterfaceActive);
-        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.MainHeroDied, popUpInterfaceActive)
+        .On(GameEvents.PopUpInterfaceActive, popUpInterfaceActive)
+        .On(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive)).Listen(on);
 
     protected override void OnStart() => StartRoutine(StartOneFrameLater());
 

@@ -63,11 +63,14 @@ public class updateBossLabel : Component
 
     protected override void OnDisable() => Listen(false);
 
+    private EventListeners? _listeners;
+
     private void Listen(bool on)
     {
-        EventManager.Listen(on, GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin);
-        EventManager.Listen(on, GameEvents.CheckMapsCosts, ArenaChanged);
-        EventManager.Listen(on, GameEvents.ExplodeBox, BoxOpened);
+        (_listeners ??= new EventListeners()
+            .On(GameEvents.UpdateBossLabelAfterWin, updateBossLabelAfterWin)
+            .On(GameEvents.CheckMapsCosts, ArenaChanged)
+            .On(GameEvents.ExplodeBox, BoxOpened)).Listen(on);
         if (on) Localisation.LanguageChanged += LanguageChanged;
         else Localisation.LanguageChanged -= LanguageChanged;
     }

@@ -144,7 +144,7 @@ public static class VeskPrefs
     // The key schedule is made once per key.
     private static Aes256Ecb Cipher => _aes ??= new Aes256Ecb(Encoding.UTF8.GetBytes(_encryptionKey));
 
-    private delegate bool Parser<T>(string text, out T value);
+    private delegate bool Parser<T>(ReadOnlySpan<char> text, out T value);
 
     // Not Base64, so an entry of another kind than string reads as damaged rather than as missing.
     private const string NotAString = "-";
@@ -159,9 +159,9 @@ public static class VeskPrefs
         var entryName = EntryName(_name);
         var stored = Preferences.GetString(entryName, NotAString);
         if (stored.Length == 0 || !Preferences.HasKey(entryName)) return default;
-        if (parse(Decrypt(stored), out var value)) return value;
+        if (TryRead(stored, parse, out var value)) return value;
         var kept = Preferences.Store.GetKeptString(entryName);
-        if (parse(Decrypt(kept), out value))
+        if (TryRead(kept, parse, out value))
         {
             Preferences.SetString(entryName, kept);
             Log.Error($"stored value '{_name}' could not be read; restored from the kept copy");
@@ -172,9 +172,19 @@ public static class VeskPrefs
         return default;
     }
 
-    private static bool TryParseInt(string text, out int value) =>
+    // A number's stored text is short and deciphered on the stack: the game reads its counters at every knock-out.
+    private static bool TryRead<T>(string stored, Parser<T> parse, out T value)
+    {
+        Span<byte> cipher = stackalloc byte[StackBytes + Aes256Ecb.BlockBytes];
+        if (stored.Length / 4 * 3 > cipher.Length) return parse(Decrypt(stored), out value);
+        Span<char> clear = stackalloc char[StackBytes + Aes256Ecb.BlockBytes];
+        if (!Convert.TryFromBase64String(stored, cipher, out var length) || !Cipher.TryDecrypt(cipher[..length], out var clearBytes)) return parse("", out value);
+        return parse(clear[..Encoding.UTF8.GetChars(cipher[..clearBytes], clear)], out value);
+    }
+
+    private static bool TryParseInt(ReadOnlySpan<char> text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
-    private static bool TryParseFloat(string text, out float value) =>
+    private static bool TryParseFloat(ReadOnlySpan<char> text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 }

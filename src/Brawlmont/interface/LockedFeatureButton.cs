@@ -49,7 +49,9 @@ public abstract class LockedFeatureButton : PulsingButton
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, Undim);
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(GameEvents.PopUpInterfaceInActive, Undim)).Listen(on);
 
     protected override void OnStart() => ButtonPart?.OnClick.AddListener(buttonPressed);
 

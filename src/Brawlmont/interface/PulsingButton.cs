@@ -66,7 +66,9 @@ public abstract class PulsingButton : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive)).Listen(on);
 
     protected override void OnUpdate()
     {

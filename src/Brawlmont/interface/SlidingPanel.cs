@@ -23,11 +23,11 @@ public abstract class SlidingPanel : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, DownEvent, SlideDown);
-        EventManager.Listen(on, UpEvent, SlideUp);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(DownEvent, SlideDown)
+        .On(UpEvent, SlideUp)).Listen(on);
 
     private void SlideDown() => Slide("moveDownTheUI", originalPosition.Y - 110f);
 

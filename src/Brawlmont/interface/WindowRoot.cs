@@ -26,6 +26,8 @@ public class WindowRoot : Component
 
     private Group? _group;
     private double _openedAt, _lastTapAt;
+    private EventListeners? _listeners;
+    private Action<Finger>? _noteTap;
 
     /// <summary>The window's controls take taps (the player opened it, or it has popped in and the finger has paused).</summary>
     public bool TakesTaps => _group?.BlocksRaycasts ?? true;
@@ -34,8 +36,9 @@ public class WindowRoot : Component
 
     protected override void OnEnable()
     {
-        EventManager.Listen(true, GameEvents.PopUpInterfaceInActive, Closed);
-        Touch.FingerDown += NoteTap;
+        _listeners ??= new EventListeners().On(GameEvents.PopUpInterfaceInActive, Closed);
+        _listeners.Listen(true);
+        Touch.FingerDown += _noteTap ??= NoteTap;
         _openedAt = Time.UnscaledTime;
         _lastTapAt = double.NegativeInfinity;
         if (_group is not null) _group.BlocksRaycasts = Touch.IsDispatching;
@@ -47,8 +50,8 @@ public class WindowRoot : Component
 
     protected override void OnDisable()
     {
-        EventManager.Listen(false, GameEvents.PopUpInterfaceInActive, Closed);
-        Touch.FingerDown -= NoteTap;
+        _listeners?.Listen(false);
+        Touch.FingerDown -= _noteTap;
     }
 
     protected override void OnUpdate()

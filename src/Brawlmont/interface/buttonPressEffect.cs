@@ -31,10 +31,10 @@ public class buttonPressEffect : Component
         Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutElastic);
     }
 
-    private void Listen(bool on)
-    {
-        foreach (var name in CoachesEvents) EventManager.Listen(on, name, coachesPopUpInterfaceActive);
-        foreach (var name in UpgradesEvents) EventManager.Listen(on, name, upgradesPopUpInterfaceActive);
-        foreach (var name in GrowEvents) EventManager.Listen(on, name, Grow);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(CoachesEvents, coachesPopUpInterfaceActive)
+        .On(UpgradesEvents, upgradesPopUpInterfaceActive)
+        .On(GrowEvents, Grow)).Listen(on);
 }

@@ -12,11 +12,11 @@ public class mapBackToRingButton : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.HideMapBackButton, Hide);
-        EventManager.Listen(on, GameEvents.ShowMapBackButton, Show);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.HideMapBackButton, Hide)
+        .On(GameEvents.ShowMapBackButton, Show)).Listen(on);
 
     private void Show() => Set(1f, true);
 

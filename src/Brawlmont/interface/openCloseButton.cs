@@ -32,11 +32,11 @@ public class openCloseButton : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.PopUpInterfaceActive, Dim);
-        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, Undim);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.PopUpInterfaceActive, Dim)
+        .On(GameEvents.PopUpInterfaceInActive, Undim)).Listen(on);
 
     public void showButton(float delay)
     {

@@ -42,10 +42,9 @@ public class swallowTouchBackground : Component
         if (image is not null) image.Color = new Color(0f, 0f, 0f, 0f);
     }
 
-    private void Listen(bool on)
-    {
-        foreach (var name in DarkeningEvents) EventManager.Listen(on, name, upgradesPopUpInterfaceActive);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(DarkeningEvents, upgradesPopUpInterfaceActive)).Listen(on);
 
     /// <summary>Darkens the backdrop behind the windows that want it.</summary>
     public void upgradesPopUpInterfaceActive()

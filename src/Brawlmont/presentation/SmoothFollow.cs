@@ -37,17 +37,17 @@ public class SmoothFollow : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.PopUpInterfaceActive, popUpInterfaceOn);
-        EventManager.Listen(on, GameEvents.UpgradesPopUpInterfaceActive, upgradesPopUpInterfaceActive);
-        EventManager.Listen(on, GameEvents.BossWindowPopUpInterfaceActive, bossWindowPopUpInterfaceActive);
-        EventManager.Listen(on, GameEvents.CoachesPopUpInterfaceActive, coachesPopUpInterfaceActive);
-        EventManager.Listen(on, GameEvents.SpecialOfferPopUpInterfaceActive, specialOfferPopUpInterfaceActive);
-        EventManager.Listen(on, GameEvents.OutfitsPopUpInterfaceActive, outfitsPopUpInterfaceActive);
-        EventManager.Listen(on, GameEvents.InAppShopPopUpInterfaceActive, inAppShopPopUpInterfaceActive);
-        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, settingsUIOff);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.PopUpInterfaceActive, popUpInterfaceOn)
+        .On(GameEvents.UpgradesPopUpInterfaceActive, upgradesPopUpInterfaceActive)
+        .On(GameEvents.BossWindowPopUpInterfaceActive, bossWindowPopUpInterfaceActive)
+        .On(GameEvents.CoachesPopUpInterfaceActive, coachesPopUpInterfaceActive)
+        .On(GameEvents.SpecialOfferPopUpInterfaceActive, specialOfferPopUpInterfaceActive)
+        .On(GameEvents.OutfitsPopUpInterfaceActive, outfitsPopUpInterfaceActive)
+        .On(GameEvents.InAppShopPopUpInterfaceActive, inAppShopPopUpInterfaceActive)
+        .On(GameEvents.PopUpInterfaceInActive, settingsUIOff)).Listen(on);
 
     public void popUpInterfaceOn()
     {

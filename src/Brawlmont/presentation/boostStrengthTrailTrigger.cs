@@ -10,11 +10,11 @@ public class boostStrengthTrailTrigger : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.TurnOnGloveTrails, TurnOn);
-        EventManager.Listen(on, GameEvents.TurnOffGloveTrails, TurnOff);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.TurnOnGloveTrails, TurnOn)
+        .On(GameEvents.TurnOffGloveTrails, TurnOff)).Listen(on);
 
     private void TurnOn() => Switch(true);
 

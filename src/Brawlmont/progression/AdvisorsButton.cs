@@ -24,11 +24,11 @@ public class AdvisorsButton : LockedFeatureButton
         Listen(false);
     }
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.CoachButtonActive, coachButtonActive);
-        EventManager.Listen(on, GameEvents.CoachButtonInActive, coachButtonInActive);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.CoachButtonActive, coachButtonActive)
+        .On(GameEvents.CoachButtonInActive, coachButtonInActive)).Listen(on);
 
     public void coachButtonActive() => BecomeActive();
 

@@ -39,11 +39,11 @@ public partial class CoachManager : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.CoachesWindowPopUp, updateCoachButtons);
-        EventManager.Listen(on, GameEvents.CheckCoachesCosts, updateCoachButtons);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.CoachesWindowPopUp, updateCoachButtons)
+        .On(GameEvents.CheckCoachesCosts, updateCoachButtons)).Listen(on);
 
     /// <summary>The developer key's picture, in the data folder.</summary>
     public const string ScreenshotFileName = "brawlmont_1.png";

@@ -32,11 +32,11 @@ public partial class GlovesManager : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.OutfitsWindowPopUp, updateGloveButtons);
-        EventManager.Listen(on, GameEvents.CheckGlovesCosts, updateGloveButtons);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.OutfitsWindowPopUp, updateGloveButtons)
+        .On(GameEvents.CheckGlovesCosts, updateGloveButtons)).Listen(on);
 
     protected override void OnStart()
     {

@@ -30,11 +30,11 @@ public partial class MapManager : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.MapsWindowPopUp, updatemapButtons);
-        EventManager.Listen(on, GameEvents.CheckMapsCosts, updatemapButtons);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.MapsWindowPopUp, updatemapButtons)
+        .On(GameEvents.CheckMapsCosts, updatemapButtons)).Listen(on);
 
     // The active arena pays from the first frame: the counters' start, which waits the same one frame as the routine,
     // prices the welcome back and the money per fight with it.

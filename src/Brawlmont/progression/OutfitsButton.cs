@@ -27,12 +27,12 @@ public class OutfitsButton : LockedFeatureButton
         Listen(false);
     }
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.OutfitButtonActive, outfitButtonActive);
-        EventManager.Listen(on, GameEvents.OutfitButtonActiveNotFromGlove, outfitButtonActiveNotFromGlove);
-        EventManager.Listen(on, GameEvents.OutfitButtonInActive, outfitButtonInActive);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.OutfitButtonActive, outfitButtonActive)
+        .On(GameEvents.OutfitButtonActiveNotFromGlove, outfitButtonActiveNotFromGlove)
+        .On(GameEvents.OutfitButtonInActive, outfitButtonInActive)).Listen(on);
 
     public void outfitButtonActive() => BecomeActive();
 

@@ -45,11 +45,11 @@ public partial class OutfitsManager : Component
         Platform.GameServices.SignedIn -= OnUserLoginSucceeded;
     }
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.OutfitsWindowPopUp, updateOutfitButtons);
-        EventManager.Listen(on, GameEvents.OutfitsSnapToActiveElement, outfitsSnapToActiveElement);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.OutfitsWindowPopUp, updateOutfitButtons)
+        .On(GameEvents.OutfitsSnapToActiveElement, outfitsSnapToActiveElement)).Listen(on);
 
     protected override void OnStart()
     {

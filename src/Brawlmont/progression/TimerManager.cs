@@ -65,11 +65,11 @@ public partial class TimerManager : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.RegisterNotifications, setupNotifications);
-        EventManager.Listen(on, GameEvents.CheckIfAnythingAvailable, checkIfAnythingAvailable);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.RegisterNotifications, setupNotifications)
+        .On(GameEvents.CheckIfAnythingAvailable, checkIfAnythingAvailable)).Listen(on);
 
     protected override void OnStart()
     {

@@ -44,11 +44,11 @@ public partial class UpgradesManager : Globals
         Localisation.LanguageChanged -= updateUpgradeWindows;
     }
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.UpdateButtons, updateUpgradeButtons);
-        EventManager.Listen(on, GameEvents.UpdateUpgradeWindows, updateUpgradeWindows);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.UpdateButtons, updateUpgradeButtons)
+        .On(GameEvents.UpdateUpgradeWindows, updateUpgradeWindows)).Listen(on);
 
     protected override void OnStart()
     {

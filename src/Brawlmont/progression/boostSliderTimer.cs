@@ -54,7 +54,9 @@ public class boostSliderTimer : Component
         Tweens.Kill(_pulseId);
     }
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive)).Listen(on);
 
     public void buttonClicked() => EventManager.TriggerEvent(kind.WindowEvent());
 

@@ -55,12 +55,12 @@ public class prestigeButton : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive);
-        EventManager.Listen(on, GameEvents.PrestigeButtonActive, prestigeButtonActive);
-        EventManager.Listen(on, GameEvents.PrestigeButtonInActive, prestigeButtonInActive);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.PopUpInterfaceInActive, popUpInterfaceInActive)
+        .On(GameEvents.PrestigeButtonActive, prestigeButtonActive)
+        .On(GameEvents.PrestigeButtonInActive, prestigeButtonInActive)).Listen(on);
 
     protected override void OnStart() => _button?.OnClick.AddListener(buttonPressed);
 

@@ -10,7 +10,9 @@ public class prestigeLabelUpdate : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.UpdateButtons, updatePrestigeLabel);
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(GameEvents.UpdateButtons, updatePrestigeLabel)).Listen(on);
 
     protected override void OnStart() => updatePrestigeLabel();
 

@@ -55,7 +55,9 @@ public class specialBox : Component
         targeted = false;
     }
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.ExplodeBox, explodeSpecialBoxEvent);
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(GameEvents.ExplodeBox, explodeSpecialBoxEvent)).Listen(on);
 
     /// <summary>The box's cash at opponent number <paramref name="opponentNumber"/>: twice a coin fifteen opponents on, with prestige and coach.</summary>
     public static BigValue BoxCash(int opponentNumber)

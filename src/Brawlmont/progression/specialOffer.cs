@@ -55,7 +55,9 @@ public partial class specialOffer : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.SpecialOfferBought, specialOfferBought);
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(GameEvents.SpecialOfferBought, specialOfferBought)).Listen(on);
 
     protected override void OnDestroy()
     {

@@ -36,11 +36,11 @@ public class trainerUnlockingButton : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.CoachesWindowPopUp, updateButton);
-        EventManager.Listen(on, GameEvents.CheckCoachesCosts, updateButton);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.CoachesWindowPopUp, updateButton)
+        .On(GameEvents.CheckCoachesCosts, updateButton)).Listen(on);
 
     /// <summary>Price of the next hire, held at <see cref="int.MaxValue"/> however many hires came before.</summary>
     public int GetCost() => CoachManager.Coach.GrownPrice(mainPrice, calculationPriceMode, costAdd, priceMultiplier, currentLevel);

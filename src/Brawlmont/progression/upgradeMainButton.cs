@@ -50,14 +50,14 @@ public partial class upgradeMainButton : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.UpdateButtons, updateButton);
-        EventManager.Listen(on, GameEvents.UpdateUpgradeWindows, updateButton);
-        EventManager.Listen(on, GameEvents.UpdateMainButton, updateButtonFlag);
-        EventManager.Listen(on, GameEvents.UpdateMainButtonUpgradeAdOn, updateMainButtonUpgradeAdOn);
-        EventManager.Listen(on, GameEvents.UpdateMainButtonUpgradeAdOff, updateMainButtonUpgradeAdOff);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.UpdateButtons, updateButton)
+        .On(GameEvents.UpdateUpgradeWindows, updateButton)
+        .On(GameEvents.UpdateMainButton, updateButtonFlag)
+        .On(GameEvents.UpdateMainButtonUpgradeAdOn, updateMainButtonUpgradeAdOn)
+        .On(GameEvents.UpdateMainButtonUpgradeAdOff, updateMainButtonUpgradeAdOff)).Listen(on);
 
     /// <summary>Places the row to show, or lets the shortcut shrink away when none can be bought; a placed row stays until it is bought or pressed.</summary>
     public void updateButton()

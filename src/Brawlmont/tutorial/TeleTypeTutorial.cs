@@ -57,12 +57,12 @@ public partial class TeleTypeTutorial : Component
         ListenToWardrobe(false);
     }
 
-    private void Listen(bool on)
-    {
-        EventManager.Listen(on, GameEvents.BeginTutorialStart, startBeginTutorial);
-        EventManager.Listen(on, GameEvents.IntroduceTutorialStart, IntroduceTutorialStart);
-        EventManager.Listen(on, GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart);
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(GameEvents.BeginTutorialStart, startBeginTutorial)
+        .On(GameEvents.IntroduceTutorialStart, IntroduceTutorialStart)
+        .On(GameEvents.IntroduceFurtherTutorialStart, IntroduceFurtherTutorialStart)).Listen(on);
 
     protected override void OnUpdate()
     {

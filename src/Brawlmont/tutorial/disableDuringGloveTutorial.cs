@@ -23,7 +23,9 @@ public class disableDuringGloveTutorial : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.UnlockOutfitsTopButtons, unlockOutfitsTopButtons);
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(GameEvents.UnlockOutfitsTopButtons, unlockOutfitsTopButtons)).Listen(on);
 
     public void unlockOutfitsTopButtons()
     {

@@ -77,7 +77,9 @@ public class trainingBagCollidingScript : Component
         Touch.FingerDown -= FingerDown;
     }
 
-    private void Listen(bool on) => EventManager.Listen(on, GameEvents.CanStartHittingBag, CanStartHittingBag);
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners().On(GameEvents.CanStartHittingBag, CanStartHittingBag)).Listen(on);
 
     protected override void OnStart()
     {

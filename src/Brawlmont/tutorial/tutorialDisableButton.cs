@@ -14,17 +14,11 @@ public class tutorialDisableButton : Component
 
     protected override void OnDisable() => Listen(false);
 
-    private void Listen(bool on)
-    {
-        foreach (var name in LockEvents)
-        {
-            EventManager.Listen(on, name, disableButtonBecauseOfTutorial);
-        }
-        foreach (var name in UnlockEvents)
-        {
-            EventManager.Listen(on, name, enableButtonBecauseOfTutorial);
-        }
-    }
+    private EventListeners? _listeners;
+
+    private void Listen(bool on) => (_listeners ??= new EventListeners()
+        .On(LockEvents, disableButtonBecauseOfTutorial)
+        .On(UnlockEvents, enableButtonBecauseOfTutorial)).Listen(on);
 
     public void disableButtonBecauseOfTutorial() => SetLocked(true);
 

@@ -106,6 +106,21 @@ public sealed class VeskPrefsTests : IDisposable
         Assert.Equal(0.25f, VeskPrefs.GetFloat("experience"));
     }
 
+    [Fact]
+    public void GetIntAndGetFloat_OfStoredValues_AllocateNothing()
+    {
+        VeskPrefs.SetInt("level", -12345);
+        VeskPrefs.SetFloat("experience", 0.25f);
+        Assert.Equal(-12345, VeskPrefs.GetInt("level"));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var level = VeskPrefs.GetInt("level");
+        var experience = VeskPrefs.GetFloat("experience");
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((-12345, 0.25f), (level, experience));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(int.MinValue)]
