@@ -18,13 +18,15 @@ public class bossButtonController : Component
     public Color newBrighterColor = Color.FromHex("#FFE066");
 
     private Button? _button;
-
-    private string ShowId => "showBossButton" + Name;
-    private string CloseId => "closeBossButton" + Name;
-    private string PulseId => "endlessSequence" + Name;
+    // Made once: the button shows at every boss offer.
+    private string _showId = "", _closeId = "", _pulseId = "";
+    private Sequence? _swell;
 
     protected override void OnSetUp()
     {
+        _showId = "showBossButton" + Name;
+        _closeId = "closeBossButton" + Name;
+        _pulseId = "endlessSequence" + Name;
         _button = GetComponent<Button>();
         if (_button is not null) colorsOriginal = _button.Colors;
         originalActiveColor = colorsOriginal.Normal;
@@ -34,14 +36,14 @@ public class bossButtonController : Component
     protected override void OnEnable()
     {
         restartTween();
-        Tweens.Kill(ShowId);
-        Tweens.Kill(CloseId);
+        Tweens.Kill(_showId);
+        Tweens.Kill(_closeId);
     }
 
     protected override void OnDisable()
     {
-        Tweens.Kill(ShowId);
-        Tweens.Kill(CloseId);
+        Tweens.Kill(_showId);
+        Tweens.Kill(_closeId);
     }
 
     protected override void OnUpdate()
@@ -53,21 +55,27 @@ public class bossButtonController : Component
     /// <summary>Restarts the pulse from a slightly swollen button.</summary>
     public void restartTween()
     {
-        Tweens.Kill(ShowId);
-        Tweens.Kill(CloseId);
-        Tweens.Kill(PulseId);
+        Tweens.Kill(_showId);
+        Tweens.Kill(_closeId);
         var label = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
         Transform.LocalScale = new Vector3(1.025f, 1.025f, 1f);
         if (label is not null) label.LocalScale = new Vector3(1.025f, 1.025f, 1f);
         if (_button is not null) _button.Colors = colorsOriginal;
-        var swell = Tweens.Sequence()
+        // One kept pulse, played again at each showing.
+        if (_swell is { IsActive: true })
+        {
+            _swell.Restart();
+            return;
+        }
+        Tweens.Kill(_pulseId);
+        var swell = _swell = Tweens.Sequence()
             .Append(Transform.ScaleTo(new Vector3(1.075f, 1.075f, 1f), durationOpen).SetEase(Ease.OutElastic, amplitudeOpen, periodOpen))
             .Join(Tweens.To(() => tempColor, c => tempColor = c, newBrighterColor, durationOpen).SetEase(Ease.OutElastic, amplitudeOpen, periodOpen));
         if (label is not null) swell.Join(label.ScaleTo(new Vector3(1.075f, 1.075f, 1f), durationLabelOpen).SetEase(Ease.OutElastic, amplitudeLabelOpen, periodLabelOpen));
         swell.Append(Transform.ScaleTo(new Vector3(1.025f, 1.025f, 1f), durationClose).SetEase(Ease.OutElastic, amplitudeClose, periodClose))
             .Join(Tweens.To(() => tempColor, c => tempColor = c, originalActiveColor, durationClose));
         if (label is not null) swell.Join(label.ScaleTo(new Vector3(1.025f, 1.025f, 1f), durationLabelClose).SetEase(Ease.OutElastic, amplitudeLabelClose, periodLabelClose));
-        swell.SetLoops(-1).UseUnscaledTime().SetId(PulseId).SetTarget(GameObject).OnUpdate(ApplyPulseColour);
+        swell.SetLoops(-1).UseUnscaledTime().SetId(_pulseId).SetTarget(GameObject).OnUpdate(ApplyPulseColour).SetKept();
     }
 
     private void ApplyPulseColour()
@@ -79,26 +87,26 @@ public class bossButtonController : Component
     public void openButton()
     {
         Transform.LocalScale = Vector3.One;
-        Tweens.Kill(ShowId);
-        Tweens.Kill(CloseId);
+        Tweens.Kill(_showId);
+        Tweens.Kill(_closeId);
         Tweens.Sequence()
             .Append(Transform.ScaleTo(1.15f, 0.5f).SetEase(Ease.OutElastic, 0.3f, 0.3f))
             .Append(Transform.ScaleTo(1.05f, 0.25f).SetEase(Ease.OutElastic, 0.3f, 0.3f))
-            .SetLoops(-1).UseUnscaledTime().SetId(ShowId).SetTarget(GameObject);
+            .SetLoops(-1).UseUnscaledTime().SetId(_showId).SetTarget(GameObject);
     }
 
     public void endlessSequence()
     {
-        Tweens.Kill(PulseId);
+        Tweens.Kill(_pulseId);
         Tweens.Sequence()
             .Append(Transform.ScaleTo(1.2f, 0.75f).SetEase(Ease.OutElastic, 0.3f, 0.3f))
             .Append(Transform.ScaleTo(1.05f, 0.5f).SetEase(Ease.OutElastic, 0.3f, 0.3f))
-            .SetLoops(-1).UseUnscaledTime().SetId(PulseId).SetTarget(GameObject);
+            .SetLoops(-1).UseUnscaledTime().SetId(_pulseId).SetTarget(GameObject);
     }
 
     public void closeButton()
     {
-        Tweens.Kill(ShowId);
+        Tweens.Kill(_showId);
         Transform.LocalScale = Vector3.Zero;
         GameObject.SetActive(false);
     }

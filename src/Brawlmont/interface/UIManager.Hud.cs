@@ -22,6 +22,7 @@ public partial class UIManager
     public DPS? damageMeter;
     public Slider? opponentsCounterTopSlider;
     private ValueTween<float>? _opponentsFill;
+    private ValueTween<Vector2>? _topBarSlide, _topInnerSlide, _bottomBarSlide, _bottomMenuSlide;
     public GameObject? rankingRect;
     /// <summary>The opponent's health figure under the top bar; it goes and comes back with the ranking panel.</summary>
     public GameObject? opponentHealthRect;
@@ -66,13 +67,11 @@ public partial class UIManager
     public void showTopUIBar(bool flag)
     {
         var pooler = ObjectPooler.SharedInstance;
-        Tweens.Kill("topBarSequence");
         if (topBar is not null)
         {
             var inner = topBar.Transform.ChildCount > 1 ? topBar.Transform.GetChild(1).GameObject.GetComponent<UiRect>() : null;
-            float barY = flag ? -(pooler?.resolutionYOffsetTop ?? 0f) : 125f;
-            var sequence = Tweens.Sequence().SetId("topBarSequence").Append(topBar.AnchorTo(new Vector2(topBar.AnchoredPosition.X, barY), 0.15f));
-            if (inner is not null) sequence.Join(inner.AnchorTo(new Vector2(inner.AnchoredPosition.X, flag ? 0f : -100f), 0.15f));
+            Slide(ref _topBarSlide, topBar, flag ? -(pooler?.resolutionYOffsetTop ?? 0f) : 125f);
+            if (inner is not null) Slide(ref _topInnerSlide, inner, flag ? 0f : -100f);
         }
         rankingRect?.SetActive(flag);
         opponentHealthRect?.SetActive(flag);
@@ -86,19 +85,15 @@ public partial class UIManager
             showBottomUIBar(true);
             return;
         }
-        Tweens.Kill("bottomEndingSequence");
-        var sequence = Tweens.Sequence().SetId("bottomEndingSequence");
-        if (bottomBar is not null) sequence.Append(MoveY(bottomBar, HudLayout.BottomBarAwayY));
-        if (bottomMenuRect is not null) sequence.Join(MoveY(bottomMenuRect, -409f));
+        if (bottomBar is not null) Slide(ref _bottomBarSlide, bottomBar, HudLayout.BottomBarAwayY);
+        if (bottomMenuRect is not null) Slide(ref _bottomMenuSlide, bottomMenuRect, -409f);
     }
 
     public void showBottomUIBar(bool show)
     {
         float bottomOffset = ObjectPooler.SharedInstance?.resolutionYOffsetBottom ?? 0f;
-        Tweens.Kill("bottomEndingSequence");
-        var sequence = Tweens.Sequence().SetId("bottomEndingSequence");
-        if (bottomBar is not null) sequence.Append(MoveY(bottomBar, show ? bottomOffset : -279f));
-        if (bottomMenuRect is not null) sequence.Join(MoveY(bottomMenuRect, show ? -409f : bottomOffset - 409f));
+        if (bottomBar is not null) Slide(ref _bottomBarSlide, bottomBar, show ? bottomOffset : -279f);
+        if (bottomMenuRect is not null) Slide(ref _bottomMenuSlide, bottomMenuRect, show ? -409f : bottomOffset - 409f);
         if (bottomOffset > 0f) iphoneXBottomBar?.SetActive(!show);
         foreach (var tab in (ReadOnlySpan<GameObject?>)[upgradeRect, weaponsRect, boostsRect, settingsRect]) tab?.SetActive(show);
         if (!show) return;
@@ -377,5 +372,12 @@ public partial class UIManager
         if (heroHealthBarGroup is not null) heroHealthBarGroup.Alpha = 1f;
     }
 
-    private static Tween MoveY(UiRect rect, float y) => rect.AnchorTo(new Vector2(rect.AnchoredPosition.X, y), 0.15f);
+    // Each bar keeps one tween, sent from where it stands to its new height at every show and hide: windows open and
+    // close them many times a minute.
+    private static void Slide(ref ValueTween<Vector2>? kept, UiRect rect, float y)
+    {
+        var to = new Vector2(rect.AnchoredPosition.X, y);
+        if (kept is { IsActive: true }) kept.RestartTo(to);
+        else kept = rect.AnchorTo(to, 0.15f).SetKept();
+    }
 }

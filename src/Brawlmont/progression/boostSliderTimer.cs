@@ -28,12 +28,20 @@ public class boostSliderTimer : Component
     public BoostKind kind;
     public bool active;
 
-    private string _pulseId = "";
+    private string _pulseId = "", _showId = "", _closeId = "";
     private bool _lit;
+    // Kept and played again: the offer shows, pulses and closes at every boost break.
+    private Sequence? _pulse, _close;
+    private Tween? _show;
 
     private GameObject? Holder => Transform.Parent?.GameObject;
 
-    protected override void OnSetUp() => _pulseId = "boostPulse" + Name;
+    protected override void OnSetUp()
+    {
+        _pulseId = "boostPulse" + Name;
+        _showId = "showButton" + Name;
+        _closeId = "closeButton" + Name;
+    }
 
     protected override void OnEnable()
     {
@@ -51,7 +59,7 @@ public class boostSliderTimer : Component
     protected override void OnDisable()
     {
         Listen(false);
-        Tweens.Kill(_pulseId);
+        _pulse?.Pause();
     }
 
     private EventListeners? _listeners;
@@ -99,11 +107,20 @@ public class boostSliderTimer : Component
     /// <summary>The holder and the icon grow and settle in turn, for ever, on game time.</summary>
     private void Pulse()
     {
-        Tweens.Kill(_pulseId);
         var holder = Holder?.Transform;
-        if (holder is null) return;
+        if (holder is null)
+        {
+            Tweens.Kill(_pulseId);
+            return;
+        }
         holder.LocalScale = System.Numerics.Vector3.One;
-        var sequence = Tweens.Sequence().SetId(_pulseId).SetLoops(-1, LoopMode.Restart)
+        if (_pulse is { IsActive: true })
+        {
+            _pulse.Restart();
+            return;
+        }
+        Tweens.Kill(_pulseId);
+        var sequence = _pulse = Tweens.Sequence().SetId(_pulseId).SetLoops(-1, LoopMode.Restart).SetKept()
             .Append(holder.ScaleTo(PulseScale, PulseStepSeconds).SetEase(Ease.OutElastic, 0.3f, 0.3f));
         if (text is not null) sequence.Join(text.Transform.ScaleTo(PulseScale, PulseStepSeconds).SetEase(Ease.OutElastic, 0.3f, 0.3f));
         sequence.Append(holder.ScaleTo(1f, PulseStepSeconds).SetEase(Ease.OutElastic, 0.3f, 0.3f));
@@ -153,19 +170,28 @@ public class boostSliderTimer : Component
     public void showButton(float delay)
     {
         Transform.LocalScale = System.Numerics.Vector3.Zero;
-        var id = "showButton" + Name;
-        Tweens.Kill(id);
-        Tweens.Sequence().SetId(id).UseUnscaledTime().AppendInterval(delay)
-            .Append(Transform.ScaleTo(1f, 0.75f).SetEase(Ease.OutElastic, 0.2f, 0.3f));
+        if (_show is { IsActive: true })
+        {
+            _show.SetDelay(delay).Restart();
+            return;
+        }
+        Tweens.Kill(_showId);
+        _show = Transform.ScaleTo(1f, 0.75f).SetEase(Ease.OutElastic, 0.2f, 0.3f).SetDelay(delay).SetId(_showId).UseUnscaledTime().SetKept();
     }
 
     public void closeButton()
     {
         stop = true;
         active = false;
-        var holder = Holder;
-        Tweens.Sequence().SetId("closeButton" + Name).UseUnscaledTime()
+        if (_close is { IsActive: true })
+        {
+            _close.Restart();
+            return;
+        }
+        _close = Tweens.Sequence().SetId(_closeId).UseUnscaledTime()
             .Append(Transform.ScaleTo(0f, 0.15f).SetEase(Ease.InElastic, 0.2f, 0.15f))
-            .AppendCallback(() => holder?.SetActive(false));
+            .AppendCallback(HideHolder).SetKept();
     }
+
+    private void HideHolder() => Holder?.SetActive(false);
 }
