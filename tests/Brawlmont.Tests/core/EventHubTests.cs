@@ -30,6 +30,31 @@ public class EventHubTests
             .Select(name => $"{name}: {before.GetValueOrDefault(name)} then {after.GetValueOrDefault(name)}"));
     }
 
+    [Fact]
+    public void KeptListeners_SwitchedOffAndOn_AreToldOnlyWhileOn_AndSwitchingMakesNothing()
+    {
+        new GameWorld().LaunchIntoMainScene();
+        var heard = 0;
+        var listeners = new EventListeners().On("test event", () => heard++).On(["test event", "other event"], () => heard += 10);
+        listeners.Listen(true);
+        listeners.Listen(false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            listeners.Listen(true);
+            listeners.Listen(false);
+        }
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        listeners.Listen(true);
+        EventManager.TriggerEvent("test event");
+        EventManager.TriggerEvent("other event");
+        listeners.Listen(false);
+        EventManager.TriggerEvent("test event");
+        Assert.Equal(21, heard);
+        Assert.Equal(0, made);
+    }
+
     private static Dictionary<string, int> ListenerCounts(EventManager hub)
     {
         var counts = new Dictionary<string, int>();
