@@ -47,8 +47,14 @@ public class sliderTimerButton : Component
         OnShowTutorialHand = null;
     }
 
+    // Made once: they are asked at every window's opening and closing.
+    private string _pulseId = "", _showId = "", _closeId = "";
+
     protected override void OnSetUp()
     {
+        _pulseId = "textScaleSequence" + Name;
+        _showId = "showLevelUpButton" + Name;
+        _closeId = "closeButton" + Name;
         timeSliderFill = GetComponent<Slider>();
         ParentButton?.OnClick.AddListener(buttonClicked);
     }
@@ -147,7 +153,7 @@ public class sliderTimerButton : Component
 
     public void popUpInterfaceActive()
     {
-        Tweens.Pause("textScaleSequence" + Name);
+        Tweens.Pause(_pulseId);
         SetGroup(false, 0.75f);
         if (Shadow is { } shadow) shadow.Enabled = false;
         SetIconAlpha(0.25f);
@@ -158,16 +164,15 @@ public class sliderTimerButton : Component
     public void popUpInterfaceInActive()
     {
         if (!active || ObjectPooler.SharedInstance is { pauseBoostButtons: true }) return;
-        Tweens.Play("textScaleSequence" + Name);
+        Tweens.Play(_pulseId);
         showButton(0f);
     }
 
     public void showButton(float delay)
     {
         if (ButtonObject is not { } target) return;
-        var id = "showLevelUpButton" + Name;
-        Tweens.Kill(id);
-        Tweens.Sequence().SetId(id).UseUnscaledTime()
+        Tweens.Kill(_showId);
+        Tweens.Sequence().SetId(_showId).UseUnscaledTime()
             .AppendInterval(delay)
             .Append(target.Transform.ScaleTo(1f, 0.75f).SetEase(Ease.OutElastic, 0.2f, 0.3f));
     }
@@ -175,18 +180,16 @@ public class sliderTimerButton : Component
     public void closeButton()
     {
         if (ButtonObject is not { } target) return;
-        var id = "closeButton" + Name;
-        Tweens.Kill(id);
-        target.Transform.ScaleTo(0.85f, 0.35f).SetEase(Ease.OutElastic, 0.2f, 0.3f).SetId(id).UseUnscaledTime();
+        Tweens.Kill(_closeId);
+        target.Transform.ScaleTo(0.85f, 0.35f).SetEase(Ease.OutElastic, 0.2f, 0.3f).SetId(_closeId).UseUnscaledTime();
     }
 
     /// <summary>The label's pulse; started by whoever wants it, paused and resumed by the window reactions.</summary>
     public void endlessVisualLoop()
     {
         if (ButtonObject is not { } target || text is null) return;
-        var id = "textScaleSequence" + Name;
-        Tweens.Kill(id);
-        Tweens.Sequence().SetId(id).SetLoops(-1, LoopMode.Restart)
+        Tweens.Kill(_pulseId);
+        Tweens.Sequence().SetId(_pulseId).SetLoops(-1, LoopMode.Restart)
             .AppendCallback(() => target.Transform.LocalScale = System.Numerics.Vector3.One)
             .Append(text.Transform.ScaleTo(1.15f, 0.35f).SetEase(Ease.OutElastic, 0.3f, 0.3f))
             .Append(text.Transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutElastic, 0.3f, 0.3f));
