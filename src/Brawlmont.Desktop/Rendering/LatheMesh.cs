@@ -12,12 +12,27 @@ internal static unsafe class LatheMesh
     /// <summary>One ring of the profile: its distance from the axis, its height and the surface's normal there (radial, up).</summary>
     public readonly record struct Ring(float Radius, float Y, float NormalOut, float NormalUp);
 
-    public static Mesh Turn(IReadOnlyList<Ring> profile, int segments)
+    public static Mesh Turn(ReadOnlySpan<Ring> profile, int segments)
     {
         int perRing = segments + 1;
-        int vertexCount = profile.Count * perRing;
-        var indices = new List<ushort>();
-        for (int i = 0; i + 1 < profile.Count; i++)
+        int vertexCount = profile.Length * perRing;
+        // Counted first and written straight into the mesh: a new proportion or detail met mid-fight makes nothing managed.
+        int indexCount = 0;
+        for (int i = 0; i + 1 < profile.Length; i++)
+        {
+            Ring upper = profile[i], lower = profile[i + 1];
+            if (upper.Radius == lower.Radius && upper.Y == lower.Y) continue;
+            indexCount += 3 * segments * ((upper.Radius > 0 ? 1 : 0) + (lower.Radius > 0 ? 1 : 0));
+        }
+
+        var mesh = new Mesh(vertexCount, indexCount / 3)
+        {
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort))),
+        };
+        var indices = mesh.Indices;
+        for (int i = 0; i + 1 < profile.Length; i++)
         {
             Ring upper = profile[i], lower = profile[i + 1];
             if (upper.Radius == lower.Radius && upper.Y == lower.Y) continue;
@@ -25,17 +40,10 @@ internal static unsafe class LatheMesh
             {
                 int a = i * perRing + j, b = (i + 1) * perRing + j;
                 // Counter-clockwise seen from outside; a ring on the axis makes only one triangle of each quad.
-                if (upper.Radius > 0) AddTriangle(indices, a, a + 1, b);
-                if (lower.Radius > 0) AddTriangle(indices, a + 1, b + 1, b);
+                if (upper.Radius > 0) indices = AddTriangle(indices, a, a + 1, b);
+                if (lower.Radius > 0) indices = AddTriangle(indices, a + 1, b + 1, b);
             }
         }
-
-        var mesh = new Mesh(vertexCount, indices.Count / 3)
-        {
-            Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
-        };
         int v = 0;
         foreach (var ring in profile)
         {
@@ -51,14 +59,14 @@ internal static unsafe class LatheMesh
                 mesh.Normals[v * 3 + 2] = ring.NormalOut * sin;
             }
         }
-        for (int i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
         return mesh;
     }
 
-    private static void AddTriangle(List<ushort> indices, int a, int b, int c)
+    private static ushort* AddTriangle(ushort* at, int a, int b, int c)
     {
-        indices.Add((ushort)a);
-        indices.Add((ushort)b);
-        indices.Add((ushort)c);
+        at[0] = (ushort)a;
+        at[1] = (ushort)b;
+        at[2] = (ushort)c;
+        return at + 3;
     }
 }

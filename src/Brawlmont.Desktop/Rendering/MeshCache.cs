@@ -41,7 +41,7 @@ public sealed class MeshCache : IDisposable
     {
         if (_spheres.TryGetValue(segments, out var mesh)) return mesh;
         int rings = Math.Max(3, segments / 2);
-        var profile = new LatheMesh.Ring[rings + 1];
+        Span<LatheMesh.Ring> profile = stackalloc LatheMesh.Ring[rings + 1];
         for (int i = 0; i <= rings; i++)
         {
             float angle = MathF.PI * i / rings;
@@ -55,7 +55,7 @@ public sealed class MeshCache : IDisposable
     public Mesh Cylinder(int segments)
     {
         if (_cylinders.TryGetValue(segments, out var mesh)) return mesh;
-        LatheMesh.Ring[] profile =
+        ReadOnlySpan<LatheMesh.Ring> profile =
         [
             new(0f, 0.5f, 0f, 1f), new(0.5f, 0.5f, 0f, 1f),
             new(0.5f, 0.5f, 1f, 0f), new(0.5f, -0.5f, 1f, 0f),
@@ -74,7 +74,7 @@ public sealed class MeshCache : IDisposable
         float madeHalfLength = steps / (float)CapsuleStepsPerRadius;
         if (_capsules.TryGetValue((segments, steps), out var mesh)) return mesh;
         int quarter = Math.Max(2, segments / 4);
-        var profile = new LatheMesh.Ring[2 * (quarter + 1)];
+        Span<LatheMesh.Ring> profile = stackalloc LatheMesh.Ring[2 * (quarter + 1)];
         for (int i = 0; i <= quarter; i++)
         {
             float angle = 0.5f * MathF.PI * i / quarter;
