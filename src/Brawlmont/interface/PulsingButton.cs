@@ -24,23 +24,29 @@ public abstract class PulsingButton : Component
     /// <summary>True while the button is dimmed (the name says the opposite).</summary>
     public bool canInteract;
 
-    private string? _pulseId;
-    private string? _pulseIdOf;
+    private (string Pulse, string Show, string Close, string Inactive) _ids = ("", "", "", "");
+    private string? _idsOf;
 
     protected Button? ButtonPart => GetComponent<Button>();
 
-    /// <summary>The pulse's tween id, built again only when the name changes: it is asked every frame.</summary>
-    private string PulseId
+    // The tween ids, built again only when the name changes: the pulse's is asked every frame, the others at every
+    // show and close.
+    private string PulseId => Ids().Pulse;
+
+    private string ShowId => Ids().Show;
+
+    private string CloseId => Ids().Close;
+
+    private string InactiveId => Ids().Inactive;
+
+    private (string Pulse, string Show, string Close, string Inactive) Ids()
     {
-        get
+        if (!ReferenceEquals(_idsOf, Name))
         {
-            if (!ReferenceEquals(_pulseIdOf, Name))
-            {
-                _pulseIdOf = Name;
-                _pulseId = "textScaleSequence" + Name;
-            }
-            return _pulseId!;
+            _idsOf = Name;
+            _ids = ("textScaleSequence" + Name, "showLevelUpButton" + Name, "closeButton" + Name, "inactiveLevelUpButton" + Name);
         }
+        return _ids;
     }
 
     /// <summary>What pulses and pops: the button itself unless a feature names a holder.</summary>
@@ -79,7 +85,7 @@ public abstract class PulsingButton : Component
     public virtual void showButton(float delay)
     {
         Holder.LocalScale = Vector3.Zero;
-        string id = "showLevelUpButton" + Name;
+        string id = ShowId;
         Tweens.Kill(id);
         if (ButtonPart is { } button) button.Colors = colorsOriginal;
         var sequence = Tweens.Sequence().SetId(id).UseUnscaledTime().AppendInterval(delay)
@@ -129,7 +135,7 @@ public abstract class PulsingButton : Component
     public virtual void closeButton()
     {
         var holder = Holder;
-        Tweens.Sequence().SetId("closeButton" + Name).UseUnscaledTime()
+        Tweens.Sequence().SetId(CloseId).UseUnscaledTime()
             .Append(holder.ScaleTo(0f, 0.15f).SetEase(Ease.InElastic, 0.2f, 0.15f))
             .AppendCallback(() => holder.GameObject.SetActive(false));
     }
@@ -137,10 +143,10 @@ public abstract class PulsingButton : Component
     /// <summary>The inactive look: the pulse stops, the inactive colours apply and the button settles at full size.</summary>
     protected void ApplyInactiveLook()
     {
-        Tweens.Kill("inactiveLevelUpButton" + Name);
+        Tweens.Kill(InactiveId);
         Tweens.Kill(PulseId);
         if (ButtonPart is { } button) button.Colors = colorsInactive;
-        Tweens.Sequence().SetId("showLevelUpButton" + Name).UseUnscaledTime()
+        Tweens.Sequence().SetId(ShowId).UseUnscaledTime()
             .Append(Holder.ScaleTo(1f, 0.75f).SetEase(Ease.OutElastic, 0.2f, 0.3f))
             .Join(Tweens.To(() => tempColor, c => tempColor = c, newBrighterColor, 0.75f).SetEase(Ease.OutElastic, 0.3f, 0.3f));
     }
