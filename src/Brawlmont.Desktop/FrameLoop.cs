@@ -41,6 +41,12 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
     /// </summary>
     public bool StartsFromProfile { get; init; }
 
+    /// <summary>
+    /// Asked once the first frame is drawn, before the next tick builds anything from the game's data, which are still
+    /// being checked meanwhile: false ends the run there, its window never shown.
+    /// </summary>
+    public Func<bool>? Admit { get; init; }
+
     /// <summary>Whether the game was last told it is in the background (the window minimised or without its focus).</summary>
     public bool Paused => _background.InBackground;
 
@@ -139,6 +145,7 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
             // scene counts from the process start to the swap of its first picture.
             if (mainSceneNow) Console.WriteLine($"Brawlmont: main scene after {StartupClock.MillisecondsSinceProcessStart():0} ms ({(StartsFromProfile ? "with" : "without")} the methods an earlier start compiled).");
             frames++;
+            if (frames == 1 && Admit?.Invoke() == false) return false;
             if (mainSceneNow) _memory.MainSceneShown(swapped);
             _memory.AfterFrame(swapped);
             if (swapped - now < FrameBudget) _input.WaitCollecting(FrameBudget - (swapped - now));

@@ -61,8 +61,9 @@ public sealed class StartUpProblemTests : IDisposable
     // Past the shape check, for the serializer itself to refuse: the game reads its tables without emitted code.
     private const string MistypedArenas = """{"ropes": [{"name": "x", "colors": ["#FFFFFF"], "thickness": "thick"}], "corners": [1], "backgrounds": [1], "maps": [1]}""";
 
-    // With a display the window opens while the data are checked, hidden: it must close again without a word of its own.
-    // The world is made beside the check and reads the boxers' tuning itself: its damage is still the check's one line.
+    // With a display the window opens while the data are checked, hidden, and the start scene makes its first frame: it
+    // must close again without a word of its own or of the game's log. The world is made beside the check and reads the
+    // boxers' tuning itself: its damage is still the check's one line.
     [Theory]
     [InlineData(false, "arenas.json", EmptyArenas, "data file 'arenas.json' is damaged: '$.ropes' is empty")]
     [InlineData(true, "arenas.json", EmptyArenas, "data file 'arenas.json' is damaged: '$.ropes' is empty")]
