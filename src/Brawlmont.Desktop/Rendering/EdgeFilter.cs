@@ -101,24 +101,24 @@ internal sealed class EdgeFilter : IDisposable
         _keptSmooth = default;
     }
 
-    /// <summary>Turns the drawing to the kept picture, until <see cref="EndKept"/>; the caller clears it and draws the still shapes.</summary>
-    public void BeginKept()
+    /// <summary>
+    /// Keeps what the frame's picture holds so far (the caller cleared it and drew the still shapes) as the kept
+    /// picture, colours and depths, filters that once, and goes on with the frame from it. Under software rendering
+    /// the copy waits for the still shapes' raster, and a draw that reads a picture waits for the drawing into it: so the
+    /// still shapes go to the rasteriser first, the kept pictures are made while it draws them, and the filter reads a
+    /// finished copy. Drawn into the kept picture and then read by the filter and copied back, the frame waited twice.
+    /// </summary>
+    public void KeepStill()
     {
         Raylib.EndTextureMode();
         Fit(ref _kept, _target.Texture.Width, _target.Texture.Height);
         // Only ever copied or drawn as colours.
         Fit(ref _keptSmooth, _target.Texture.Width, _target.Texture.Height, depth: false);
-        Raylib.BeginTextureMode(_kept);
-    }
-
-    /// <summary>Filters the kept picture once and turns the drawing back to the frame, which then starts from it.</summary>
-    public void EndKept()
-    {
-        _restoreAll = true;
-        Raylib.EndTextureMode();
+        Copy(_target.Id, _kept.Id, ColourBits | DepthBits, Whole);
         FilterKept();
         Raylib.BeginTextureMode(_target);
-        StartFromKept();
+        CoverHolds = false;
+        StartedFromKept();
     }
 
     // The kept picture, filtered and shaded by this frame's vignette.
@@ -199,6 +199,12 @@ internal sealed class EdgeFilter : IDisposable
             if (_covered is { } covered && covered != _covering) Copy(_kept.Id, _target.Id, ColourBits | DepthBits, covered);
             else CoverHolds = _covered is not null && !overCover;
         }
+        StartedFromKept();
+    }
+
+    // The frame's picture is the kept one but for the cover's mask, to be drawn where Covering put it.
+    private void StartedFromKept()
+    {
         _restoreAll = false;
         _covered = _covering;
         _fromKept = true;

@@ -108,13 +108,12 @@ internal sealed class SceneRenderer(LitShader shader, MeshCache meshes, ScreenCo
             edges.StartFromKept();
             return;
         }
-        if (plan == StillPlan.Redraw) edges.BeginKept();
         Raylib.ClearBackground(Colors.ToRaylib(camera.Background));
         if (plan == StillPlan.None) return;
         WorldView.Begin(camera);
         DrawShapes(_still.Kept, frustum);
         WorldView.End();
-        edges.EndKept();
+        edges.KeepStill();
     }
 
     /// <summary>Tells the edge filter where this frame differs from the kept picture: what moves and the shadows.</summary>
