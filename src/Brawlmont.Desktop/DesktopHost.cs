@@ -131,7 +131,7 @@ public static class DesktopHost
         using var stop = new StopSignals();
         runtime.Services.FontMetrics = new RaylibFontMetrics(fonts);
         var check = options is { CheckInterface: true, DeveloperMode: true } ? new InterfaceCheck(Console.Out) : null;
-        var ui = new InterfaceRenderer(fonts, window, check);
+        var ui = new InterfaceRenderer(fonts, window, edges, check);
         var cover = new ScreenCover(ui);
         IDrawPass[] scenePasses = [new SceneRenderer(shader, meshes, cover, edges), new EffectsRenderer(edges)];
         IDrawPass[] screenPasses = [new ScreenEffectsRenderer(fonts, edges, window), ui];

@@ -81,6 +81,7 @@ internal sealed class FrameLoop(Runtime runtime, IDrawPass[] scenePasses, IDrawP
             double ticked = clock.Elapsed.TotalSeconds;
             long tickedBytes = Allocated();
             foreach (var pass in scenePasses) pass.Plan();
+            foreach (var pass in screenPasses) pass.Plan();
             // The kept 3D pictures come back as the view holds after a move, whose whole-scene frames left their binned
             // scenes' pages in the C heap, and the main scene's first time, before the start's garbage is collected:
             // given back first, those do not add to the pictures at the peak.

@@ -148,7 +148,11 @@ internal sealed class EdgeFilter : IDisposable
     {
         KeptHolds = plan == StillPlan.Keep;
         MakesKept = plan == StillPlan.Redraw && _kept.Id == 0;
+        DrawsWhole = plan == StillPlan.None;
     }
+
+    /// <summary>Whether this frame draws the whole scene with no kept picture, which the view's move freed.</summary>
+    public bool DrawsWhole { get; private set; }
 
     /// <summary>Whether this frame will start from the kept picture as it stands.</summary>
     public bool KeptHolds { get; private set; } = true;

@@ -10,7 +10,9 @@ internal sealed partial class InterfaceRenderer
     // llvmpipe a draw that reads a texture a recent scene drew into may first wait for all that is drawn to the bound
     // framebuffer: laid from the drawn picture after a whole-scene or shaken frame's filter, the lay waited 3-7 ms for
     // the filter to be rasterised. A texture only ever filled by copies is not waited for. Kept only while frames lay
-    // straight to the window (the camera moving or shaking); lives as long as the window, whose GL context frees it.
+    // straight to the window and draw the whole scene (the camera moves), when the kept 3D pictures are freed: it is
+    // never alive beside them, whose making again sets the window's peak memory (so a shaken frame that starts from the
+    // kept picture still lays the drawn one). Lives as long as the window, whose GL context frees it.
     private RenderTexture2D _laid;
     // The last frame laid straight to the window, so this one is likely to: the copy is kept up to date.
     private bool _laysStraight;
@@ -18,13 +20,19 @@ internal sealed partial class InterfaceRenderer
     private bool _copyWhole;
     private readonly List<PixelArea> _drawnSince = [];
 
+    /// <summary>A frame with kept 3D pictures, or one that makes them again, has no copy: it is given back before them.</summary>
+    public void Plan()
+    {
+        if (!edges.DrawsWhole) ReleaseLaid();
+    }
+
     /// <summary>Brings the laid copy up to date, where a copy waits for nothing more (see <see cref="IDrawPass.Settle"/>).</summary>
     public void Settle()
     {
         // What the 3D passes left in the batch goes to their picture before any other framebuffer is bound (making or
         // freeing a picture binds the window's).
         Rlgl.DrawRenderBatchActive();
-        if (!_laysStraight || _picture.Id == 0)
+        if (!_laysStraight || !edges.DrawsWhole || _picture.Id == 0)
         {
             ReleaseLaid();
             _drawnSince.Clear();

@@ -13,7 +13,7 @@ namespace Brawlmont.Desktop.Rendering;
 /// in sibling order: drop shadows, rounded and partly filled images, outlines, icons and rich text,
 /// with groups fading whole subtrees and clip rectangles cutting scroll views.
 /// </summary>
-internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture window, InterfaceCheck? check = null) : IDrawPass
+internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture window, EdgeFilter edges, InterfaceCheck? check = null) : IDrawPass
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<WorldLabel> _worldLabels = [];
@@ -94,14 +94,17 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
         for (int i = 0; i < _content.Rectangles.Count; i++) LayAround(from, _content.Rectangles[i], _cover);
         Raylib.EndBlendMode();
         // A copy made after the frame's drawing waits for all of it to be rasterised.
-        if (!window.CoverStands(_cover)) LayCover(from);
-        else check?.CompareWindow(window, _ => LayCover(from), coverOnly: true);
+        if (!window.CoverStands(_cover)) LayCover();
+        else check?.CompareWindow(window, _ => LayCover(), coverOnly: true);
         window.CoverLaid(_cover);
     }
 
     // Where the picture is opaque it replaces the window's pixels (or those of the picture drawn to): a copy, not a blend.
-    private void LayCover(RenderTexture2D from) =>
+    private void LayCover()
+    {
+        var from = LaidStraight();
         FramebufferCopy.Copy(from.Id, Rlgl.GetActiveFramebuffer(), FramebufferCopy.ColourBits, _cover, from.Texture.Width, from.Texture.Height);
+    }
 
     // The rectangle's parts above, below, left and right of the hole (any of them may be empty).
     private static void LayAround(RenderTexture2D from, PixelArea area, PixelArea hole)
