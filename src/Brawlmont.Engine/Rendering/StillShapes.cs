@@ -19,6 +19,15 @@ public sealed class StillShapes
     /// </summary>
     public const int ViewSettleFrames = 1;
 
+    /// <summary>
+    /// Frames a creeping view must hold before a kept picture is made for it. A view that moves again within
+    /// <see cref="SettleFrames"/> of the kept picture made for it creeps (a camera following a walking hero by a
+    /// millimetre a frame, which now and then moves less than the tolerance): a kept picture laid again and dropped a
+    /// frame later costs more than the whole-scene frame it would save. A camera easing to rest moves every frame, and
+    /// is kept on the first frame it holds.
+    /// </summary>
+    public const int CreepSettleFrames = 8;
+
     // Closer than this (metres, and quaternion parts) the view counts as held: a camera easing to rest creeps
     // towards it by ever smaller steps that no pixel shows.
     private const float ViewTolerance = 1e-4f;
@@ -29,6 +38,7 @@ public sealed class StillShapes
     private readonly List<ShapeRenderer> _kept = [];
     private ViewKey _view;
     private long _viewSince;
+    private bool _creeping;
     private ViewKey _keptView;
     private long _keptAt = -1;
     private long _frame;
@@ -47,6 +57,10 @@ public sealed class StillShapes
         var view = new ViewKey(camera, screenSize, light);
         if (!view.Holds(_view))
         {
+            // The last view held past its kept picture, but not half a second: the view creeps, until one holds that long.
+            long held = _frame - _viewSince;
+            if (held > ViewSettleFrames && held < SettleFrames) _creeping = true;
+            else if (held >= SettleFrames) _creeping = false;
             _view = view;
             _viewSince = _frame;
         }
@@ -55,7 +69,7 @@ public sealed class StillShapes
         Forget();
 
         moving.Clear();
-        if (_frame - _viewSince < ViewSettleFrames)
+        if (_frame - _viewSince < (_creeping ? CreepSettleFrames : ViewSettleFrames))
         {
             _kept.Clear();
             _keptAt = -1;

@@ -134,6 +134,34 @@ public class StillShapesTests
     }
 
     [Fact]
+    public void AViewThatMovesAgainSoonAfterItsKeptPicture_Creeps_AndIsKeptAgainOnlyOnceItHoldsAWhile()
+    {
+        Settle();
+        Frame(100);
+        var step = new Vector3(1e-3f, 0f, 0f);
+
+        // A long-held view that moves and holds is kept at once: a camera come to rest after a move.
+        _camera.Transform.Position += step;
+        Assert.Equal(StillPlan.None, Frame(101));
+        Assert.Equal(StillPlan.Redraw, Frame(102));
+
+        // A camera following a hero by a millimetre a frame, now and then moving less than shows: no kept picture.
+        for (int i = 0; i < 20; i++)
+        {
+            if (i % 3 != 2) _camera.Transform.Position += step;
+            Assert.Equal(StillPlan.None, Frame(103 + i));
+        }
+
+        // Held long enough, it is kept again, and a view that held half a second is no longer creeping.
+        for (int i = 1; i < StillShapes.CreepSettleFrames; i++) Assert.Equal(StillPlan.None, Frame(130 + i));
+        Assert.Equal(StillPlan.Redraw, Frame(140));
+        for (int i = 0; i < StillShapes.SettleFrames; i++) Frame(150 + i);
+        _camera.Transform.Position += step;
+        Assert.Equal(StillPlan.None, Frame(200));
+        Assert.Equal(StillPlan.Redraw, Frame(201));
+    }
+
+    [Fact]
     public void AShake_KeepsTheKeptPicture_ForTheShakeMovesTheFinishedPicture()
     {
         Settle();
