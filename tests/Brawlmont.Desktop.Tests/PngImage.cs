@@ -38,10 +38,19 @@ internal sealed class PngImage
         return light / (double)(width * height);
     }
 
-    public int DistinctColours()
+    public int DistinctColours() => DistinctColours(0, 0, Width, Height);
+
+    public int DistinctColours(int left, int top, int width, int height)
     {
         var seen = new HashSet<int>();
-        for (int i = 0; i < Rgba.Length; i += 4) seen.Add(Rgba[i] << 16 | Rgba[i + 1] << 8 | Rgba[i + 2]);
+        for (int y = top; y < top + height; y++)
+        {
+            for (int x = left; x < left + width; x++)
+            {
+                var (r, g, b) = Pixel(x, y);
+                seen.Add(r << 16 | g << 8 | b);
+            }
+        }
         return seen.Count;
     }
 

@@ -24,6 +24,9 @@ public sealed class WindowTests : IDisposable
         // The first launch shows the privacy text; the panel's cream shows between its letters (~2/3 of the line's
         // core rows). Glyphs read from the font atlas the wrong way come out as dark boxes (~1/3).
         Assert.True(image.LightShare(80, 404, 380, 14) > 0.5, "the privacy text's letters are drawn as boxes");
+        // The accept button's rounded corner, its dark frame and the green over the cream panel: filled to the pixel
+        // they are three colours; a soft rim blends them along the curve.
+        Assert.True(image.DistinctColours(116, 640, 16, 16) > 8, "the accept button's rounded corner steps from pixel to pixel");
         Assert.True(File.Exists(Path.Combine(_folder, "analytics.jsonl")));
     }
 

@@ -200,12 +200,12 @@ internal static partial class IconPainter
 
     private static Color Fade(Color color, float alpha) => new(color.R, color.G, color.B, (byte)Math.Clamp(color.A * alpha, 0f, 255f));
 
-    private static void Circle(Vector2 c, float r, Color color, float alpha) => Raylib.DrawCircleV(c, r, Fade(color, alpha));
+    private static void Circle(Vector2 c, float r, Color color, float alpha) => SoftEdges.Circle(c, r, Fade(color, alpha));
 
     private static void Rect(Vector2 topLeft, Vector2 size, Color color, float alpha) => Raylib.DrawRectangleV(topLeft, size, Fade(color, alpha));
 
     private static void Rounded(Vector2 topLeft, Vector2 size, float roundness, Color color, float alpha) =>
-        Raylib.DrawRectangleRounded(new Rectangle(topLeft, size), roundness, 12, Fade(color, alpha));
+        SoftEdges.RoundedRectangle(new Rectangle(topLeft, size), roundness * MathF.Min(size.X, size.Y) / 2f, Fade(color, alpha));
 
     private static void Cross(Vector2 c, float length, float thickness, Color color, float alpha)
     {

@@ -189,7 +189,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
             var centre = Vector2.Transform(InterfaceParticles.CanvasPosition(system, rect, particle), toScreen);
             var colour = system.ColorOf(particle);
             float radius = 0.5f * system.SizeOf(particle) * scale;
-            Raylib.DrawCircleV(centre, radius, Colors.ToRaylib(colour.WithAlpha(colour.A * alpha)));
+            SoftEdges.Circle(centre, radius, Colors.ToRaylib(colour.WithAlpha(colour.A * alpha)));
         }
     }
 
@@ -229,7 +229,7 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
             float width = outline.Width * scale;
             var edge = Colors.ToRaylib(outline.Color.WithAlpha(outline.Color.A * alpha));
             var area = new Rectangle(min, size);
-            if (radius > 0.5f) Raylib.DrawRectangleRoundedLinesEx(area, Roundness(area, radius), 16, width, edge);
+            if (radius > 0.5f) SoftEdges.RoundedFrame(area, radius, width, edge);
             else Raylib.DrawRectangleLinesEx(area, width, edge);
         }
     }
@@ -262,15 +262,13 @@ internal sealed partial class InterfaceRenderer(FontLibrary fonts, WindowPicture
                 break;
             case ImageFill.Radial:
                 var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
-                Raylib.DrawCircleSector(centre, MathF.Min(area.Width, area.Height) / 2f, -90f, -90f + 360f * amount, 48, fill);
+                SoftEdges.Sector(centre, MathF.Min(area.Width, area.Height) / 2f, -90f, -90f + 360f * amount, fill);
                 return;
         }
         if (area.Width <= 0.5f || area.Height <= 0.5f) return;
-        if (radius > 0.5f) Raylib.DrawRectangleRounded(area, Roundness(area, radius), 16, fill);
+        if (radius > 0.5f) SoftEdges.RoundedRectangle(area, radius, fill);
         else Raylib.DrawRectangleRec(area, fill);
     }
-
-    private static float Roundness(Rectangle area, float radius) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(area.Width, area.Height)), 0f, 1f);
 
     // Each edge of a clip is rounded to whole pixels on its own, before it is cut by the clip around it: a node then
     // clips to the same pixels whether the whole picture is drawn or an area of it. (Cutting first and truncating
