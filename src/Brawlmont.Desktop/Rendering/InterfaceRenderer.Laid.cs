@@ -70,7 +70,7 @@ internal sealed partial class InterfaceRenderer
     private void CopyToLaid(PixelArea area) =>
         FramebufferCopy.Copy(_picture.Id, _laid.Id, FramebufferCopy.ColourBits, area, _picture.Texture.Width, _picture.Texture.Height);
 
-    // Frames compose into the window's kept picture: the copy is given back until they lay straight again.
+    // The copy is given back until frames draw the whole scene and lay straight to the window again.
     private void ReleaseLaid()
     {
         _copyWhole = true;
