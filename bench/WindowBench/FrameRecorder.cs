@@ -9,7 +9,9 @@ namespace Brawlmont.Bench;
 internal sealed class FrameRecorder(double warmSeconds, double measuredSeconds, int width, int height, bool followRises) : IFrameWatcher
 {
     private readonly MainRoadPlayer _player = new();
-    private readonly List<FrameTimes> _frames = [];
+    // Sized for the measured frames at the 60 fps cap: grown by doubling, its copies (~0.4 MiB in a minute's run) would
+    // stay in the collected heap as the bench's own garbage, counted in the game's peak.
+    private readonly List<FrameTimes> _frames = new((int)(measuredSeconds * 64) + 64);
     private double _mainSceneSince = -1;
     private double _clock;
     private TimeSpan _processorAtStart;
